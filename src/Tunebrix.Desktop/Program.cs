@@ -1,0 +1,6 @@
+namespace Tunebrix.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

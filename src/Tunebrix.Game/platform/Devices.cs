@@ -1,0 +1,6 @@
+namespace Tunebrix.Game;
+
+/// <summary>Everything the game needs of the machine it runs on.</summary>
+public sealed record Devices
+{
+}

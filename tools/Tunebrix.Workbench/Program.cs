@@ -1,0 +1,6 @@
+namespace Tunebrix.Workbench;
+
+static class Program
+{
+    static int Main() => 0;
+}
