@@ -1,0 +1,114 @@
+namespace Tunebrix.Engine;
+
+/// <summary>What a node paints with: the canvas, and one reused paint that already carries the node's alpha.</summary>
+public sealed class Painter : IDisposable
+{
+    static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+
+    readonly SKPaint paint = new();
+    readonly SKRoundRect shape = new();
+    readonly SKPoint[] radii = new SKPoint[4];
+    readonly Dictionary<float, SKMaskFilter> blurs = [];
+    readonly SKShader fadeOut = Gradient.Horizontal(Color.Black, Color.Clear).ToShader(SKRect.Create(1, 1));
+    SKCanvas? canvas;
+
+    public SKCanvas Canvas => canvas ?? throw new InvalidOperationException("Nothing is being drawn.");
+
+    /// <summary>Pixels a unit, before any node's own scale.</summary>
+    public float PixelScale { get; private set; } = 1;
+
+    /// <summary>The opacity with which the node being painted must draw.</summary>
+    public float Alpha { get; internal set; } = 1;
+
+    /// <summary>A paint that fills with a colour; good until the next one is asked for.</summary>
+    public SKPaint Fill(Color color)
+    {
+        paint.Reset();
+        paint.IsAntialias = true;
+        paint.Color = color.WithAlpha(color.A * Alpha);
+        return paint;
+    }
+
+    public SKPaint Fill(SKShader shader, float alpha = 1)
+    {
+        Fill(Color.White.WithAlpha(alpha)).Shader = shader;
+        return paint;
+    }
+
+    /// <summary>A paint that draws round-ended lines; good until the next one is asked for.</summary>
+    public SKPaint Stroke(Color color, float width)
+    {
+        Fill(color).Style = SKPaintStyle.Stroke;
+        (paint.StrokeWidth, paint.StrokeCap, paint.StrokeJoin) = (width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        return paint;
+    }
+
+    /// <summary>A paint that fills with a soft edge.</summary>
+    public SKPaint Blur(Color color, float sigma)
+    {
+        if (!blurs.TryGetValue(sigma, out var blur))
+            blurs[sigma] = blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, sigma);
+        Fill(color).MaskFilter = blur;
+        return paint;
+    }
+
+    /// <summary>A rounded rectangle; good until the next one is asked for. Radii too big for it make a pill.</summary>
+    public SKRoundRect Shape(SKRect rect, Corners corners)
+    {
+        var most = Math.Min(rect.Width, rect.Height) / (corners.Top == corners.Bottom ? 2 : 1);
+        radii[0] = radii[1] = new SKPoint(Math.Min(corners.Top, most), Math.Min(corners.Top, most));
+        radii[2] = radii[3] = new SKPoint(Math.Min(corners.Bottom, most), Math.Min(corners.Bottom, most));
+        shape.SetRectRadii(rect, radii);
+        return shape;
+    }
+
+    public void DrawImage(SKImage image, SKRect target, SKColorFilter? filter = null)
+    {
+        Fill(Color.White).ColorFilter = filter;
+        Canvas.DrawImage(image, target, Smooth, paint);
+    }
+
+    /// <summary>Rounds a distance to whole pixels, which keeps edges and small text crisp.</summary>
+    public float Snap(float units) => MathF.Round(units * PixelScale) / PixelScale;
+
+    /// <summary>Until the canvas is restored, all that is drawn fades as one picture.</summary>
+    public void BeginLayer(SKRect bounds, float alpha) => Canvas.SaveLayer(bounds, Fill(Color.White.WithAlpha(alpha)));
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        shape.Dispose();
+        fadeOut.Dispose();
+        foreach (var blur in blurs.Values)
+            blur.Dispose();
+    }
+
+    internal Painter Begin(SKCanvas target)
+    {
+        (canvas, PixelScale, Alpha) = (target, Math.Max(target.TotalMatrix.ScaleX, 0.01f), 1);
+        return this;
+    }
+
+    internal void Concat(Matrix3x2 m) => Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    internal void EraseEdges(SKRect bounds, Insets edges)
+    {
+        Erase(new Matrix3x2(edges.Left, 0, 0, bounds.Height, 0, 0));
+        Erase(new Matrix3x2(-edges.Right, 0, 0, bounds.Height, bounds.Width, 0));
+        Erase(new Matrix3x2(0, edges.Top, bounds.Width, 0, 0, 0));
+        Erase(new Matrix3x2(0, -edges.Bottom, bounds.Width, 0, 0, bounds.Height));
+    }
+
+    /// <summary>Fades out the strip onto which the matrix maps the unit square.</summary>
+    void Erase(Matrix3x2 strip)
+    {
+        if (strip.GetDeterminant() == 0)
+            return;
+        Canvas.Save();
+        Concat(strip);
+        Fill(fadeOut).BlendMode = SKBlendMode.DstOut;
+        paint.IsAntialias = false;
+        Canvas.DrawRect(0, 0, 1, 1, paint);
+        Canvas.Restore();
+    }
+}

@@ -1,0 +1,57 @@
+namespace Tunebrix.Engine;
+
+/// <summary>A picture in memory. Decoding, drawing and encoding one are safe on any thread.</summary>
+public sealed class Texture(SKImage image) : IDisposable
+{
+    /// <summary>A file that claims more pixels than this is refused before any memory is taken for it.</summary>
+    const long MostPixels = 64_000_000;
+
+    /// <summary>For making a picture smaller without losing its detail to noise.</summary>
+    public static SKSamplingOptions Resampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    public SKImage Image => image;
+    public int Width { get; } = image.Width;
+    public int Height { get; } = image.Height;
+    public bool IsDisposed { get; private set; }
+
+    /// <summary>Reads a picture file, upright and no larger than <paramref name="longestSide"/>; null when it is corrupt or enormous.</summary>
+    public static Texture? Decode(byte[] file, int longestSide = 2048)
+    {
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is null || (long)codec.Info.Width * codec.Info.Height is 0 or > MostPixels)
+            return null;
+        using var encoded = SKImage.FromEncodedData(data);
+        if (encoded?.ToRasterImage(ensurePixelData: true) is not { } pixels)
+            return null;
+        var whole = new Texture(pixels);
+        var scale = longestSide / (float)Math.Max(whole.Width, whole.Height);
+        if (scale >= 1)
+            return whole;
+        using (whole)
+            return whole.Resized((int)MathF.Round(whole.Width * scale), (int)MathF.Round(whole.Height * scale));
+    }
+
+    /// <summary>Paints a new picture, which starts out transparent.</summary>
+    public static Texture Render(int width, int height, Action<SKCanvas> paint)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Math.Max(1, width), Math.Max(1, height)));
+        paint(surface.Canvas);
+        return new Texture(surface.Snapshot());
+    }
+
+    public Texture Resized(int width, int height) =>
+        Render(width, height, canvas => canvas.DrawImage(image, canvas.DeviceClipBounds, Resampling));
+
+    public byte[] EncodePng()
+    {
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void Dispose()
+    {
+        IsDisposed = true;
+        image.Dispose();
+    }
+}

@@ -1,0 +1,115 @@
+namespace Tunebrix.Engine;
+
+public partial class Node
+{
+    /// <summary>How far a shadow, a ring or a pulse may reach beyond a node without being cut off by a fade or by culling.</summary>
+    const float Overhang = 48;
+
+    /// <summary>The opacity of the node and all below it, faded as one picture. At 0 it is not hit either.</summary>
+    public float Alpha { get; set => SetVisual(ref field, value); } = 1;
+
+    /// <summary>Whether children are cut to the node's shape, for the eye and for the pointer.</summary>
+    public bool Clips { get; set => SetVisual(ref field, value); }
+
+    /// <summary>The widths over which the node's content fades out towards each edge.</summary>
+    public Insets SoftEdges { get; set => SetVisual(ref field, value); }
+
+    /// <summary>The alpha that is drawn.</summary>
+    protected virtual float Opacity => Alpha;
+
+    /// <summary>Whether <see cref="Paint"/> covers the whole rectangle, so that nothing beneath need be drawn.</summary>
+    protected virtual bool IsOpaque => false;
+
+    /// <summary>Asks for a new frame because the node looks different.</summary>
+    public void Invalidate()
+    {
+        if (ActiveInScene)
+            scene?.Stage.NeedsDraw = true;
+    }
+
+    /// <summary>Draws the node as it stands into a picture of <paramref name="scale"/> pixels a unit.</summary>
+    public Texture Capture(float scale)
+    {
+        LayoutNow();
+        using var painter = new Painter();
+        return Texture.Render((int)MathF.Round(Width * scale), (int)MathF.Round(Height * scale), canvas =>
+        {
+            canvas.Scale(scale);
+            DrawContent(painter.Begin(canvas));
+        });
+    }
+
+    /// <summary>Draws what lies beneath the children, with the origin at the top left and y pointing down.</summary>
+    protected virtual void Paint(Painter painter, SKRect bounds) { }
+
+    /// <summary>Draws what lies above the children, unclipped.</summary>
+    protected virtual void PaintOver(Painter painter, SKRect bounds) { }
+
+    protected virtual void ClipToShape(Painter painter, SKRect bounds) => painter.Canvas.ClipRect(bounds);
+
+    /// <summary>For a property that changes only how the node looks.</summary>
+    protected void SetVisual<T>(ref T target, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(target, value))
+            return;
+        target = value;
+        Invalidate();
+    }
+
+    internal void Draw(Painter painter)
+    {
+        var opacity = Math.Min(Opacity, 1);
+        if (opacity <= 0 || Scale == 0)
+            return;
+
+        var canvas = painter.Canvas;
+        var saved = canvas.Save();
+        if (IsOnlyMoved)
+            canvas.Translate(painter.Snap(Origin.X), painter.Snap(Origin.Y));
+        else
+            painter.Concat(ToParent);
+
+        var reach = SKRect.Inflate(SKRect.Create(slot.Size), Overhang, Overhang);
+        if (Floating || Parent?.Layout is null || !canvas.QuickReject(reach))
+        {
+            if (children.Count == 0)
+                painter.Alpha = opacity;
+            else if (opacity < 1)
+                painter.BeginLayer(slot.IsEmpty ? canvas.LocalClipBounds : reach, opacity);
+            DrawContent(painter);
+            painter.Alpha = 1;
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    void DrawContent(Painter painter)
+    {
+        var bounds = SKRect.Create(slot.Size);
+        var cover = children.FindLastIndex(static child => child.CoversParent());
+        if (cover < 0 || Clips)
+            Paint(painter, bounds);
+
+        if (children.Count > 0)
+        {
+            var saved = painter.Canvas.Save();
+            if (Clips)
+                ClipToShape(painter, bounds);
+            if (SoftEdges != default)
+                painter.BeginLayer(bounds, 1);
+            for (var i = Math.Max(cover, 0); i < children.Count; i++)
+            {
+                if (children[i].Active)
+                    children[i].Draw(painter);
+            }
+            if (SoftEdges != default)
+                painter.EraseEdges(bounds, SoftEdges);
+            painter.Canvas.RestoreToCount(saved);
+        }
+        PaintOver(painter, bounds);
+    }
+
+    /// <summary>Only a whole screen counts: smaller nodes may have siblings that reach out from under them.</summary>
+    bool CoversParent() =>
+        Active && slot.Height >= Stage.Size.Y && slot.Width >= Stage.Size.X && Origin == Vector2.Zero && IsOnlyMoved && Opacity >= 1
+        && Parent?.slot.Size == slot.Size && (IsOpaque || (!Clips && children.Exists(static child => child.CoversParent())));
+}

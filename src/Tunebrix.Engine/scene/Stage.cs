@@ -1,0 +1,165 @@
+namespace Tunebrix.Engine;
+
+/// <summary>One window's worth of engine: the clock, the input and the scene on show. Whoever owns the window steps and draws it.</summary>
+public sealed class Stage : IDisposable
+{
+    /// <summary>After a stall, motion goes on from where it was rather than jumping to its end.</summary>
+    const float LongestFrame = 0.25f;
+
+    [ThreadStatic]
+    static Stage? current;
+
+    readonly Dictionary<Type, object> shared = [];
+    Func<Node>? nextScene;
+    long lastStep;
+    int pendingWork;
+    bool loaded;
+
+    public Stage(TimeProvider clock, Random random, IHost host)
+    {
+        (Clock, Random, Host) = (clock, random, host);
+        lastStep = clock.GetTimestamp();
+        current = this;
+        Input = new Input(this);
+        Scene = new Scene(this);
+    }
+
+    /// <summary>Raised for an exception that a handler threw, after it is logged. The frame goes on.</summary>
+    public event Action<Exception>? Failed;
+
+    /// <summary>Raised on any thread when work is posted, so that a sleeping window can wake.</summary>
+    public event Action? WorkPosted;
+
+    /// <summary>The canvas in units, whatever the size of the window.</summary>
+    public static Vector2 Size => new(375, 812);
+
+    /// <summary>The stage that runs on this thread.</summary>
+    public static Stage Current => current ?? throw new InvalidOperationException("No stage runs on this thread.");
+
+    public TimeProvider Clock { get; }
+    public Random Random { get; }
+    public IHost Host { get; private set; }
+    public Input Input { get; }
+    public Scene Scene { get; private set; }
+    public Skin Skin { get; set; } = new();
+
+    /// <summary>The strips at the canvas's edges that the device covers.</summary>
+    public Insets SafeArea { get; set; }
+
+    /// <summary>Seconds of frames since the stage was made.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Seconds between the last frame and this one.</summary>
+    public float DeltaTime { get; private set; }
+
+    public long Frame { get; private set; }
+
+    /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
+    public bool NeedsDraw { get; internal set; } = true;
+
+    /// <summary>Background jobs whose results have not been posted yet.</summary>
+    public int PendingWork => Volatile.Read(ref pendingWork);
+
+    internal Painter Painter { get; } = new();
+
+    /// <summary>Moves a running stage into another window.</summary>
+    public void MoveTo(IHost host)
+    {
+        Host = host;
+        NeedsDraw = true;
+    }
+
+    /// <summary>The one <typeparamref name="T"/> of this run of the program; unlike a scene's objects it outlives a reload.</summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (!shared.TryGetValue(typeof(T), out var value))
+            shared[typeof(T)] = value = new T();
+        return (T)value;
+    }
+
+    /// <summary>Builds the first scene at once. Later calls replace the scene at the next frame, so its handlers may ask for that.</summary>
+    public void Load(Func<Node> build)
+    {
+        current = this;
+        if (loaded)
+            nextScene = build;
+        else
+            Scene.Root.Add(build());
+        loaded = true;
+    }
+
+    /// <summary>Runs one frame, up to but not including the drawing.</summary>
+    public void Step()
+    {
+        current = this;
+        var now = Clock.GetTimestamp();
+        DeltaTime = Math.Min((float)Clock.GetElapsedTime(lastStep, now).TotalSeconds, LongestFrame);
+        lastStep = now;
+        Time += DeltaTime;
+        Frame++;
+
+        if (nextScene is { } build)
+        {
+            nextScene = null;
+            Scene.Drop();
+            Scene = new Scene(this);
+            Scene.Root.Add(build());
+        }
+
+        Input.BeginFrame();
+        Scene.Step();
+        Input.EndFrame();
+    }
+
+    /// <summary>Draws the scene on a canvas whose matrix maps units to pixels, with the origin at the top left.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        current = this;
+        NeedsDraw = false;
+        var saved = canvas.Save();
+        try
+        {
+            canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
+            canvas.DrawColor(Skin.Ink);
+            Scene.Top.LayoutNow();
+            Scene.Top.Draw(Painter.Begin(canvas));
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>Runs a handler so that its failure does not stop the frame.</summary>
+    public void Guard(Action? handler)
+    {
+        try
+        {
+            handler?.Invoke();
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
+
+    public void Dispose()
+    {
+        var outer = current;
+        current = this;
+        Scene.Drop();
+        Painter.Dispose();
+        current = outer == this ? null : outer;
+    }
+
+    internal void Report(Exception exception)
+    {
+        Log.Error(exception.ToString());
+        Failed?.Invoke(exception);
+    }
+
+    internal void CountWork(int change) => Interlocked.Add(ref pendingWork, change);
+
+    internal void Wake() => WorkPosted?.Invoke();
+}
