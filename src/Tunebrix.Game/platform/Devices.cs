@@ -3,4 +3,17 @@ namespace Tunebrix.Game;
 /// <summary>Everything the game needs of the machine it runs on.</summary>
 public sealed record Devices
 {
+    public static Devices Current => MainScene.instance.Devices;
+
+    /// <summary>What kind of device this is, as the backend is told.</summary>
+    public required string Model { get; init; }
+
+    /// <summary>Where the game may keep files of its own.</summary>
+    public required string DataFolder { get; init; }
+
+    public required IHttp Http { get; init; }
+
+    public required ISettingsStore Settings { get; init; }
+
+    public required IPreferences Preferences { get; init; }
 }

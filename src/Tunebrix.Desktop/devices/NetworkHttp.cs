@@ -1,0 +1,61 @@
+using System.Net;
+using System.Text;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>The HTTP layer over the machine's network.</summary>
+public sealed class NetworkHttp(HttpMessageHandler handler) : IHttp, IDisposable
+{
+    const int MAX_REPLY_BYTES = 32 * 1024 * 1024;
+
+    // The game keeps the time limit itself, on its own clock.
+    readonly HttpClient client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MAX_REPLY_BYTES };
+
+    /// <summary>The real connection. The machine's proxy is passed by when the backend runs on the machine itself.</summary>
+    public static HttpMessageHandler Connection(GameConfig config) => new SocketsHttpHandler
+    {
+        UseCookies = false,
+        UseProxy = !new Uri(config.BackendAddress).IsLoopback,
+        AutomaticDecompression = DecompressionMethods.All,
+    };
+
+    public async Task<Response?> Send(Request request, CancellationToken cancellation)
+    {
+        try
+        {
+            using var message = ToMessage(request);
+            using var answer = await client.SendAsync(message, cancellation).ConfigureAwait(false);
+            var body = await answer.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            return new Response((int)answer.StatusCode, answer.ReasonPhrase ?? "", body);
+        }
+        catch (Exception error) when (IsNoAnswer(error))
+        {
+            return null;
+        }
+    }
+
+    public void Dispose() => client.Dispose();
+
+    // A corrupt compressed body surfaces as invalid data (gzip) or as an invalid operation (Brotli).
+    static bool IsNoAnswer(Exception error) =>
+        error is HttpRequestException or OperationCanceledException or IOException or InvalidDataException or InvalidOperationException;
+
+    static HttpRequestMessage ToMessage(Request request)
+    {
+        var message = new HttpRequestMessage(request.Method, request.Address);
+
+        // Validation would refuse the comma in our user agent.
+        foreach (var (name, value) in request.Headers)
+            message.Headers.TryAddWithoutValidation(name, PrintableAscii(value));
+
+        if (request.ContentType is { } contentType)
+        {
+            message.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(request.Body ?? ""));
+            message.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        }
+
+        return message;
+    }
+
+    static string PrintableAscii(string text) => string.Concat(text.Select(letter => letter is >= ' ' and <= '~' ? letter : '?'));
+}

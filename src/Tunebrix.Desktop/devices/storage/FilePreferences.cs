@@ -1,0 +1,51 @@
+using System.Globalization;
+using Tunebrix.Protocol;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>The preferences store as one JSON file, read when it is first needed.</summary>
+public sealed class FilePreferences(string path) : IPreferences
+{
+    Dictionary<string, string> Values => field ??= Read();
+
+    public bool HasKey(string key) => Values.ContainsKey(key);
+
+    public int GetInt(string key) => int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    public string GetString(string key) => Values.GetValueOrDefault(key, "");
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetString(string key, string value)
+    {
+        Values[key] = value;
+        Write();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (Values.Remove(key))
+            Write();
+    }
+
+    public void DeleteAll()
+    {
+        Values.Clear();
+        Write();
+    }
+
+    Dictionary<string, string> Read()
+    {
+        string? text = null;
+        if (File.Exists(path))
+            PrivateFile.Attempt("read", path, () => text = File.ReadAllText(path));
+
+        var values = Json.Read<Dictionary<string, string>>(text);
+        if (text is not null && values is null)
+            PrivateFile.SetAside(path);
+        return values ?? [];
+    }
+
+    // Preferences change with every picture that is cached, too often to wait for the disk each time.
+    void Write() => PrivateFile.Attempt("save", path, () => PrivateFile.Write(path, Json.Write(Values), flush: false));
+}

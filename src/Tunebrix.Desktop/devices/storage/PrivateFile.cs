@@ -1,0 +1,48 @@
+using System.Text;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>Writes files that only their owner can read, so that a kill at any moment leaves the old file or the new one.</summary>
+public static class PrivateFile
+{
+    const UnixFileMode OWNER_ONLY = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
+    /// <summary>Without <paramref name="flush"/> it does not wait for the disk, and a power cut may cost the file.</summary>
+    public static void Write(string path, string text, bool flush = true)
+    {
+        var temporary = path + ".tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OWNER_ONLY;
+
+        new FileInfo(path).Directory?.Create();
+        using (var stream = new FileStream(temporary, options))
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            stream.Flush(flush);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    /// <summary>Does something to a file. A full or forbidden disk is logged, and the game goes on with what it has in memory.</summary>
+    public static void Attempt(string verb, string path, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not {verb} {path}: {error.Message}");
+        }
+    }
+
+    /// <summary>Moves an unreadable file out of the way, where it can still be looked at.</summary>
+    public static void SetAside(string path)
+    {
+        var aside = path + ".unreadable";
+        Log.Warning($"{path} is damaged or was written under another password; it is set aside as {Path.GetFileName(aside)}.");
+        Attempt("set aside", path, () => File.Move(path, aside, overwrite: true));
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tunebrix.Game;
+
+/// <summary>The settings that the game is started with. They do not change while it runs.</summary>
+public sealed record GameConfig
+{
+    public static GameConfig Current => MainScene.instance.Config;
+
+    /// <summary>Which backend to play against.</summary>
+    public APP_STATUS Server { get; init; } = APP_STATUS.DEV;
+
+    /// <summary>The backend's base address, ending in "/api", in place of the one that <see cref="Server"/> stands for.</summary>
+    public string? ApiUrl { get; init; }
+
+    /// <summary>The site with the help and legal pages, when it is not on the backend's host.</summary>
+    public string? WebRoot { get; init; }
+
+    public string Version { get; init; } = typeof(GameConfig).Assembly.GetName().Version?.ToString(3) ?? "";
+
+    /// <summary>Encrypts the settings store. What was saved under one password is lost under another.</summary>
+    public string StorePassword { get; init; } = "";
+
+    /// <summary>Analytics events go out only against the production backend, and only while this is on.</summary>
+    public bool EnableAnalytics { get; init; } = true;
+
+    /// <summary>The base address that requests go to.</summary>
+    public string BackendAddress => string.IsNullOrEmpty(ApiUrl) ? APIManager.AddressOf(Server) : ApiUrl.TrimEnd('/');
+
+    /// <summary>The address of one of the site's pages, such as "/privacy/".</summary>
+    public string WebPage(string path) =>
+        (string.IsNullOrEmpty(WebRoot) ? new Uri(BackendAddress).GetLeftPart(UriPartial.Authority) : WebRoot.TrimEnd('/')) + path;
+
+    // The generated text would put the password into any log that mentions the settings.
+    public override string ToString() => $"{Version} against {BackendAddress}";
+}

@@ -1,0 +1,72 @@
+using static System.Net.Http.HttpMethod;
+using static Tunebrix.Game.UrlPath;
+
+namespace Tunebrix.Game;
+
+public sealed partial class APIManager
+{
+    List<UserLeagueInviteData>? leagueInvites;
+    string? cachedInvites;
+
+    /// <summary>The invites of the last reply given to <see cref="LeagueInvitesCallback"/>; null when there are none.</summary>
+    public static IReadOnlyList<UserLeagueInviteData>? LeagueInvites => instance.leagueInvites;
+
+    public static void RemoveLeagueInvite(UserLeagueInviteData invite) => instance.leagueInvites?.Remove(invite);
+
+    public static void LeagueInvitesCallback(Reply<UserLeagueInviteData[]> reply)
+    {
+        if (reply.IsSuccess && reply.Text == instance.cachedInvites)
+            return;
+
+        // A failure forgets the text too, or the same invites would never be taken again.
+        instance.cachedInvites = reply.IsSuccess ? reply.Text : null;
+        instance.leagueInvites = reply.Data is [_, ..] invites ? [.. invites] : null;
+    }
+
+    public static void GetLeagueInvites(Action<Reply<UserLeagueInviteData[]>>? callback) =>
+        SendRequest("/v1/users/leagues/invites", Get, callback);
+
+    public static void CreateLeague(Action<Reply<LeagueCreationCallbackData>>? callback, CreateLeagueRequestData data) =>
+        SendRequest("/v1/leagues/", Post, callback, data);
+
+    public static void UpdateLeague(int leagueID, Action<Reply>? callback, CreateLeagueRequestData data) =>
+        SendRequest($"/v1/leagues/{leagueID}", Put, callback, data);
+
+    public static void DeleteLeague(int leagueID, Action<Reply>? callback) =>
+        SendRequest($"/v1/leagues/{leagueID}", Delete, callback);
+
+    public static void GetUsersLeagues(int id, Action<Reply<GetUserLeagueData>>? callback, int startIndex = 0) =>
+        SendRequest($"/v1/users/app/leagues/{id}/{startIndex}", Get, callback);
+
+    public static void GetLeagueById(int id, Action<Reply>? callback) =>
+        SendRequest($"/v1/leagues/app/{id}", Get, callback);
+
+    public static void GetLeagueMembers(int id, Action<Reply<LeagueMemberResponseData>>? callback, int start = 0, string searchTerm = "") =>
+        SendRequest($"/v1/leagues/app/{id}/members/{start}/{Escape(searchTerm)}", Get, callback);
+
+    public static void GetLeagueSeason(Action<Reply<GetLeagueSeasonsData>>? callback) =>
+        SendRequest("/v1/leagues/seasons/current/league/season", Get, callback);
+
+    public static void SendLeagueInvites(int leagueID, int[] labelIDs, Action<Reply>? callback) =>
+        SendRequest($"/v1/leagues/invite/{leagueID}", Post, callback, new SendLeagueInviteData { labelIds = labelIDs });
+
+    public static void GetLeaderboardForLeague(int id, Action<Reply<LeagueLeaderboardData>>? callback) =>
+        SendRequest($"/v1/leagues/global/leaderboard/{id}", Get, callback);
+
+    public static void JoinLeague(int id, Action<Reply>? callback, string? token) =>
+        SendRequest($"/v1/leagues/join/{id}/{Segment(token)}", Post, callback);
+
+    /// <summary>The code stands in for both the league's id and the invite's token.</summary>
+    public static void JoinLeagueByCode(string code, Action<Reply<UserLeagueData>>? callback) =>
+        SendRequest($"/v1/leagues/join/{Escape(code)}/{Escape(code)}", Post, callback);
+
+    /// <summary>Leaves a league, removes a member or withdraws an invite.</summary>
+    public static void RemoveLabelFromLeague(int id, int labelId, Action<Reply>? callback) =>
+        SendRequest($"/v1/leagues/{id}/{labelId}", Delete, callback);
+
+    public static void RejectInvite(string? inviteToken, Action<Reply>? callback) =>
+        SendRequest($"/v1/leagues/reject/invite/{Segment(inviteToken)}", Delete, callback);
+
+    public static void GetLeagueFeed(int id, Action<Reply<AllLeagueFeedData>>? callback, int start = 0) =>
+        SendRequest($"/v1/leagues/social/feed/{id}/{start}", Get, callback);
+}

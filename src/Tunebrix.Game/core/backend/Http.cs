@@ -1,0 +1,42 @@
+namespace Tunebrix.Game;
+
+/// <summary>Sends requests in the background and answers on the main thread. Replies to a scene that has gone are dropped.</summary>
+public static class Http
+{
+    public const string JSON = "application/json; charset=UTF-8";
+    public const string FORM = "application/x-www-form-urlencoded";
+
+    public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
+
+    // Left to itself, Uri would resolve an escaped ".." that the player typed, and so call another endpoint.
+    static readonly UriCreationOptions AsWritten = new() { DangerousDisablePathAndQueryCanonicalization = true };
+
+    /// <summary>A request to the backend without the session's headers; <paramref name="data"/> becomes its JSON body.</summary>
+    public static Request ToBackend(HttpMethod method, string path, object? data = null) =>
+        new(method, new Uri(APIManager.ApiUrl + path, AsWritten))
+        {
+            ContentType = data is null ? null : JSON,
+            Body = data is null ? null : Json.Write(data),
+        };
+
+    public static void Send(Request request, Action<Reply>? callback) =>
+        Scene.Current.Run(Exchange(request, response => new Reply(request, response)), reply => callback?.Invoke(reply));
+
+    public static void Send<T>(Request request, Action<Reply<T>>? callback) where T : class =>
+        Scene.Current.Run(Exchange(request, response => new Reply<T>(request, response)), reply => callback?.Invoke(reply));
+
+    /// <summary>
+    /// Fetches a picture or a sound, without the session's headers; null on any failure. An address that starts with "/" is on the
+    /// backend's host. Call it on the main thread and hand the task to <c>Scene.Run</c>.
+    /// </summary>
+    public static Task<byte[]?> Download(string? address) =>
+        !string.IsNullOrEmpty(address) && Uri.TryCreate(new Uri(APIManager.ApiUrl), address, out var uri) && uri.Scheme is "http" or "https"
+            ? Exchange(new Request(HttpMethod.Get, uri), response => response is { IsSuccess: true } ? response.Body : null)
+            : Task.FromResult<byte[]?>(null);
+
+    static async Task<T> Exchange<T>(Request request, Func<Response?, T> read)
+    {
+        using var limit = new CancellationTokenSource(TimeLimit, Stage.Current.Clock);
+        return read(await Devices.Current.Http.Send(request, limit.Token).ConfigureAwait(false));
+    }
+}

@@ -1,0 +1,28 @@
+namespace Tunebrix.Game;
+
+/// <summary>Carries requests to web servers.</summary>
+public interface IHttp
+{
+    /// <summary>Gives the server's answer, whatever its status; null when none came or the request was cancelled.</summary>
+    Task<Response?> Send(Request request, CancellationToken cancellation);
+}
+
+/// <summary>One HTTP request, exactly as it goes out.</summary>
+public sealed class Request(HttpMethod method, Uri address)
+{
+    public HttpMethod Method => method;
+
+    public Uri Address => address;
+
+    public Dictionary<string, string> Headers { get; } = [];
+
+    public string? ContentType { get; init; }
+
+    public string? Body { get; init; }
+}
+
+/// <summary>What a server answered.</summary>
+public sealed record Response(int Status, string StatusMessage, byte[] Body)
+{
+    public bool IsSuccess => Status is >= 200 and <= 299;
+}
