@@ -1,0 +1,78 @@
+using System.Net;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Tunebrix.LocalBackend;
+
+/// <summary>The stand-in for the real backend: an HTTP server on the loopback interface with its database in a folder.</summary>
+public sealed class LocalServer : IAsyncDisposable, IDisposable
+{
+    const int MaxRequestBytes = 24 * 1024 * 1024;
+
+    readonly KestrelServer kestrel;
+    readonly Backend backend;
+
+    LocalServer(KestrelServer kestrel, Backend backend, int port)
+    {
+        this.kestrel = kestrel;
+        this.backend = backend;
+        Port = port;
+    }
+
+    public int Port { get; }
+
+    /// <summary>The root of the site and the media, without a trailing slash.</summary>
+    public string Address => $"http://{IPAddress.Loopback}:{Port}";
+
+    /// <summary>The base address that the game puts before its endpoints.</summary>
+    public string ApiUrl => Address + Routes.ApiPrefix;
+
+    public World World => backend.World;
+
+    public static async Task<LocalServer> StartAsync(LocalServerOptions options)
+    {
+        var backend = new Backend(options);
+        try
+        {
+            return await ListenAsync(backend, options.Port).ConfigureAwait(false);
+        }
+        catch (IOException) when (options.AnyPortIfTaken)
+        {
+            return await ListenAsync(backend, port: 0).ConfigureAwait(false);
+        }
+        catch
+        {
+            backend.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Does some work in a player's name as a request would, so that a test or a scene can set the stage.</summary>
+    public T Arrange<T>(int playerId, Func<Call, T> work) => backend.ActAs(new Call(backend, Request.None), _ => playerId, work);
+
+    public async ValueTask DisposeAsync()
+    {
+        await kestrel.StopAsync(new CancellationToken(canceled: true)).ConfigureAwait(false);
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        kestrel.Dispose();
+        backend.Dispose();
+    }
+
+    // Kestrel on its own starts in a fraction of the time of a web host, and nothing here needs the host's services.
+    static async Task<LocalServer> ListenAsync(Backend backend, int port)
+    {
+        var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
+        var boundPort = () => port;
+        settings.Listen(IPAddress.Loopback, port, listener => boundPort = () => listener.IPEndPoint?.Port ?? port);
+        var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
+        var kestrel = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
+        await kestrel.StartAsync(new HttpApplication(backend), CancellationToken.None).ConfigureAwait(false);
+        return new LocalServer(kestrel, backend, boundPort());
+    }
+}

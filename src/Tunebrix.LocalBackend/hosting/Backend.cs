@@ -1,0 +1,59 @@
+namespace Tunebrix.LocalBackend;
+
+/// <summary>The subjects, the database and the world of one server, and the way of a request through them.</summary>
+public sealed class Backend : IDisposable
+{
+    readonly Routes routes = new();
+
+    public Backend(LocalServerOptions options)
+    {
+        Options = options;
+        Subjects =
+        [
+            .. typeof(Subject).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Subject)) && !type.IsAbstract)
+                .OrderBy(type => type.Name, StringComparer.Ordinal).Select(Activator.CreateInstance).OfType<Subject>(),
+        ];
+        foreach (var subject in Subjects)
+            subject.Map(routes);
+        Db = new Database(options.DataFolder, Subjects.Select(subject => subject.Schema).Append(World.Schema));
+        World = World.Open(Db, options.Seed, options.Clock.GetUtcNow().UtcDateTime);
+    }
+
+    public LocalServerOptions Options { get; }
+    public IReadOnlyList<Subject> Subjects { get; }
+    public Database Db { get; }
+    public World World { get; }
+
+    /// <summary>Gives a record to send as JSON, a <see cref="FileReply"/> or a <see cref="Refusal"/>.</summary>
+    public object? Answer(Request request)
+    {
+        try
+        {
+            var route = routes.Find(request) ?? throw Refusal.NotFound("There is nothing at this address.");
+            var call = new Call(this, request, route);
+            return route.Access switch
+            {
+                Access.Site => route.Handler(call),
+                Access.Open => Db.Transact(() => route.Handler(call)),
+                _ => ActAs(call, Sessions.Authenticate, route.Handler),
+            };
+        }
+        catch (Refusal refusal)
+        {
+            return refusal;
+        }
+        catch (Exception fault)
+        {
+            Options.OnError?.Invoke(fault);
+            return new Refusal(500, "Something went wrong on our side. Please try again.");
+        }
+    }
+
+    internal T ActAs<T>(Call call, Func<Call, int> identify, Func<Call, T> work) => Db.Transact(() =>
+    {
+        call.SignIn(identify(call));
+        return work(call);
+    });
+
+    public void Dispose() => Db.Dispose();
+}

@@ -1,0 +1,22 @@
+namespace Tunebrix.LocalBackend;
+
+/// <summary>
+/// A request turned down, with the reason in a player's words. Thrown, it undoes all that the request changed; returned from
+/// an endpoint, it keeps the changes.
+/// </summary>
+public sealed class Refusal(int status, string message) : Exception(message)
+{
+    public int Status => status;
+
+    public static Refusal BadRequest(string message) => new(400, message);
+
+    public static Refusal Unauthorized(string message) => new(401, message);
+
+    public static Refusal Forbidden(string message) => new(403, message);
+
+    public static Refusal NotFound(string message) => new(404, message);
+
+    public static Refusal Conflict(string message) => new(409, message);
+
+    public static Refusal TooLarge(string message) => new(413, message);
+}

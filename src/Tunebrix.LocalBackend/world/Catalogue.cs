@@ -1,0 +1,31 @@
+namespace Tunebrix.LocalBackend;
+
+/// <summary>What <c>catalogue.txt</c> says of one artist.</summary>
+sealed record CatalogueEntry(string Name, string Description, string Album, string[] Songs);
+
+/// <summary>Reads the artists and their songs from <c>catalogue.txt</c>.</summary>
+static class Catalogue
+{
+    public const int SongsPerArtist = 5;
+
+    const int LinesPerArtist = 2;
+
+    static readonly int[] TiersInGenre = [1, 2, 2, 3, 3];
+
+    public static Artist[] Read(World world)
+    {
+        using var reader = new StreamReader(typeof(Catalogue).Assembly.GetManifestResourceStream("catalogue.txt") ?? Stream.Null);
+        var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        return
+        [
+            .. lines.Where(line => !line.StartsWith('#')).Chunk(LinesPerArtist).Select((pair, index) =>
+                new Artist(world, index + 1, Genre.All[index / TiersInGenre.Length], TiersInGenre[index % TiersInGenre.Length], Parse(pair))),
+        ];
+    }
+
+    static CatalogueEntry Parse(string[] lines)
+    {
+        var act = lines[0].Split(" | ");
+        return new CatalogueEntry(Name: act[0], Album: act[1], Description: act[2], Songs: lines[1].Split(" | "));
+    }
+}

@@ -1,0 +1,145 @@
+using Tunebrix.LocalBackend;
+
+namespace Tunebrix.Tests;
+
+/// <summary>The local backend's sign-in roads, labels and daily reward.</summary>
+public sealed class BackendAccountTests
+{
+    const string EmailSignIn = "/v1/auth/login/email";
+    const string PhoneSignIn = "/v1/auth/login/phone";
+
+    [Fact]
+    public async Task AnEmailAccountOutlivesARestartAndTellsItsAddressOnlyToItsOwner()
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer("ada");
+        var bob = await backend.NewPlayer("bob");
+        await backend.Restart();
+
+        var again = await backend.Guest.Post<UserLoginResults>(EmailSignIn, Credentials(TestServer.Password, " ADA@example.com"));
+
+        Assert.Equal((ada.Id, "ada@example.com", true), (again.user?.id, again.user?.email, again.userExists));
+        var label = await ada.MyLabel();
+        Assert.Equal(("ada Records", 1000, 0, 5, 1), (label.labelName, label.royalties, label.allTimeRoyalties, label.draftTickets, label.currentLevel));
+        Assert.Null((await bob.Get<UserData>($"/v1/users/{ada.Id}")).user?.email);
+        await backend.Guest.Refused(401, HttpMethod.Post, EmailSignIn, Credentials("wrong"));
+        await backend.Guest.Refused(409, HttpMethod.Post, "/v1/users", Credentials("another one"));
+        await bob.Refused(409, HttpMethod.Put, "/v1/users/update/contact/email", new EmailData("ada@example.com"));
+    }
+
+    [Fact]
+    public async Task AResetPasswordReplacesTheOldOneOnceUsedAndAChangeEndsOtherSessions()
+    {
+        await using var backend = await TestServer.Start();
+        var first = await backend.SignUp("a+b/c");
+        const string Email = "a+b/c@example.com";
+
+        await backend.Guest.Post($"/v1/users/reset/password/{Uri.EscapeDataString(Email)}");
+        await backend.Guest.Post(EmailSignIn, Credentials(TestServer.Password, Email));
+        var second = backend.ClientOf(await backend.Guest.Post<UserLoginResults>(EmailSignIn, Credentials(backend.LastNotice?.Secret, Email)));
+        await backend.Guest.Refused(401, HttpMethod.Post, EmailSignIn, Credentials(TestServer.Password, Email));
+
+        await second.Put("/v1/users/update/player/", new UserUpdateRequestData { password = "brand new" });
+        await backend.Guest.Post(EmailSignIn, Credentials("brand new", Email));
+        await second.Me();
+        await first.Refused(401, HttpMethod.Put, "/v1/auth/heartbeat");
+    }
+
+    [Fact]
+    public async Task ATextCodeWorksOnceAndCannotBeGuessedForLong()
+    {
+        await using var backend = await TestServer.Start();
+        var guest = backend.Guest;
+        var request = new PhoneLoginRequestData { number = "15550001111" };
+        PhoneCodeData Code(string? code) => new() { number = request.number, code = code };
+        await guest.Refused(404, HttpMethod.Put, "/v1/auth/phone/code", request);
+
+        request.user = new PhoneLoginUserData { firstName = "Pia" };
+        await guest.Put("/v1/auth/phone/code", request);
+        Assert.Equal("Pia", (await guest.Post<UserLoginResults>(PhoneSignIn, Code(backend.LastNotice?.Secret))).user?.firstName);
+        await guest.Refused(401, HttpMethod.Post, PhoneSignIn, Code(backend.LastNotice?.Secret));
+
+        await guest.Put("/v1/auth/phone/code", request);
+        for (var attempt = 0; attempt < 5; attempt++)
+            await guest.Refused(401, HttpMethod.Post, PhoneSignIn, Code("guess"));
+        await guest.Refused(401, HttpMethod.Post, PhoneSignIn, Code(backend.LastNotice?.Secret));
+    }
+
+    [Fact]
+    public async Task AStandInTokenOpensOnlyItsOwnServicesAccount()
+    {
+        await using var backend = await TestServer.Start();
+        var byEmail = await backend.SignUp("ada");
+        var token = new StandInAccount("google", "ada@example.com", "Ada", "L: ovelace").ToToken();
+        var form = new LoginWithGoogleRequestData { googleToken = token };
+
+        var first = await backend.Guest.Post<UserLoginResults>("/v1/auth/login/google", form);
+        var second = await backend.Guest.Post<UserLoginResults>("/v1/auth/login/google", form);
+
+        Assert.Equal((first.user?.id, "L: ovelace", false, true), (second.user?.id, second.user?.lastName, first.userExists, second.userExists));
+        Assert.NotEqual(byEmail.Id, first.user?.id);
+        await backend.Guest.Refused(401, HttpMethod.Post, "/v1/auth/login/apple", new LoginWithAppleRequestData { appleToken = token });
+    }
+
+    [Fact]
+    public async Task RenamingKeepsTheColourGenresToggleAndTheSurveyPaysOnce()
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer();
+
+        await ada.Put($"/v1/labels/{ada.Id}", new CreateLabelRequestData { labelName = "Renamed", profilePalette = "ffffff" });
+        await ada.Post("/v1/genre/assign/genres", new GenreSubmitData { genreIds = [3, 1, 2] });
+        await ada.Post("/v1/genre/assign/genres", new GenreSubmitData { genreIds = [4, 1] });
+        for (var answer = 0; answer < 2; answer++)
+            await ada.Put("/v1/users/update/asl", new AgeSexData { birthday = "12/31/1999", sex = "Other" });
+
+        var me = await ada.Me();
+        Assert.Equal(("Renamed", "112233", 1100), (me.labels[0].labelName, me.labels[0].profilePalette, me.labels[0].royalties));
+        Assert.Equal([3, 2, 4], me.selectedGenres.Select(choice => choice.genre?.id));
+    }
+
+    [Fact]
+    public async Task TheDailyRewardComesOnceADayAndAMissedDayEndsTheStreak()
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer();
+        List<DailyRewardData?> rewards = [];
+
+        foreach (var hours in new[] { 0, 1, 12, 24, 24, 24, 24, 48 })
+        {
+            backend.Clock.Advance(TimeSpan.FromHours(hours));
+            rewards.Add((await ada.Put<GetDailyRewardData>("/v1/labels/daily/login")).reward);
+        }
+
+        Assert.Equal([1, null, 2, 3, 4, 5, 6, 1], rewards.Select(reward => reward?.dayAmount));
+        Assert.Equal(Labels.StartingRoyalties + rewards.Sum(reward => reward?.rewardValue), (await ada.MyLabel()).royalties);
+    }
+
+    [Fact]
+    public async Task BadRequestsAreRefusedAndChangeNothing()
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer("ada");
+        var bob = await backend.NewPlayer("bob");
+        var newcomer = await backend.SignUp("cy");
+        var before = Json.Write(await ada.Me());
+        var rename = new CreateLabelRequestData { labelName = "Mine now" };
+
+        await backend.Guest.Refused(401, HttpMethod.Put, "/v1/auth/heartbeat");
+        await (ada with { Token = "wrong" }).Refused(401, HttpMethod.Put, $"/v1/labels/{ada.Id}", rename);
+        await bob.Refused(403, HttpMethod.Put, $"/v1/labels/{ada.Id}", rename);
+        await ada.Refused(404, HttpMethod.Put, "/v1/labels/999999", rename);
+        await ada.Refused(404, HttpMethod.Get, "/v1/users/../genre/fetch/all");
+        await ada.Refused(400, HttpMethod.Get, "/v1/users/99999999999");
+        await ada.Refused(409, HttpMethod.Post, "/v1/labels/", rename);
+        await ada.Refused(404, HttpMethod.Post, "/v1/genre/assign/genres", new GenreSubmitData { genreIds = [1, 13] });
+        foreach (var body in new[] { "", "{", "[]", "null", """{"labelName":" "}""", """{"labelName":"\ud800"}""", """{"profilePalette":"red"}""" })
+            await ada.Refused(400, HttpMethod.Put, $"/v1/labels/{ada.Id}", body);
+        await newcomer.Refused(409, HttpMethod.Post, "/v1/labels/", new CreateLabelRequestData { labelName = "ADA records" });
+
+        Assert.Equal(before, Json.Write(await ada.Me()));
+        Assert.Empty((await newcomer.Me()).labels);
+    }
+
+    static EmailLoginRequestData Credentials(string? password, string email = "ada@example.com") => new() { email = email, password = password ?? "" };
+}
