@@ -1,0 +1,70 @@
+namespace Tunebrix.Game;
+
+/// <summary>A scroll view that never glides: it tells its screen of swipes, wheel notches and slow releases, and the screen moves the content.</summary>
+public sealed class ScrollRectSnap : ScrollView
+{
+    Action? swipeForward;
+    Action? swipeBack;
+    Action? releaseDrag;
+    Action? dragUpdate;
+    double startDragTime;
+
+    public ScrollRectSnap(Node content, Axis axis = Axis.Vertical) : base(content, axis)
+    {
+        AlwaysDrags = true;
+        Dragged += _ => dragUpdate?.Invoke();
+        AddComponent(new Notches(this));
+    }
+
+    /// <summary>Forward is towards the end of the content.</summary>
+    public void SetCallbacks(Action? sf, Action? sb, Action? rd, Action? du) => (swipeForward, swipeBack, releaseDrag, dragUpdate) = (sf, sb, rd, du);
+
+    public override bool OnBeginDrag(PointerEvent pointer)
+    {
+        startDragTime = Stage.Time;
+        return base.OnBeginDrag(pointer);
+    }
+
+    public override void OnEndDrag(PointerEvent pointer)
+    {
+        if (!IsDragging)
+            return;
+        base.OnEndDrag(pointer);
+        Velocity = 0;
+        Report(Swipe.Direction(TowardsEnd(pointer.Travel), startDragTime));
+    }
+
+    public override bool OnWheel(Vector2 notches) => false;
+
+    void Report(int direction) => (direction switch { > 0 => swipeForward, < 0 => swipeBack, _ => releaseDrag })?.Invoke();
+
+    /// <summary>Counts the wheel's notches, also while the view is switched off for a move, and turns each into one swipe.</summary>
+    sealed class Notches(ScrollRectSnap view) : Component, IWheelHandler
+    {
+        /// <summary>A touchpad's run-out must not carry the list far.</summary>
+        const float MostWaiting = 2;
+        const float ForgottenAfterSeconds = 1;
+
+        float waiting;
+        double lastTurn;
+
+        public bool OnWheel(Vector2 notches)
+        {
+            var turned = view.Axis == Axis.Horizontal && notches.X != 0 ? notches.X : -notches.Y;
+            var kept = turned * waiting < 0 ? 0 : waiting;
+            (waiting, lastTurn) = (Math.Clamp(kept + turned, -MostWaiting, MostWaiting), Stage.Time);
+            return true;
+        }
+
+        protected override void Update()
+        {
+            if (Stage.Time - lastTurn > ForgottenAfterSeconds)
+                waiting = 0;
+            if (Math.Abs(waiting) < 1 || !view.Enabled)
+                return;
+            var direction = Math.Sign(waiting);
+            waiting -= direction;
+            view.Report(direction);
+        }
+    }
+}
