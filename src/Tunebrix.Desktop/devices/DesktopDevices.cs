@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SDL;
 
 namespace Tunebrix.Desktop;
 
@@ -8,8 +9,11 @@ public sealed class DesktopDevices : IDisposable
     readonly NetworkHttp http;
 
     /// <summary>Requests go through <paramref name="connection"/> when one is given, which is how the workbench watches them.</summary>
-    public DesktopDevices(string dataFolder, GameConfig config, HttpMessageHandler? connection = null)
+    public DesktopDevices(string dataFolder, GameConfig config, HttpMessageHandler? connection = null, DeviceOptions? options = null)
     {
+        options ??= new DeviceOptions();
+        var analytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics.jsonl"), options.Clock);
+        var addresses = new AddressOpener(options.HasWindow ? url => SDL3.SDL_OpenURL(url) : NoteAddress);
         http = new NetworkHttp(connection ?? NetworkHttp.Connection(config));
         Devices = new Devices
         {
@@ -18,10 +22,30 @@ public sealed class DesktopDevices : IDisposable
             Http = http,
             Settings = new FileSettingsStore(Path.Combine(dataFolder, "saved"), config.StorePassword),
             Preferences = new FilePreferences(Path.Combine(dataFolder, "preferences.json")),
+            Audio = options.HasWindow ? new SdlAudio(options.Clock) : new SilentAudio(options.Clock),
+            Addresses = addresses,
+            Analytics = analytics,
+            DeepLinks = analytics,
+            BugReporter = analytics,
+            Push = new LocalPush(dataFolder, options.Push),
+            Location = new FixedLocation(options.Location),
         };
     }
 
     public Devices Devices { get; }
 
-    public void Dispose() => http.Dispose();
+    /// <summary>The addresses that would have been opened, had there been a window.</summary>
+    public List<string> OpenedAddresses { get; } = [];
+
+    public void Dispose()
+    {
+        http.Dispose();
+        (Devices.Audio as IDisposable)?.Dispose();
+    }
+
+    bool NoteAddress(string url)
+    {
+        OpenedAddresses.Add(url);
+        return true;
+    }
 }

@@ -8,7 +8,7 @@ public class Picture : Box
 
     public Picture() => copy = new ScaledCopy(PaintTexture);
 
-    public Texture? Texture
+    public virtual Texture? Texture
     {
         get;
         set

@@ -22,6 +22,12 @@ public sealed record GameConfig
     /// <summary>Analytics events go out only against the production backend, and only while this is on.</summary>
     public bool EnableAnalytics { get; init; } = true;
 
+    /// <summary>The key of the install-attribution service, which is not used without one.</summary>
+    public string AttributionKey { get; init; } = "";
+
+    /// <summary>The name under which the install-attribution service knows the game.</summary>
+    public string AndroidAppId { get; init; } = "com.velmoraworks.tunebrix-dev";
+
     /// <summary>The base address that requests go to.</summary>
     public string BackendAddress => string.IsNullOrEmpty(ApiUrl) ? APIManager.AddressOf(Server) : ApiUrl.TrimEnd('/');
 

@@ -3,6 +3,8 @@ namespace Tunebrix.Game;
 /// <summary>Starts the app, and takes a signed-in player into the game.</summary>
 public sealed partial class GameManager : Component
 {
+    const float SESSION_EVENT_DELAY = 3;
+
     bool autoLogin = true;
 
     public static GameManager instance => Scene.Current.Get<GameManager>();
@@ -19,4 +21,19 @@ public sealed partial class GameManager : Component
     public static int GetLevelFromEarnings(int totalEarnings) => LevelCurve.GetLevelFromEarnings(totalEarnings);
 
     public static float GetNormalizedProgress(int earnings) => LevelCurve.GetNormalizedProgress(earnings);
+
+    protected override void Start()
+    {
+        ImageCache.Setup();
+        Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);
+        After(SESSION_EVENT_DELAY, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));
+    }
+
+    static void LogDeepLink(DeepLinkSession session)
+    {
+        if (session.Error is not null)
+            Log.Error("Error : " + session.Error);
+        else if (session.Parameters is not null)
+            Log.Info("Deeplink params : " + session.Parameters);
+    }
 }

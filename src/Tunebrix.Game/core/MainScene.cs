@@ -18,6 +18,12 @@ public sealed class MainScene(GameConfig config, Devices devices) : Node
     protected override Node? Build()
     {
         AddComponent(new APIManager(config, devices.Model));
+        AddComponent(new GetPushID(devices.Push));
+        AddComponent(new GPSHelper(devices.Location));
+        AddComponent(new AnalyticsHelper(config, devices.Analytics));
+        AddComponent(new BugReporterManager(devices.BugReporter));
+        AddComponent(new AudioManager(devices.Audio));
+        AddComponent(new ImageCache(new ImageDiskCache(devices.DataFolder, devices.Preferences)));
         AddComponent(new GameManager());
         return null;
     }

@@ -16,4 +16,18 @@ public sealed record Devices
     public required ISettingsStore Settings { get; init; }
 
     public required IPreferences Preferences { get; init; }
+
+    public required IAudioOutput Audio { get; init; }
+
+    public required IAddressOpener Addresses { get; init; }
+
+    public required IAnalytics Analytics { get; init; }
+
+    public required IDeepLinks DeepLinks { get; init; }
+
+    public required IBugReporter BugReporter { get; init; }
+
+    public required IPushMessaging Push { get; init; }
+
+    public required ILocationService Location { get; init; }
 }

@@ -18,4 +18,7 @@ public interface IPreferences
     void DeleteKey(string key);
 
     void DeleteAll();
+
+    /// <summary>Keeps the changes made so far beyond this run.</summary>
+    void Save();
 }

@@ -16,23 +16,14 @@ public sealed class FilePreferences(string path) : IPreferences
 
     public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public void SetString(string key, string value)
-    {
-        Values[key] = value;
-        Write();
-    }
+    public void SetString(string key, string value) => Values[key] = value;
 
-    public void DeleteKey(string key)
-    {
-        if (Values.Remove(key))
-            Write();
-    }
+    public void DeleteKey(string key) => Values.Remove(key);
 
-    public void DeleteAll()
-    {
-        Values.Clear();
-        Write();
-    }
+    public void DeleteAll() => Values.Clear();
+
+    // Preferences can be lost without harm, so saving them does not wait for the disk.
+    public void Save() => PrivateFile.Attempt("save", path, () => PrivateFile.Write(path, Json.Write(Values), flush: false));
 
     Dictionary<string, string> Read()
     {
@@ -45,7 +36,4 @@ public sealed class FilePreferences(string path) : IPreferences
             PrivateFile.SetAside(path);
         return values ?? [];
     }
-
-    // Preferences change with every picture that is cached, too often to wait for the disk each time.
-    void Write() => PrivateFile.Attempt("save", path, () => PrivateFile.Write(path, Json.Write(Values), flush: false));
 }

@@ -68,12 +68,22 @@ public sealed partial class APIManager(GameConfig config, string deviceModel) : 
 
     void SetUser(User? player)
     {
-        if (player?.FirstLabel is { } label)
+        if (player is null)
+        {
+            user = null;
+            return;
+        }
+
+        AnalyticsHelper.setUser(player);
+        GetPushID.instance.GetDeviceToken((pushId, device) => UpdateUserPushId(null, new UpdatePushId { pushId = pushId, device = device }));
+        if (player.FirstLabel is { } label)
         {
             Saved.Exp.Save(label.exp);
             Saved.Level.Save(label.currentLevel);
         }
 
         user = player;
+        AnalyticsHelper.instance.Identify(player);
+        GPSHelper.instance.GetGPSLocation();
     }
 }

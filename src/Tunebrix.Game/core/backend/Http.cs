@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Tunebrix.Game;
 
 /// <summary>Sends requests in the background and answers on the main thread. Replies to a scene that has gone are dropped.</summary>
@@ -5,6 +7,8 @@ public static class Http
 {
     public const string JSON = "application/json; charset=UTF-8";
     public const string FORM = "application/x-www-form-urlencoded";
+
+    const int LOGGED_BYTES = 500;
 
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
 
@@ -31,8 +35,20 @@ public static class Http
     /// </summary>
     public static Task<byte[]?> Download(string? address) =>
         !string.IsNullOrEmpty(address) && Uri.TryCreate(new Uri(APIManager.ApiUrl), address, out var uri) && uri.Scheme is "http" or "https"
-            ? Exchange(new Request(HttpMethod.Get, uri), response => response is { IsSuccess: true } ? response.Body : null)
+            ? Exchange(new Request(HttpMethod.Get, uri), DownloadedBody)
             : Task.FromResult<byte[]?>(null);
+
+    static byte[]? DownloadedBody(Response? response)
+    {
+        if (response is { IsSuccess: true })
+            return response.Body;
+        if (response is null)
+            Log.Error("Request Finished with Error! No Exception");
+        else
+            Log.Warning("Request finished Successfully, but the server sent an error. Status Code: "
+                + $"{response.Status}-{response.StatusMessage} Message: {Encoding.UTF8.GetString([.. response.Body.Take(LOGGED_BYTES)])}");
+        return null;
+    }
 
     static async Task<T> Exchange<T>(Request request, Func<Response?, T> read)
     {

@@ -1,0 +1,70 @@
+using NLayer;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>Decodes MPEG audio that came from outside, and so may be anything.</summary>
+static class Mp3
+{
+    const int CHUNK_SAMPLES = 4608;
+
+    public static AudioClip? Read(byte[] data)
+    {
+        using var file = Open(data);
+        if (file is null || Decode(file, new float[CHUNK_SAMPLES]) == 0)
+            return null;
+        var length = (float)file.Duration.TotalSeconds;
+        return length > 0 ? new AudioClip(data, length) : null;
+    }
+
+    public static MpegFile? Open(byte[] data)
+    {
+        try
+        {
+            return new MpegFile(new MemoryStream(data, writable: false));
+        }
+        catch (Exception error) when (IsBadData(error))
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// The first seconds of a clip as interleaved samples, repeated for ever. Each chunk is valid until the next is asked for.
+    /// Silence stands in for what cannot be decoded, so that every repeat has the same length.
+    /// </summary>
+    public static IEnumerable<ReadOnlyMemory<float>> Loop(AudioClip clip, float seconds)
+    {
+        var chunk = new float[CHUNK_SAMPLES];
+        while (true)
+        {
+            using var file = Open(clip.Data);
+            if (file is null)
+                yield break;
+            var left = Math.Max(1, (long)Math.Round((double)seconds * file.SampleRate)) * file.Channels;
+            while (left > 0)
+            {
+                var decoded = Decode(file, chunk);
+                if (decoded == 0)
+                    Array.Clear(chunk);
+                var count = (int)Math.Min(left, decoded > 0 ? decoded : chunk.Length);
+                left -= count;
+                yield return chunk.AsMemory(0, count);
+            }
+        }
+    }
+
+    static int Decode(MpegFile file, float[] samples)
+    {
+        try
+        {
+            return file.ReadSamples(samples, 0, samples.Length);
+        }
+        catch (Exception error) when (IsBadData(error))
+        {
+            return 0;
+        }
+    }
+
+    // The decoder has no exception of its own: damaged frames surface as whatever they happen to trip.
+    static bool IsBadData(Exception error) => error is not OutOfMemoryException;
+}

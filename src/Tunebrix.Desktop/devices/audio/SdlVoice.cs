@@ -1,0 +1,85 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>One clip on its way to the sound device. A thread of its own decodes a little ahead of what is heard.</summary>
+sealed unsafe class SdlVoice : IDisposable
+{
+    const float SECONDS_AHEAD = 1;
+    static readonly TimeSpan RefillInterval = TimeSpan.FromMilliseconds(100);
+
+    // Guards the stream, so that the decoding thread never touches it once it is destroyed.
+    readonly object gate = new();
+    readonly SDL_AudioStream* stream;
+    readonly int bytesPerSecond;
+    long bytesPut;
+    bool disposed;
+
+    SdlVoice(SDL_AudioStream* stream, int bytesPerSecond)
+    {
+        this.stream = stream;
+        this.bytesPerSecond = bytesPerSecond;
+    }
+
+    public float Elapsed
+    {
+        get
+        {
+            lock (gate)
+                return (float)((double)(bytesPut - SDL_GetAudioStreamQueued(stream)) / bytesPerSecond);
+        }
+    }
+
+    /// <summary>Null when no device can be opened.</summary>
+    public static SdlVoice? Start(AudioClip clip, float seconds)
+    {
+        using var file = Mp3.Open(clip.Data);
+        if (file is null)
+            return null;
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = file.Channels, freq = file.SampleRate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
+        if (stream is null)
+            return null;
+        var voice = new SdlVoice(stream, file.SampleRate * file.Channels * sizeof(float));
+        new Thread(() => voice.Feed(clip, seconds)) { IsBackground = true, Name = "Audio decoder" }.Start();
+        voice.Resume();
+        return voice;
+    }
+
+    public void Pause() => SDL_PauseAudioStreamDevice(stream);
+
+    public void Resume() => SDL_ResumeAudioStreamDevice(stream);
+
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            disposed = true;
+            SDL_DestroyAudioStream(stream);
+            Monitor.Pulse(gate);
+        }
+    }
+
+    void Feed(AudioClip clip, float seconds)
+    {
+        foreach (var chunk in Mp3.Loop(clip, seconds))
+            if (!Put(chunk.Span))
+                return;
+    }
+
+    bool Put(ReadOnlySpan<float> samples)
+    {
+        lock (gate)
+        {
+            while (!disposed && SDL_GetAudioStreamQueued(stream) > SECONDS_AHEAD * bytesPerSecond)
+                Monitor.Wait(gate, RefillInterval);
+            var bytes = samples.Length * sizeof(float);
+            fixed (float* first = samples)
+                if (disposed || !SDL_PutAudioStreamData(stream, (nint)first, bytes))
+                    return false;
+            bytesPut += bytes;
+            return true;
+        }
+    }
+}

@@ -1,0 +1,86 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>
+/// The way back from a page in the system's browser: a loopback address with a secret in it, which takes one posted message.
+/// Everything else is refused.
+/// </summary>
+public sealed class PageMessageListener : IDisposable
+{
+    const int MAX_MESSAGE_BYTES = 16 * 1024;
+    const int SECRET_DIGITS = 48;
+
+    readonly HttpListener listener = new();
+    readonly string path = "/" + RandomNumberGenerator.GetHexString(SECRET_DIGITS, lowercase: true);
+    readonly Action<string> received;
+    int spent;
+
+    /// <summary>Starts listening. <paramref name="received"/> is called on another thread.</summary>
+    public PageMessageListener(Action<string> received)
+    {
+        this.received = received;
+        var origin = $"http://127.0.0.1:{FreePort()}";
+        Address = origin + path;
+        listener.Prefixes.Add(origin + "/");
+        listener.Start();
+        _ = Task.Run(Listen);
+    }
+
+    public string Address { get; }
+
+    public void Dispose() => listener.Close();
+
+    static int FreePort()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        return ((IPEndPoint)probe.LocalEndpoint).Port;
+    }
+
+    static bool IsHangUp(Exception error) => error is HttpListenerException or IOException or InvalidOperationException;
+
+    async Task Listen()
+    {
+        try
+        {
+            while (true)
+                _ = Answer(await listener.GetContextAsync());
+        }
+        catch (Exception error) when (IsHangUp(error))
+        {
+            // Closing the listener is what ends the wait.
+        }
+    }
+
+    async Task Answer(HttpListenerContext context)
+    {
+        try
+        {
+            var message = await Read(context.Request);
+            var accepted = message is not null && Interlocked.Exchange(ref spent, 1) == 0;
+            context.Response.StatusCode = (int)(accepted ? HttpStatusCode.NoContent : HttpStatusCode.Forbidden);
+            context.Response.AddHeader("Access-Control-Allow-Origin", "*");
+            context.Response.Close();
+            if (accepted && message is not null)
+                received(message);
+        }
+        catch (Exception error) when (IsHangUp(error))
+        {
+            context.Response.Abort();
+        }
+    }
+
+    async Task<string?> Read(HttpListenerRequest request)
+    {
+        var knowsSecret = CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.RawUrl ?? ""), Encoding.UTF8.GetBytes(path));
+        if (!knowsSecret || request.HttpMethod != "POST" || request.ContentLength64 is < 0 or > MAX_MESSAGE_BYTES)
+            return null;
+        var body = new byte[request.ContentLength64];
+        await request.InputStream.ReadExactlyAsync(body);
+        return Encoding.UTF8.GetString(body);
+    }
+}

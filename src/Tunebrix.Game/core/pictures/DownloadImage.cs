@@ -1,0 +1,162 @@
+namespace Tunebrix.Game;
+
+/// <summary>
+/// Shows a picture from the web, cut to its own shape: <c>cover = new DownloadImage().Size(48).Rounded(8)</c>, then
+/// <c>cover.Load(song.image)</c>. A placeholder shows until the picture fades in; only the address asked for last is ever shown.
+/// </summary>
+public sealed class DownloadImage : Picture
+{
+    const float FADE_SECONDS = 0.2f;
+    const float RECORD_RADIUS = 0.26f;
+    const float LARGEST_RECORD_RADIUS = 32;
+
+    static readonly Color Wash = Color.Hex(0xEFEBFF);
+    static readonly Color Groove = Color.Hex(0x6C47FF).WithAlpha(0.14f);
+
+    LocalCacheImage? held;
+    Action<DownloadImage>? callback;
+    Tween? fade;
+    string? date;
+
+    public DownloadImage() => Color = Wash;
+
+    public enum DownloadStatus
+    {
+        UNINITIALIZED,
+        DOWNLOADING,
+        COMPLETE,
+    }
+
+    public DownloadStatus Status { get; private set; }
+
+    /// <summary>The address asked for last.</summary>
+    public string? ImageURL { get; private set; }
+
+    /// <summary>
+    /// The picture on show. Setting one ends any load; a texture taken from another <see cref="DownloadImage"/> is held for as long
+    /// as it shows here, and any other stays its maker's.
+    /// </summary>
+    public override Texture? Texture
+    {
+        get => base.Texture;
+        set
+        {
+            var shared = value is null ? null : Scene.Find<ImageCache>()?.Share(value);
+            Release();
+            (held, ImageURL, date, callback) = (shared, null, null, null);
+            Show(value, fadeIn: false);
+            if (value is not null)
+                Status = DownloadStatus.COMPLETE;
+        }
+    }
+
+    public bool GetDownloadComplete() => Status == DownloadStatus.COMPLETE;
+
+    /// <summary>Loads a record's picture at the size for cards and headers.</summary>
+    public void Load(Images? img, Action<DownloadImage>? loaded = null)
+    {
+        if (img is null)
+            Log.Info("Attempted to download empty image.");
+        else
+            Load(string.IsNullOrEmpty(img.reducedUrl) ? img.url : img.reducedUrl, img.updated, loaded);
+    }
+
+    /// <summary>Loads a record's picture at the size for rows.</summary>
+    public void LoadThumbnail(Images? img, Action<DownloadImage>? loaded = null) => LoadThumbnail(img, img?.updated, loaded);
+
+    public void LoadThumbnail(Images? img, string? date, Action<DownloadImage>? loaded = null)
+    {
+        if (img is not null)
+            Load(string.IsNullOrEmpty(img.thumbnailUrl) ? img.url : img.thumbnailUrl, date, loaded);
+    }
+
+    /// <summary>
+    /// Loads an address, now or when the node is next active. <paramref name="date"/> tells when the picture behind it last changed;
+    /// <paramref name="loaded"/> is called once it shows, and not after a failure.
+    /// </summary>
+    public void Load(string? url, string? date = null, Action<DownloadImage>? loaded = null)
+    {
+        callback = loaded;
+        url = url is not null && url.StartsWith("http:", StringComparison.Ordinal) ? url.Insert("http".Length, "s") : url;
+        if (url != ImageURL || date != this.date || url is null)
+        {
+            Release();
+            (ImageURL, this.date, Status) = (url, date, DownloadStatus.DOWNLOADING);
+        }
+        if (GetDownloadComplete())
+            callback?.Invoke(this);
+        else if (ActiveInScene)
+            BeginLoad();
+    }
+
+    /// <summary>Goes back to the placeholder and drops a load under way. A picture that was set as a texture stays.</summary>
+    public void Unload()
+    {
+        if (ImageURL is null)
+            return;
+        Release();
+        Show(null, fadeIn: false);
+        (ImageURL, date, callback, Status) = (null, null, null, DownloadStatus.UNINITIALIZED);
+    }
+
+    /// <summary>Takes a picture that has arrived, if it is still the one asked for.</summary>
+    internal void CompleteLoad(LocalCacheImage image, bool fadeIn)
+    {
+        if (image != held || Status != DownloadStatus.DOWNLOADING)
+            return;
+        Show(image.texture, fadeIn && Texture is null);
+        Status = DownloadStatus.COMPLETE;
+        callback?.Invoke(this);
+    }
+
+    protected override void OnEnable()
+    {
+        if (Status == DownloadStatus.DOWNLOADING)
+            BeginLoad();
+    }
+
+    protected override void OnDestroy()
+    {
+        Release();
+        base.OnDestroy();
+    }
+
+    protected override void Paint(Painter painter, SKRect bounds)
+    {
+        base.Paint(painter, bounds);
+        if (Texture is not null || Color != Wash)
+            return;
+        var radius = Math.Min(Math.Min(bounds.Width, bounds.Height) * RECORD_RADIUS, LARGEST_RECORD_RADIUS);
+        painter.Canvas.DrawCircle(bounds.MidX, bounds.MidY, radius * 0.7f, painter.Stroke(Groove, radius * 0.6f));
+        painter.Canvas.DrawCircle(bounds.MidX, bounds.MidY, radius * 0.14f, painter.Fill(Groove));
+    }
+
+    void BeginLoad()
+    {
+        if (string.IsNullOrEmpty(ImageURL))
+            return;
+        held ??= ImageCache.instance.Hold(ImageURL, date ?? "");
+        if (held.texture is not null)
+            CompleteLoad(held, fadeIn: false);
+        else
+            ImageCache.instance.LoadRemote(held, this);
+    }
+
+    void Show(Texture? texture, bool fadeIn)
+    {
+        fade?.Kill();
+        base.Texture = texture;
+        TextureAlpha = fadeIn ? 0 : 1;
+        fade = fadeIn ? this.Animate(FADE_SECONDS, alpha => TextureAlpha = alpha) : null;
+    }
+
+    void Release()
+    {
+        if (held is null)
+            return;
+        if (held.texture == Texture)
+            Show(null, fadeIn: false);
+        held.Release();
+        held = null;
+    }
+}
