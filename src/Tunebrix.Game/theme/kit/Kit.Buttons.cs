@@ -1,0 +1,39 @@
+namespace Tunebrix.Game;
+
+// Bind a button with OnPress, which also names it after its handler.
+public static partial class Kit
+{
+    public static PillButton PrimaryButton(string caption = "") =>
+        new PillButton(caption, ButtonLook.Primary, Theme.ButtonHeight, fontSize: 14, iconSize: 18).Pad(20, 0);
+
+    public static PillButton SecondaryButton(string caption = "") => PrimaryButton(caption).Styled(ButtonLook.Secondary);
+
+    /// <summary>For the end of a row or a header.</summary>
+    public static PillButton SmallButton(string caption = "") =>
+        new PillButton(caption, ButtonLook.Secondary, Theme.SmallButtonHeight, fontSize: 12, iconSize: 15).Pad(14, 0);
+
+    /// <summary>Only words, for the lesser way out of a dialog or a form.</summary>
+    public static PillButton LinkButton(string caption = "") =>
+        SmallButton(caption).Styled(ButtonLook.Plain(Theme.Muted)).AlignSelf(Align.Center).Set(button => button.CaptionText.FontSize(13));
+
+    /// <summary>Only an icon: muted, unless given a colour or styled.</summary>
+    public static PillButton IconButton(Glyph glyph, Color? color = null, float size = 36) =>
+        new PillButton("", ButtonLook.Plain(color ?? Theme.Muted), size, fontSize: 12, iconSize: size * 0.56f).WithIcon(glyph).Width(size);
+
+    /// <summary>White, for a top bar, unless given a colour.</summary>
+    public static PillButton BackButton(Color? color = null) => IconButton(Glyph.ChevronLeft, color ?? Color.White, 44);
+
+    /// <summary>Floats in the top right corner of a dialog or a sheet.</summary>
+    public static PillButton CloseButton(Color? color = null) => IconButton(Glyph.X, color).Pin(Anchor.TopRight, 12, 12);
+
+    /// <summary>Makes anything pressable; the children stand side by side.</summary>
+    public static Button Pressable(params IEnumerable<Node?> children) => new Button().AsRow(12).Rounded(Theme.RowRadius).With(children);
+
+    /// <summary>One line of a menu that leads somewhere.</summary>
+    public static Button MenuButton(Glyph glyph, string caption, Color? color = null) =>
+        Pressable(
+                new Icon(glyph, 20, color ?? Theme.Accent),
+                Name(caption).Weighted(Weight.SemiBold).Colored(color ?? Theme.Ink).Grow(),
+                new Icon(Glyph.ChevronRight, 18, Theme.Muted))
+            .Pad(12, 0).Height(Theme.ButtonHeight);
+}

@@ -1,0 +1,69 @@
+namespace Tunebrix.Game;
+
+/// <summary>The pieces from which every screen is put together.</summary>
+public static partial class Kit
+{
+    /// <summary>Children side by side, centred on one line.</summary>
+    public static Box Row(float gap, params IEnumerable<Node?> children) => new Box().AsRow(gap).With(children);
+
+    /// <summary>Children from top to bottom, each as wide as the column.</summary>
+    public static Box Column(float gap, params IEnumerable<Node?> children) => new Box().AsColumn(gap).With(children);
+
+    /// <summary>Children on top of each other; those of fixed size are centred.</summary>
+    public static Box Stack(params IEnumerable<Node?> children) => new Box().With(children);
+
+    /// <summary>Children side by side, each of the same width.</summary>
+    public static Box Split(float gap, params IEnumerable<Node> children) => Row(gap, children.Select(child => child.Grow()));
+
+    /// <summary>Takes the room that a row or column has left.</summary>
+    public static Node Spacer() => new Node().Grow();
+
+    public static Box Divider() => new Box().Background(Theme.Line).Height(1).PassThrough();
+
+    /// <summary>A whole screen: a column on the page colour.</summary>
+    public static Box Page(params IEnumerable<Node?> children) => Column(0, children).Background(Theme.Page);
+
+    /// <summary>A white card that stacks its children.</summary>
+    public static Box Card(params IEnumerable<Node?> children) => Column(12, children).AsCard().Pad(16);
+
+    /// <summary>A white card in the middle of the screen.</summary>
+    public static Box Dialog(params IEnumerable<Node?> children) =>
+        Column(16, children).Background(Theme.Card).Rounded(Theme.SheetRadius).Pad(20, 24, 20, 20).Dock(Anchor.Center).Margin(24, 0);
+
+    /// <summary>A white sheet that stands on the bottom edge.</summary>
+    public static Box Sheet(params IEnumerable<Node?> children) =>
+        Column(12, children).Background(Theme.Card).Rounded(new Corners(Theme.SheetRadius, 0)).Pad(24).Dock(Anchor.Bottom);
+
+    /// <summary>A white strip for a screen's main button, as the last child of its page.</summary>
+    public static Box Footer(params IEnumerable<Node?> children) =>
+        Column(8, children).Background(Theme.Card).Pad(16).With(Divider().Dock(Anchor.Top));
+
+    /// <summary>The ink bar of a screen above the tabs: the way back, a title and perhaps a control.</summary>
+    public static Box TopBar(Button back, Text title, Node? trailing = null) =>
+        Row(8, back, title.FontSize(20).Colored(Color.White).Grow(), trailing).Background(Theme.Ink).Pad(8, 0, Theme.PageMargin, 0).Height(64);
+
+    /// <summary>A small rounded label around its children.</summary>
+    public static Box Pill(Color fill, params IEnumerable<Node?> children) =>
+        Row(4, children).Justify(Align.Center).Background(fill).Round().Pad(10, 0).Height(26).AlignSelf(Align.Center);
+
+    /// <summary>A name over a line of detail, taking the free width of a row.</summary>
+    public static Box Lines(params IEnumerable<Node?> lines) => Column(2, lines).Grow();
+
+    /// <summary>A number over what it counts.</summary>
+    public static Box Stat(Text figure, string caption) => Column(0, figure.FontSize(20).Centered(), Caption(caption).Centered());
+
+    /// <summary>An icon on a disc, to head a dialog or an empty list.</summary>
+    public static Box Emblem(Glyph glyph, float size = 64) =>
+        Stack(new Icon(glyph, size * 0.46f, Theme.Accent)).Background(Theme.AccentWash).Round().Size(size).PassThrough();
+
+    /// <summary>What a list says when it has nothing to show.</summary>
+    public static Box Notice(Glyph glyph, string title, string text) =>
+        Column(8, Emblem(glyph).Margin(bottom: 8), CardTitle(title).Centered(), Note(text).Centered()).Justify(Align.Center).Pad(32);
+
+    /// <summary>Dresses any box, a button or a row of a list, as a white card.</summary>
+    public static T AsCard<T>(this T box) where T : Box => box.Background(Theme.Card).Rounded(Theme.CardRadius).Shadowed(Theme.CardShadow);
+
+    /// <summary>Dresses any box as one white row of a list: a picture, lines of text and a figure or a button side by side.</summary>
+    public static T AsListRow<T>(this T box) where T : Box =>
+        box.AsRow(12).Background(Theme.Card).Rounded(Theme.RowRadius).Pad(12, 8).MinHeight(60);
+}
