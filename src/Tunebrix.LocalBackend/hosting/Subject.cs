@@ -27,4 +27,9 @@ public abstract class Subject
     public virtual void Describe(Call call, User user)
     {
     }
+
+    /// <summary>Adds what has happened to the caller since a moment to a poll's reply, and never to a later one.</summary>
+    public virtual void Announce(Call call, DateTime since, AllNotificationsData news)
+    {
+    }
 }

@@ -1,17 +1,67 @@
 namespace Tunebrix.LocalBackend;
 
-/// <summary>The root-relative addresses of pictures and previews, as replies carry them.</summary>
-public static class Media
+/// <summary>
+/// Serves the generated pictures and the previews, and gives their addresses. Those are root-relative because the game turns
+/// every "http:" picture address into "https:".
+/// </summary>
+public sealed class Media : Subject
 {
-    public static Images Cover(int songId) => Describe($"covers/{songId}");
+    internal const string Root = "/media";
 
-    public static Images ArtistPortrait(int artistId) => Describe($"artists/{artistId}");
+    // The game's picture cache compares dates, and no address here ever changes its picture.
+    const string Date = "2024-01-01T00:00:00.000Z";
 
-    public static Images LabelPortrait(int labelId, long? upload = null) => Describe($"labels/{upload ?? labelId}");
+    public override void Map(Routes routes)
+    {
+        routes.Site.Get(Root + "/{kind}/{id}/{size}", Paint);
+        routes.Site.Get(Root + "/previews/{name}", call => new FileReply(Previews.Find(call.Text("name")) ?? throw Missing(), "audio/mpeg"));
+    }
 
-    public static Images LabelBackground(int labelId, long? upload = null) => Describe($"backgrounds/{upload ?? labelId}");
+    public static string Preview(int genreId, int songId) => $"{Root}/previews/{Previews.NameFor(genreId, songId)}";
 
-    public static string Preview(int genreId, int songId) => $"/media/previews/{genreId}-{songId}.mp3";
+    public static Images Cover(int songId) => Describe(PictureKind.Cover, songId);
 
-    static Images Describe(string path) => new() { url = $"/media/{path}", thumbnailUrl = $"/media/{path}" };
+    public static Images ArtistPortrait(int artistId) => Describe(PictureKind.Artist, artistId);
+
+    public static Images LabelPortrait(int labelId, int? uploadId = null) => Describe(PictureKind.Label, labelId, uploadId);
+
+    public static Images LabelBackground(int labelId, int? uploadId = null) => Describe(PictureKind.LabelBackground, labelId, uploadId);
+
+    public static Images LeaguePortrait(int leagueId, int? uploadId = null) => Describe(PictureKind.League, leagueId, uploadId);
+
+    public static Images LeagueBackground(int leagueId, int? uploadId = null) =>
+        Describe(PictureKind.LeagueBackground, leagueId, uploadId);
+
+    /// <summary>A wide picture for a contest, a group or a draft.</summary>
+    public static Images Banner(int id) => Describe(PictureKind.Banner, id);
+
+    /// <summary>A wide picture that is calm and dark enough to carry white text.</summary>
+    public static Images TournamentBanner(int week) => Describe(PictureKind.Tournament, week);
+
+    public static Images Merchandise(Product product) => Describe(PictureKind.Merchandise, (int)product);
+
+    internal static Refusal Missing() => Refusal.NotFound("That file could not be found.");
+
+    static FileReply Paint(Call call)
+    {
+        var kind = PictureKind.Find(call.Text("kind")) ?? throw Missing();
+        var size = PictureSize.Find(call.Text("size")) ?? throw Missing();
+        return new FileReply(kind.Render(call.Int("id"), size), PictureSize.ContentType);
+    }
+
+    static Images Describe(PictureKind kind, int subjectId, int? uploadId = null)
+    {
+        var (folder, id) = uploadId is { } upload ? (Uploads.Folder, upload) : (kind.Folder, subjectId);
+        return new Images
+        {
+            id = id,
+            url = Address(folder, id, PictureSize.Full),
+            reducedUrl = Address(folder, id, PictureSize.Reduced),
+            thumbnailUrl = Address(folder, id, PictureSize.Thumbnail),
+            created = Date,
+            updated = Date,
+        };
+    }
+
+    static string Address(string folder, int id, PictureSize size) => $"{Root}/{folder}/{id}/{size.FileName}";
 }

@@ -14,8 +14,7 @@ static class Catalogue
 
     public static Artist[] Read(World world)
     {
-        using var reader = new StreamReader(typeof(Catalogue).Assembly.GetManifestResourceStream("catalogue.txt") ?? Stream.Null);
-        var lines = reader.ReadToEnd().Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var lines = Embedded.Text("catalogue.txt").Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         return
         [
             .. lines.Where(line => !line.StartsWith('#')).Chunk(LinesPerArtist).Select((pair, index) =>

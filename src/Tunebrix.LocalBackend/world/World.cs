@@ -24,6 +24,8 @@ public sealed class World
     public IReadOnlyList<Song> Songs { get; }
     public IReadOnlyList<Rival> Rivals { get; }
 
+    internal RivalFollows RivalFollows => field ??= new(this);
+
     public Artist? FindArtist(int id) => Artists.ElementAtOrDefault(id - 1);
 
     public Song? FindSong(int id) => Songs.ElementAtOrDefault(id - 1);
