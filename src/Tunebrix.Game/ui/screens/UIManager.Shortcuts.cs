@@ -1,0 +1,14 @@
+namespace Tunebrix.Game;
+
+// The show operations that need no data.
+public sealed partial class UIManager
+{
+    public static void ShowPurchasePassesPopup(bool exclusive) => ShowPopup(Popups.PURCHASE_PASSES, exclusive);
+
+    public static void ShowPurchaseRoyaltiesPopup() => ShowPopup(Popups.PURCHASE_ROYALTIES, true);
+
+    public static void ShowASLPromptPopUp() => ShowPopup(Popups.ASL_PROMPT, true);
+
+    /// <summary>Opens the player's own label page.</summary>
+    public void HomeButtonPressed() => ShowScreen(Screens.HOME, true);
+}
