@@ -1,6 +1,61 @@
+using Tunebrix.Desktop;
+
 namespace Tunebrix.Workbench;
 
+/// <summary>The developers' tool: scenes, screenshots, scripted play and benchmarks.</summary>
 static class Program
 {
-    static int Main() => 0;
+    const string Usage = """
+        Usage: Tunebrix.Workbench VERB
+          list [NAME...]                             name the scenes (a NAME may end in *)
+          shots DIR [NAME...]                        write NAME.png for each scene
+          open NAME                                  go on with a scene in the real window
+          play FILE [--data-dir DIR] [--api-url URL] start the game and play a script (- reads it from standard input)
+          serve --port N --data-dir DIR              run the local backend alone
+          bench [NAME...]                            print the benchmarks' figures
+        """;
+
+    static int Main(string[] args)
+    {
+        try
+        {
+            return Run(args) ? 0 : StartupException.Failure;
+        }
+        catch (UsageException wrong)
+        {
+            Console.Error.WriteLine(wrong.Message);
+            return StartupException.BadSetting;
+        }
+        catch (Exception failure) when (failure is DriverException or StartupException or IOException)
+        {
+            Console.Error.WriteLine(failure.Message);
+            if (failure is DriverException { InnerException: { } cause })
+                Console.Error.WriteLine(cause);
+            return StartupException.Failure;
+        }
+    }
+
+    static bool Run(string[] args)
+    {
+        switch (args)
+        {
+            case ["list", .. var names]:
+                Catalog.Scenes(names).ForEach(scene => Console.WriteLine(scene.Name));
+                break;
+            case ["shots", var folder, .. var names]:
+                return Shots.Take(folder, Catalog.Scenes(names));
+            case ["play", var file, .. var options]:
+                Play.Run(file, new Options(options, "--data-dir", "--api-url"));
+                break;
+            case ["serve", .. var options]:
+                Serve.Run(new Options(options, "--port", "--data-dir"));
+                break;
+            case ["bench", .. var names]:
+                Catalog.Benchmarks(names).ForEach(benchmark => benchmark.Run(new Bench(benchmark.Name, Console.Out)));
+                break;
+            default:
+                throw new UsageException(Usage);
+        }
+        return true;
+    }
 }

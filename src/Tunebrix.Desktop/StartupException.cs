@@ -1,0 +1,10 @@
+namespace Tunebrix.Desktop;
+
+/// <summary>A reason why the game cannot start, worded as the one line that the player is shown.</summary>
+public sealed class StartupException(string message, int exitCode = StartupException.Failure) : Exception(message)
+{
+    public const int Failure = 1;
+    public const int BadSetting = 2;
+
+    public int ExitCode => exitCode;
+}

@@ -1,0 +1,70 @@
+using System.Security.Cryptography;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>The folder of one player's files, held by one running copy of the game at a time.</summary>
+public sealed class DataFolder : IDisposable
+{
+    const string LockFile = "tunebrix.lock";
+    const string PasswordFile = "store-password";
+    const int PasswordLength = 19;
+    const string PasswordLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+
+    readonly FileStream claim;
+
+    DataFolder(string root, FileStream claim) => (Root, this.claim) = (root, claim);
+
+    public static string Default => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Tunebrix");
+
+    public string Root { get; }
+
+    /// <summary>Where the local backend keeps its database.</summary>
+    public string Backend => Path.Combine(Root, "backend");
+
+    public static DataFolder Open(string path)
+    {
+        try
+        {
+            var folder = OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly);
+            return new DataFolder(folder.FullName, Claim(folder.FullName));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw SettingSources.Bad($"The data folder {path} cannot be used: {error.Message}");
+        }
+    }
+
+    /// <summary>The password of the encrypted settings store, made at the first start and the same ever after.</summary>
+    public string StorePassword()
+    {
+        var path = Path.Combine(Root, PasswordFile);
+        try
+        {
+            if (!File.Exists(path) || new FileInfo(path).Length == 0)
+                PrivateFile.Write(path, RandomNumberGenerator.GetString(PasswordLetters, PasswordLength));
+            return File.ReadAllText(path).Trim();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"The store password cannot be kept in {path}: {error.Message}");
+        }
+    }
+
+    public void Dispose() => claim.Dispose();
+
+    /// <summary>The system lets go of the lock when the process ends, so a crash never leaves the folder taken.</summary>
+    static FileStream Claim(string root)
+    {
+        var path = Path.Combine(root, LockFile);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(path))
+        {
+            throw new StartupException($"Another copy of the game is already running on the data folder {root}.");
+        }
+    }
+}
