@@ -18,7 +18,6 @@ public sealed class Scene
     {
         Stage = stage;
         Top = new Node { Size = Stage.Size }.With(Root, Overlay, Offstage);
-        Top.Attach(this);
     }
 
     public static Scene Current => Stage.Current.Scene;
@@ -80,6 +79,9 @@ public sealed class Scene
 
     /// <summary>Does work on another thread and gives its result to the main thread.</summary>
     public void Run<T>(Func<T> work, Action<T> then) => Run(Task.Run(work, Ending), then);
+
+    /// <summary>Wakes the tree. Its nodes ask the stage for their scene, so the stage must have this one by now.</summary>
+    internal void Open() => Top.Attach(this);
 
     internal void Schedule(Behaviour behaviour, bool start, bool update)
     {

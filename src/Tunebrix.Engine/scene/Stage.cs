@@ -22,6 +22,7 @@ public sealed class Stage : IDisposable
         current = this;
         Input = new Input(this);
         Scene = new Scene(this);
+        Scene.Open();
     }
 
     /// <summary>Raised for an exception that a handler threw, after it is logged. The frame goes on.</summary>
@@ -103,6 +104,7 @@ public sealed class Stage : IDisposable
             nextScene = null;
             Scene.Drop();
             Scene = new Scene(this);
+            Scene.Open();
             Scene.Root.Add(build());
         }
 
