@@ -55,16 +55,18 @@ public class Text(string? value, TextStyle style) : Node, ITinted
     public string PlainText => Tagged ? Shaped.Plain.Replace($"{StyledText.SpriteMark}", "") : value;
 
     /// <summary>Whether the text ends in an ellipsis for want of room.</summary>
-    public bool IsCutOff => Typeset(Bounds).IsCutOff;
+    public bool IsCutOff => Block.IsCutOff;
+
+    /// <summary>The text as it is set in its rectangle now.</summary>
+    private protected TextLayout Block => Typeset(Bounds);
 
     ShapedText Shaped => shaped ??= Shape();
 
     /// <summary>The id of the link at a world position, if there is one.</summary>
     public string? LinkAt(Vector2 world)
     {
-        var block = Typeset(Bounds);
-        var point = (ToLocal(world) - CornerOf(block, Bounds)) / shrink;
-        return block.Links.Find(link => SKRect.Inflate(link.Place, 2, 6).Contains(point.X, point.Y)).Id;
+        var point = (ToLocal(world) - CornerOf(Block, Bounds)) / shrink;
+        return Block.Links.Find(link => SKRect.Inflate(link.Place, 2, 6).Contains(point.X, point.Y)).Id;
     }
 
     protected override Vector2 MeasureContent(float availableWidth)
