@@ -24,13 +24,12 @@ public partial class ScrollView : IPressHandler, IDragHandler, IWheelHandler
     /// <summary>A press catches gliding content.</summary>
     public void OnPointerDown(PointerEvent pointer) => (Velocity, owedToWheel) = (0, 0);
 
-    public virtual bool OnBeginDrag(PointerEvent pointer) => pointer.Direction == Axis && (AlwaysDrags || MaxOffset > 0) && BeginDrag();
-
-    /// <summary>Takes a drag whatever its direction; for a handler that passes its own drags on to this view.</summary>
-    public bool BeginDrag()
+    public virtual bool OnBeginDrag(PointerEvent pointer)
     {
-        StopMovement();
-        return IsDragging = IsRunning;
+        IsDragging = IsRunning && pointer.Direction == Axis && (AlwaysDrags || MaxOffset > 0);
+        if (IsDragging)
+            StopMovement();
+        return IsDragging;
     }
 
     public virtual void OnDrag(PointerEvent pointer)

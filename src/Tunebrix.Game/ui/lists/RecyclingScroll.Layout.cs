@@ -39,7 +39,7 @@ public partial class RecyclingScroll
     protected override Node Build()
     {
         content.Layout = new LinearLayout(Axis);
-        content.With(Header, ContentRoot, Footer);
+        content.With(refreshSpinner, Header, ContentRoot, notice.Grow(), pageSpinner, Footer);
         return Embedded ? content : TargetScroll;
     }
 }

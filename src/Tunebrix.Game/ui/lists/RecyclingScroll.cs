@@ -100,12 +100,14 @@ public partial class RecyclingScroll : Node
     {
         data.Clear();
         ClearItems();
+        ClearStatus();
     }
 
     public void InsertData(IEnumerable<object?> entries, int index)
     {
         var accepted = Accepted(entries);
         data.InsertRange(index, accepted);
+        ShowStatusOfData();
         if (DisplayBlocked)
             return;
         MakeRoom(index, accepted.Count);
@@ -121,6 +123,8 @@ public partial class RecyclingScroll : Node
         if (!DisplayBlocked)
             CloseRoom(start, amount);
         data.RemoveRange(start, amount);
+        if (data.Count == 0)
+            ShowStatusOfData();
         Recycle();
     }
 
@@ -213,6 +217,7 @@ public partial class RecyclingScroll : Node
         if (DisplayBlocked)
             return;
         ClearItems();
+        ShowStatusOfData();
         lengths.AddRange(Enumerable.Repeat(0f, data.Count));
         Recycle(atLeast: StartingListSize);
     }

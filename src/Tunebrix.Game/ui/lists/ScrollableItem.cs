@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 /// A row of a <see cref="RecyclingScroll"/> or a slide of a carousel. One row shows many entries in its life,
 /// so it sets everything in <see cref="Setup"/> and lets go of everything in <see cref="Cleanup"/>.
 /// </summary>
-public abstract class ScrollableItem : Node
+public abstract class ScrollableItem : Box
 {
     /// <summary>Raised by the row types when they are pressed; the screen assigns it.</summary>
     public Action? ItemPressed { get; set; }
