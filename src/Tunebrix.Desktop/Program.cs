@@ -1,6 +1,37 @@
+using System.Globalization;
+
 namespace Tunebrix.Desktop;
 
+/// <summary>The game as a desktop program.</summary>
 static class Program
 {
-    static int Main() => 0;
+    [STAThread]
+    static int Main(string[] args)
+    {
+        // Numbers and dates, on the wire and on screen, are the same on every machine.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        try
+        {
+            if (args.Contains("--help"))
+                Console.WriteLine(Settings.Help);
+            else if (args.Contains("--version"))
+                Console.WriteLine($"{GameWindow.Title} {new GameConfig().Version}");
+            else
+                Play(Settings.Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), Environment.GetEnvironmentVariables(), args));
+            return 0;
+        }
+        catch (StartupException refusal)
+        {
+            Console.Error.WriteLine($"{GameWindow.Title}: {refusal.Message.ReplaceLineEndings(" ")}");
+            return refusal.ExitCode;
+        }
+    }
+
+    static void Play(Settings settings)
+    {
+        using var folder = DataFolder.Open(settings.DataDir);
+        Log.Sink = new LogFile(folder.Root, TimeProvider.System).Write;
+        using var app = new DesktopApp(settings, folder);
+        app.Run();
+    }
 }

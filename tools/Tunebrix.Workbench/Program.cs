@@ -44,6 +44,9 @@ static class Program
                 break;
             case ["shots", var folder, .. var names]:
                 return Shots.Take(folder, Catalog.Scenes(names));
+            case ["open", var name]:
+                Open.Run(Catalog.Scenes(name)[0]);
+                break;
             case ["play", var file, .. var options]:
                 Play.Run(file, new Options(options, "--data-dir", "--api-url"));
                 break;

@@ -61,12 +61,11 @@ sealed class SettingSources
     }
 
     /// <summary>Sets the properties that have a setting; an empty setting leaves the default.</summary>
-    public T Fill<T>(T target) where T : class
+    public void Fill(object target)
     {
-        foreach (var property in typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public).Where(each => each.CanWrite))
+        foreach (var property in target.GetType().GetProperties(BindingFlags.Instance | BindingFlags.Public).Where(each => each.CanWrite))
             if (unused.Remove(Normalise(property.Name), out var setting) && setting.Text.Length > 0)
                 property.SetValue(target, Convert(setting.Text, property.PropertyType, setting.Origin));
-        return target;
     }
 
     /// <summary>A misspelt name would otherwise be ignored without a word.</summary>
@@ -90,13 +89,6 @@ sealed class SettingSources
             return names.Contains(text, StringComparer.OrdinalIgnoreCase)
                 ? Enum.Parse(type, text, ignoreCase: true)
                 : throw Bad($"{origin} must be one of {string.Join(", ", names).ToLowerInvariant()}.");
-        }
-
-        if (type == typeof(Uri))
-        {
-            return Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
-                ? address
-                : throw Bad($"{origin} must be an http or https address.");
         }
 
         try

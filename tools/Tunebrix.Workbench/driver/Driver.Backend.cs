@@ -23,7 +23,7 @@ public sealed partial class Driver
     /// <summary>The real local backend, on a free port and the driver's clock.</summary>
     public LocalServer Backend => backend ??= StartBackend();
 
-    /// <summary>The text codes and mails that the backend has sent.</summary>
+    /// <summary>The text codes and mails that the backend has sent. Each is also shown until <c>#CloseNotice</c> is tapped.</summary>
     public IReadOnlyCollection<Notice> Notices => notices;
 
     /// <summary>A direct line to the backend for the game's player.</summary>
@@ -42,10 +42,16 @@ public sealed partial class Driver
         {
             Clock = Clock,
             PasswordIterations = temporary is null ? new LocalServerOptions(DataFolder).PasswordIterations : 1,
-            OnNotice = notices.Enqueue,
+            OnNotice = Announce,
             OnError = failures.Enqueue,
         };
         return Blocking.Wait(() => LocalServer.StartAsync(options));
+    }
+
+    void Announce(Notice notice)
+    {
+        notices.Enqueue(notice);
+        NoticeBanner.Post(Stage, notice);
     }
 
     void CloseBackend()

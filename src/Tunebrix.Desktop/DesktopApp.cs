@@ -1,0 +1,62 @@
+using Tunebrix.LocalBackend;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>One run of the game: its window, its devices and, unless the settings name another, its own backend.</summary>
+sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
+{
+    Stage? stage;
+    LocalServer? backend;
+    DesktopDevices? devices;
+
+    public void Run()
+    {
+        var config = settings.Game.StorePassword.Length > 0 ? settings.Game : settings.Game with { StorePassword = folder.StorePassword() };
+
+        // The backend and the window take about as long to start, so they start side by side.
+        var starting = settings.WantsLocalBackend ? Task.Run(StartBackend) : Task.CompletedTask;
+        using var window = GameWindow.Open(settings.Renderer);
+        using var running = stage = new Stage(TimeProvider.System, new Random(), window) { Skin = Theme.Skin };
+        window.Run(running, () =>
+        {
+            if (devices is null && starting.IsCompleted)
+            {
+                if (starting.Exception?.GetBaseException() is { } failure)
+                    throw new StartupException($"The local backend cannot start: {failure.Message}");
+                Load(running, window, config with { ApiUrl = backend?.ApiUrl ?? config.ApiUrl });
+            }
+            running.Step();
+        });
+    }
+
+    public void Dispose()
+    {
+        devices?.Dispose();
+        backend?.Dispose();
+    }
+
+    void Load(Stage running, GameWindow window, GameConfig config)
+    {
+        Log.Info($"Starting {config}.");
+        devices = new DesktopDevices(folder.Root, config, options: settings.Devices);
+        MainScene.Load(running, devices.Devices, config);
+    }
+
+    async Task StartBackend()
+    {
+        var log = Log.Sink;
+        backend = await LocalServer.StartAsync(new LocalServerOptions(folder.Backend)
+        {
+            Port = LocalServerOptions.DefaultPort,
+            AnyPortIfTaken = true,
+            OnNotice = ShowNotice,
+            OnError = fault => log?.Invoke(Severity.Error, $"The local backend failed: {fault}"),
+        });
+    }
+
+    void ShowNotice(Notice notice)
+    {
+        if (stage is not null)
+            NoticeBanner.Post(stage, notice);
+    }
+}

@@ -1,0 +1,26 @@
+using Tunebrix.LocalBackend;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>Shows a text message or mail of the local backend. It leaves the screen beneath in use, so the code can be typed off it.</summary>
+public sealed class NoticeBanner(Notice notice) : Box
+{
+    /// <summary>Takes the place of any earlier notice. It may be called on any thread.</summary>
+    public static void Post(Stage stage, Notice notice) => stage.Scene.Post(() =>
+    {
+        stage.Scene.Find<NoticeBanner>()?.Destroy();
+        stage.Scene.Overlay.Add(new NoticeBanner(notice).Dock(Anchor.Top).Margin(Theme.PageMargin).AsColumn());
+    });
+
+    protected override Node Build() =>
+        Kit.Card(
+            Kit.Row(8,
+                Kit.Lines(Kit.Tag("LOCAL BACKEND · NOTHING WAS SENT").Colored(Theme.Accent), Kit.CardTitle(notice.Title)),
+                Kit.IconButton(Glyph.Copy).OnPress(CopyNotice),
+                Kit.IconButton(Glyph.X).OnPress(CloseNotice)),
+            Kit.Body(notice.Text)).Gap(6).Shadowed(Theme.FloatingShadow);
+
+    void CopyNotice() => Stage.Host.Clipboard = notice.Secret;
+
+    void CloseNotice() => Destroy();
+}

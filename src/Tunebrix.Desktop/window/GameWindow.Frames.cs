@@ -1,0 +1,85 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Tunebrix.Desktop;
+
+public sealed unsafe partial class GameWindow
+{
+    /// <summary>A little short of a sixtieth of a second, so that the display's own beat sets the pace where there is one.</summary>
+    const int FrameMilliseconds = 16;
+
+    /// <summary>Out of sight the game goes on polling and playing, for which few frames will do.</summary>
+    const int UnseenFrameMilliseconds = 100;
+
+    const SDL_WindowFlags Unseen =
+        SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
+
+    bool closing;
+    bool exposed;
+    Viewport drawn;
+
+    bool IsUnseen => (SDL_GetWindowFlags(window) & Unseen) != 0;
+
+    /// <summary>Runs frames until the window is closed. <paramref name="step"/> takes the place of the stage's own step.</summary>
+    public void Run(Stage stage, Action? step = null)
+    {
+        step ??= stage.Step;
+        using var frame = new GCHandle<Action>(() =>
+        {
+            step();
+            Draw(stage);
+        });
+
+        SDL_AddEventWatch(&KeepDrawingWhileResized, GCHandle<Action>.ToIntPtr(frame));
+        try
+        {
+            while (!closing)
+            {
+                var started = (long)SDL_GetTicks();
+                frame.Target();
+                TakeEvents(stage, until: started + (IsUnseen ? UnseenFrameMilliseconds : FrameMilliseconds));
+            }
+        }
+        finally
+        {
+            SDL_RemoveEventWatch(&KeepDrawingWhileResized, GCHandle<Action>.ToIntPtr(frame));
+        }
+    }
+
+    public void Close() => closing = true;
+
+    /// <summary>On some systems the wait for events does not return while the window's edge is dragged; SDL then marks its calls.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool KeepDrawingWhileResized(nint frame, SDL_Event* happening)
+    {
+        if (happening->Type == SDL_EventType.SDL_EVENT_WINDOW_EXPOSED && happening->window.data1 == 1)
+            GCHandle<Action>.FromIntPtr(frame).Target();
+        return true;
+    }
+
+    void TakeEvents(Stage stage, long until)
+    {
+        SDL_Event happening;
+        while (!closing && SDL_WaitEventTimeout(&happening, (int)Math.Max(until - (long)SDL_GetTicks(), 0)))
+            Handle(happening, stage);
+    }
+
+    void Draw(Stage stage)
+    {
+        var viewport = Viewport;
+        if (IsUnseen || !(stage.NeedsDraw || exposed || viewport != drawn) || viewport.Pixels is not { Width: > 0, Height: > 0 })
+            return;
+        if (renderer.Begin(viewport.Pixels) is not { } canvas)
+            return;
+
+        (exposed, drawn) = (false, viewport);
+        canvas.ResetMatrix();
+        canvas.Clear(stage.Skin.Ink);
+        canvas.Translate(viewport.Corner.X, viewport.Corner.Y);
+        canvas.Scale(viewport.Scale);
+        stage.Draw(canvas);
+        renderer.Present();
+    }
+}
