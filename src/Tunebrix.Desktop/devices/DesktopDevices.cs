@@ -23,6 +23,8 @@ public sealed class DesktopDevices : IDisposable
             Settings = new FileSettingsStore(Path.Combine(dataFolder, "saved"), config.StorePassword),
             Preferences = new FilePreferences(Path.Combine(dataFolder, "preferences.json")),
             Audio = options.HasWindow ? new SdlAudio(options.Clock) : new SilentAudio(options.Clock),
+            Gallery = new DesktopGallery(useFileDialog: options.HasWindow),
+            Browser = new SystemBrowser(addresses),
             Addresses = addresses,
             Analytics = analytics,
             DeepLinks = analytics,

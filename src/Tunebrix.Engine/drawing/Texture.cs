@@ -3,6 +3,9 @@ namespace Tunebrix.Engine;
 /// <summary>A picture in memory. Decoding, drawing and encoding one are safe on any thread.</summary>
 public sealed class Texture(SKImage image) : IDisposable
 {
+    /// <summary>Larger pictures are shrunk to this many pixels as they are read.</summary>
+    public const int LongestSide = 2048;
+
     /// <summary>A file that claims more pixels than this is refused before any memory is taken for it.</summary>
     const long MostPixels = 64_000_000;
 
@@ -15,7 +18,7 @@ public sealed class Texture(SKImage image) : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>Reads a picture file, upright and no larger than <paramref name="longestSide"/>; null when it is corrupt or enormous.</summary>
-    public static Texture? Decode(byte[] file, int longestSide = 2048)
+    public static Texture? Decode(byte[] file, int longestSide = LongestSide)
     {
         using var data = SKData.CreateCopy(file);
         using var codec = SKCodec.Create(data);

@@ -12,6 +12,9 @@ public abstract class Layer : Box, IKeyHandler
 
     protected static Skin Skin => Stage.Skin;
 
+    /// <summary>The topmost open layer of a kind.</summary>
+    public static T? Opened<T>() where T : Layer => Scene.Overlay.Children.OfType<T>().LastOrDefault(layer => layer.IsOpen);
+
     /// <summary>Closes the layer as Escape does.</summary>
     public abstract void Cancel();
 

@@ -22,11 +22,24 @@ public sealed partial class GameManager : Component
 
     public static float GetNormalizedProgress(int earnings) => LevelCurve.GetNormalizedProgress(earnings);
 
+    /// <summary>Opens a page in the in-app browser.</summary>
+    public static void OpenURL(string? url) => Devices.Current.Browser.Open(url ?? "");
+
+    public static void BrowserBackPressed()
+    {
+        var browser = Devices.Current.Browser;
+        if (browser.CanGoBack)
+            browser.GoBack();
+        else
+            browser.Close();
+    }
+
     protected override void Start()
     {
         ImageCache.Setup();
         Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);
         After(SESSION_EVENT_DELAY, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));
+        Log.Info($"Max Texture Size is: {Texture.LongestSide}");
     }
 
     static void LogDeepLink(DeepLinkSession session)

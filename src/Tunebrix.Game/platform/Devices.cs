@@ -19,6 +19,10 @@ public sealed record Devices
 
     public required IAudioOutput Audio { get; init; }
 
+    public required IPhotoGallery Gallery { get; init; }
+
+    public required IBrowser Browser { get; init; }
+
     public required IAddressOpener Addresses { get; init; }
 
     public required IAnalytics Analytics { get; init; }

@@ -14,10 +14,12 @@ public sealed class PageMessageListener : IDisposable
     const int MAX_MESSAGE_BYTES = 16 * 1024;
     const int SECRET_DIGITS = 48;
 
+    // The game closes the page on its message, and must not hang up before the page has its answer.
+    readonly Lock answering = new();
     readonly HttpListener listener = new();
     readonly string path = "/" + RandomNumberGenerator.GetHexString(SECRET_DIGITS, lowercase: true);
     readonly Action<string> received;
-    int spent;
+    bool spent;
 
     /// <summary>Starts listening. <paramref name="received"/> is called on another thread.</summary>
     public PageMessageListener(Action<string> received)
@@ -32,7 +34,11 @@ public sealed class PageMessageListener : IDisposable
 
     public string Address { get; }
 
-    public void Dispose() => listener.Close();
+    public void Dispose()
+    {
+        lock (answering)
+            listener.Close();
+    }
 
     static int FreePort()
     {
@@ -61,12 +67,12 @@ public sealed class PageMessageListener : IDisposable
         try
         {
             var message = await Read(context.Request);
-            var accepted = message is not null && Interlocked.Exchange(ref spent, 1) == 0;
-            context.Response.StatusCode = (int)(accepted ? HttpStatusCode.NoContent : HttpStatusCode.Forbidden);
-            context.Response.AddHeader("Access-Control-Allow-Origin", "*");
-            context.Response.Close();
-            if (accepted && message is not null)
-                received(message);
+            lock (answering)
+            {
+                context.Response.StatusCode = (int)(Accept(message) ? HttpStatusCode.NoContent : HttpStatusCode.Forbidden);
+                context.Response.AddHeader("Access-Control-Allow-Origin", "*");
+                context.Response.Close();
+            }
         }
         catch (Exception error) when (IsHangUp(error))
         {
@@ -74,10 +80,20 @@ public sealed class PageMessageListener : IDisposable
         }
     }
 
+    bool Accept(string? message)
+    {
+        if (message is null || spent)
+            return false;
+        spent = true;
+        received(message);
+        return true;
+    }
+
     async Task<string?> Read(HttpListenerRequest request)
     {
-        var knowsSecret = CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.RawUrl ?? ""), Encoding.UTF8.GetBytes(path));
-        if (!knowsSecret || request.HttpMethod != "POST" || request.ContentLength64 is < 0 or > MAX_MESSAGE_BYTES)
+        if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.RawUrl ?? ""), Encoding.UTF8.GetBytes(path)))
+            return null;
+        if (request.HttpMethod != "POST" || request.ContentLength64 is < 0 or > MAX_MESSAGE_BYTES)
             return null;
         var body = new byte[request.ContentLength64];
         await request.InputStream.ReadExactlyAsync(body);

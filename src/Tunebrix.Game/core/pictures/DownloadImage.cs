@@ -10,15 +10,14 @@ public sealed class DownloadImage : Picture
     const float RECORD_RADIUS = 0.26f;
     const float LARGEST_RECORD_RADIUS = 32;
 
-    static readonly Color Wash = Color.Hex(0xEFEBFF);
-    static readonly Color Groove = Color.Hex(0x6C47FF).WithAlpha(0.14f);
+    static readonly Color Groove = Theme.Accent.WithAlpha(0.14f);
 
     LocalCacheImage? held;
     Action<DownloadImage>? callback;
     Tween? fade;
     string? date;
 
-    public DownloadImage() => Color = Wash;
+    public DownloadImage() => Color = Theme.AccentWash;
 
     public enum DownloadStatus
     {
@@ -124,7 +123,7 @@ public sealed class DownloadImage : Picture
     protected override void Paint(Painter painter, SKRect bounds)
     {
         base.Paint(painter, bounds);
-        if (Texture is not null || Color != Wash)
+        if (Texture is not null || Color != Theme.AccentWash)
             return;
         var radius = Math.Min(Math.Min(bounds.Width, bounds.Height) * RECORD_RADIUS, LARGEST_RECORD_RADIUS);
         painter.Canvas.DrawCircle(bounds.MidX, bounds.MidY, radius * 0.7f, painter.Stroke(Groove, radius * 0.6f));

@@ -1,0 +1,93 @@
+namespace Tunebrix.Game;
+
+/// <summary>
+/// Tools for pictures that the player supplies or the game makes. A texture never changes: what is scaled or turned is a new one,
+/// which belongs to the caller.
+/// </summary>
+public static class TextureUtility
+{
+    const int MAX_PICKED_SIDE = 1024;
+    const long MAX_PICKED_BYTES = 100_000_000;
+    const string NOT_A_PICTURE = "That file could not be opened as a picture. Try a PNG, JPEG or WebP file.";
+    const string GALLERY_DENIED =
+        "Permission to access photo gallery was denied. Change this in the application settings on your device and try again.";
+
+    /// <summary>Lets the player pick a picture from their gallery. The callback gets it upright, unless they cancel.</summary>
+    public static void SelectImage(string message, Action<Texture> callback)
+    {
+        if (!Devices.Current.Gallery.Pick(message, path => LoadImage(path, callback)))
+            Dialog.Show("Permission Denied", GALLERY_DENIED, new DialogButton("Ok"));
+    }
+
+    /// <summary>Loads a picture file in the background, shrunk so that neither side exceeds 1024 pixels.</summary>
+    public static void LoadImage(string path, Action<Texture> callback) => Scene.Current.Run(() => ReadPicture(path), texture =>
+    {
+        if (texture is not null)
+            callback(texture);
+        else
+            Dialog.Show("Error", NOT_A_PICTURE, new DialogButton("Ok"));
+    });
+
+    public static string GetImageRenamedToPNG(string filePath) => Path.GetFileNameWithoutExtension(filePath) + ".png";
+
+    /// <summary>Writes a PNG file below the data folder; false when its folder is missing or the disk refuses.</summary>
+    public static bool SaveTextureToPersistentData(string filename, Texture t)
+    {
+        try
+        {
+            File.WriteAllBytes(Path.Combine(Devices.Current.DataFolder, filename), t.EncodePng());
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save {filename}: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>The picture shrunk to fit a box, keeping its shape; <paramref name="src"/> itself when it fits already.</summary>
+    public static Texture ClampSize(Texture src, int maxWidth, int maxHeight)
+    {
+        if (src.Width <= maxWidth && src.Height <= maxHeight)
+            return src;
+        var ratio = src.Width / (float)src.Height;
+        var clamped = ratio > maxWidth / (float)maxHeight
+            ? src.Resized(maxWidth, (int)MathF.Round(maxWidth / ratio))
+            : src.Resized((int)MathF.Round(ratio * maxHeight), maxHeight);
+        Log.Info($"Clamped texture to {clamped.Width} by {clamped.Height}");
+        return clamped;
+    }
+
+    /// <summary>The picture after counter-clockwise quarter turns; <paramref name="t"/> itself for whole turns.</summary>
+    public static Texture RotateTextureBy90s(Texture t, int a)
+    {
+        if (a % 4 == 0)
+            return t;
+        var (width, height) = a % 2 == 0 ? (t.Width, t.Height) : (t.Height, t.Width);
+        return Turned(t, 90 * (a % 4), width, height);
+    }
+
+    /// <summary>The picture turned counter-clockwise about its centre, at the same size; what is left bare is transparent.</summary>
+    public static Texture RotateImage(Texture originTexture, int angle) =>
+        Turned(originTexture, angle, originTexture.Width, originTexture.Height);
+
+    static Texture Turned(Texture source, int degrees, int width, int height) => Texture.Render(width, height, canvas =>
+    {
+        canvas.Translate(width / 2f, height / 2f);
+        canvas.RotateDegrees(-degrees);
+        canvas.DrawImage(source.Image, -source.Width / 2f, -source.Height / 2f, new SKSamplingOptions(SKFilterMode.Nearest));
+    });
+
+    static Texture? ReadPicture(string path)
+    {
+        try
+        {
+            return new FileInfo(path).Length is > 0 and <= MAX_PICKED_BYTES ? Texture.Decode(File.ReadAllBytes(path), MAX_PICKED_SIDE) : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Warning($"Could not read the picked file: {error.Message}");
+            return null;
+        }
+    }
+}
