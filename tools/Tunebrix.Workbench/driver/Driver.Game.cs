@@ -65,6 +65,13 @@ public sealed partial class Driver
         return this;
     }
 
+    /// <summary>Drops a file on the window, which is how a picture is picked without a file dialog.</summary>
+    public void DropFile(string path)
+    {
+        DesktopGallery.Drop(path);
+        Step();
+    }
+
     /// <summary>Quits the game and starts it again. Only the data folder, the backend and the clock go on.</summary>
     public void Restart()
     {

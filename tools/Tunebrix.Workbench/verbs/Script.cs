@@ -46,6 +46,9 @@ public static class Script
             case ("wheel", [var notches]):
                 game.Wheel(Number(notches));
                 break;
+            case ("drop", [_, ..]):
+                game.DropFile(text);
+                break;
             case ("wait", [var seconds]):
                 game.Wait(Number(seconds));
                 break;
