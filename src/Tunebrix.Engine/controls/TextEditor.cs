@@ -38,6 +38,10 @@ sealed class TextEditor
     public void MoveTo(int index, bool extend = false)
     {
         Caret = Math.Clamp(index, 0, Value.Length);
+
+        // A masked field shows a dot for each half of a surrogate pair, so a click can ask for the place between them.
+        if (Caret > 0 && char.IsSurrogatePair(Value, Caret - 1))
+            Caret--;
         if (!extend)
             Anchor = Caret;
     }

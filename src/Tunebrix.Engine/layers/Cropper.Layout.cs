@@ -2,6 +2,8 @@ namespace Tunebrix.Engine;
 
 public sealed partial class Cropper
 {
+    const float SheetRadius = 24;
+
     readonly Slider zoom = new Slider { Min = 1, Max = CropRegion.MaxZoom, Value = 1 }.Named("zoom");
     readonly Window window;
 
@@ -10,8 +12,8 @@ public sealed partial class Cropper
             new Node().AsRow(12).Pad(20, 20 + Stage.SafeArea.Top, 20, 16).With(
                 new Text("Move and Zoom", new TextStyle(20, Weight.ExtraBold, Skin.Card)).Grow(),
                 IconButton(Glyph.RotateCw, Skin.Card.WithAlpha(0.14f), Skin.Card).OnPress(RotatePressed)),
-            window.Grow(),
-            new Box().Background(Skin.Card).Rounded(new Corners(24, 0)).Pad(20, 20, 20, 24 + Stage.SafeArea.Bottom).AsColumn(16).With(
+            window.Grow().Margin(bottom: -SheetRadius),
+            new Box().Background(Skin.Card).Rounded(new Corners(SheetRadius, 0)).Pad(20, 20, 20, 24).AsColumn(16).With(
                 new Node().AsRow(12).With(
                     new Icon(Glyph.ZoomOut, 20, Skin.Muted),
                     zoom.Grow().Set(slider => slider.Changed += ZoomChanged),

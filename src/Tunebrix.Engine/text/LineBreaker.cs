@@ -3,11 +3,11 @@ namespace Tunebrix.Engine;
 /// <summary>Decides which clusters of a shaped text go on which line, and where the text is cut off.</summary>
 static class LineBreaker
 {
-    public const string Ellipsis = "…";
+    /// <summary>The height of a capital as a share of the font size. Capitals stand in the middle of their line.</summary>
+    public const float CapHeight = 0.727f;
 
     const float LineHeight = 1.25f;
     const float Leading = 0.1f;
-    const float CapHeight = 0.727f;
 
     // A text is often given exactly the width it asked for; rounding on the way must not cut it.
     const float Tolerance = 0.05f;
@@ -60,12 +60,11 @@ static class LineBreaker
 
     static TextLine Cut(ShapedText text, int start, float width, float top)
     {
-        var ellipsis = new ShapedText(StyledText.Uniform(Ellipsis, text.Basis), text.Basis);
-        var room = width - ellipsis.Clusters[0].Advance;
+        var room = width - text.Ellipsis.Clusters[0].Advance;
         var end = start;
         while (end < text.Clusters.Count && text.CharacterOf(end) != '\n' && (room -= text.Clusters[end].Advance) >= 0)
             end++;
-        return Line(text, start, WithoutTrailingSpaces(text, start, end), top, ellipsis);
+        return Line(text, start, WithoutTrailingSpaces(text, start, end), top, text.Ellipsis);
     }
 
     static TextLine Line(ShapedText text, int start, int end, float top, ShapedText? ellipsis)

@@ -8,7 +8,10 @@ namespace Tunebrix.Engine;
 sealed class ShapedText
 {
     /// <summary>The width that an inline sprite takes, as a share of the font size.</summary>
-    public const float SpriteAdvance = 1.2f;
+    const float SpriteAdvance = 1.36f;
+
+    /// <summary>Accents can be stacked without end, which would draw over the lines above.</summary>
+    const int MostGlyphsInACluster = 8;
 
     const char ZeroWidthSpace = '\u200B';
 
@@ -30,6 +33,9 @@ sealed class ShapedText
     public string Plain { get; }
 
     public SpanStyle Basis { get; }
+
+    /// <summary>What ends this text where it is cut off.</summary>
+    public ShapedText Ellipsis => field ??= new ShapedText(StyledText.Uniform("…", Basis), Basis);
 
     public List<Cluster> Clusters { get; } = [];
 
@@ -95,7 +101,7 @@ sealed class ShapedText
                 Offsets.Add(new SKPoint(advance + positions[i].XOffset * scale, -positions[i].YOffset * scale));
                 advance += positions[i].XAdvance * scale;
             }
-            Clusters.Add(new Cluster(start + (int)cluster, advance, firstGlyph, Glyphs.Count - firstGlyph, run));
+            Clusters.Add(new Cluster(start + (int)cluster, advance, firstGlyph, Math.Min(Glyphs.Count - firstGlyph, MostGlyphsInACluster), run));
         }
         if (run.RightToLeft)
             Clusters.Reverse(firstCluster, Clusters.Count - firstCluster);

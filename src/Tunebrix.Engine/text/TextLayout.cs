@@ -8,7 +8,7 @@ namespace Tunebrix.Engine;
 sealed partial class TextLayout : IDisposable
 {
     const float SpriteSize = 1.1f;
-    const float SpriteRise = 0.364f;
+    const float SpriteIndent = 0.04f;
 
     readonly ShapedText text;
     readonly TextLine[] lines;
@@ -78,7 +78,7 @@ sealed partial class TextLayout : IDisposable
             if (run.Style.Link is { } link)
                 Links.Add((link, place));
             if (run.Style.Sprite is { } sprite)
-                Sprites.Add((sprite, SpritePlace(place.MidX, line.Baseline, run.Style.Size)));
+                Sprites.Add((sprite, SpritePlace(place.Left, line.Baseline, run.Style.Size)));
             else
                 AddPiece(text, start, end, lefts, line.Baseline, builder);
         }
@@ -116,10 +116,10 @@ sealed partial class TextLayout : IDisposable
         return new SKRect(left, line.Top, right, line.Bottom);
     }
 
-    static SKRect SpritePlace(float x, float baseline, float size)
+    static SKRect SpritePlace(float left, float baseline, float size)
     {
         var side = size * SpriteSize;
-        return SKRect.Create(x - side / 2, baseline - size * SpriteRise - side / 2, side, side);
+        return SKRect.Create(left + size * SpriteIndent, baseline - (size * LineBreaker.CapHeight + side) / 2, side, side);
     }
 
     void AddPiece(ShapedText source, int start, int end, ReadOnlySpan<float> places, float baseline, SKTextBlobBuilder builder)

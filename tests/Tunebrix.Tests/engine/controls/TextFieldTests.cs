@@ -1,0 +1,140 @@
+namespace Tunebrix.Tests;
+
+public sealed class TextFieldTests : IDisposable
+{
+    readonly Driver game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void KeysEditByWholeCharactersAndWords()
+    {
+        var field = Focused(new TextField("Name"));
+        game.Type("Wolf Pack 👩🏽‍🎤");
+        game.Absent("Name");
+
+        game.Press(Key.Backspace);
+        Assert.Equal("Wolf Pack ", field.Value);
+        game.Press(Key.Left, Modifiers.Control | Modifiers.Shift);
+        game.Press(Key.X, Modifiers.Control);
+        game.Press(Key.Home);
+        game.Press(Key.V, Modifiers.Control);
+        game.Press(Key.Delete);
+        Assert.Equal("Pack olf ", field.Value);
+    }
+
+    [Fact]
+    public void ThePointerPlacesTheCaretAndSelects()
+    {
+        var field = Focused(new TextField { Value = "one two three" });
+        var start = field.WorldRect.Center with { X = field.WorldRect.Left + 15 };
+
+        game.Drag(start, start + new Vector2(25, 0));
+        game.Type("1");
+        Assert.Equal("1 two three", field.Value);
+
+        game.Wait(1);
+        game.TapAt(start + new Vector2(22, 0));
+        game.TapAt(start + new Vector2(22, 0));
+        game.Type("2");
+        Assert.Equal("1 2 three", field.Value);
+    }
+
+    [Theory]
+    [InlineData(FieldKind.Text, 0, "two\r\nlines\n", "two lines")]
+    [InlineData(FieldKind.Text, 3, "ab🎧c", "ab")]
+    [InlineData(FieldKind.Digits, 6, "(555) 010-9999", "555010")]
+    [InlineData(FieldKind.Email, 0, " wolf@example.com ", "wolf@example.com")]
+    public void APasteKeepsWhatTheFieldTakes(FieldKind kind, int limit, string clipboard, string kept)
+    {
+        var field = Focused(new TextField { Kind = kind, CharacterLimit = limit });
+        Paste(clipboard);
+        Assert.Equal(kept, field.Value);
+    }
+
+    [Fact]
+    public void AMegabyteIsCutShortAndTheCaretStaysInTheField()
+    {
+        var field = Focused(new TextField());
+        Paste(new string('x', 1 << 20));
+        game.Render().Dispose();
+
+        Assert.InRange(field.Value.Length, 1, 10_000);
+        Assert.True(game.Host.Caret is { } caret && field.WorldRect.Contains(caret.Center));
+    }
+
+    [Fact]
+    public void APasswordIsNeitherShownNorCopied()
+    {
+        Focused(new TextField { Kind = FieldKind.Password });
+        game.Type("secret");
+        game.Press(Key.A, Modifiers.Control);
+        game.Press(Key.C, Modifiers.Control);
+
+        Assert.Equal(["••••••"], game.Texts());
+        Assert.Empty(game.Host.Clipboard);
+    }
+
+    [Fact]
+    public void ACompositionIsShownButCountsOnlyOnceItIsCommitted()
+    {
+        var field = Focused(new TextField { Value = "DJ " });
+        game.Stage.Input.Compose("とうきょう");
+        game.Press(Key.Backspace);
+        game.Expect("DJ とうきょう");
+        Assert.Equal("DJ ", field.Value);
+
+        game.Type("東京");
+        Assert.Equal(["DJ 東京"], game.Texts());
+    }
+
+    [Fact]
+    public void TabMovesOnAndEnterSubmits()
+    {
+        var (first, second, heard) = (new TextField(), new TextField { Value = "old" }, new List<string>());
+        first.EditEnded += value => heard.Add($"ended {value}");
+        second.Changed += value => heard.Add($"changed {value}");
+        second.Submitted += value => heard.Add($"submitted {value}");
+        game.Show(new Node().AsColumn().With(first, second));
+
+        game.Tap(first);
+        game.Type("a");
+        game.Press(Key.Tab);
+        game.Type("b");
+        game.Press(Key.Enter);
+
+        Assert.Equal(["ended a", "changed b", "submitted b"], heard);
+        Assert.Null(game.Host.Caret);
+    }
+
+    [Fact]
+    public void SeveralLinesTakeEnterAndTheVerticalArrows()
+    {
+        var field = Focused(new TextField { Lines = 2 });
+        foreach (var line in (string[])["one", "two", "three"])
+        {
+            game.Type(line);
+            game.Press(Key.Enter);
+        }
+        Assert.True(game.Host.Caret is { } caret && field.WorldRect.Contains(caret.Center));
+
+        game.Press(Key.Up);
+        game.Press(Key.Up);
+        game.Press(Key.End);
+        game.Type("!");
+        Assert.Equal("one\ntwo!\nthree\n", field.Value);
+    }
+
+    TextField Focused(TextField field)
+    {
+        game.Tap(game.Show(field));
+        game.Wait(1);
+        return field;
+    }
+
+    void Paste(string text)
+    {
+        game.Host.Clipboard = text;
+        game.Press(Key.V, Modifiers.Control);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Tunebrix.Tests;
+
+public sealed class TextTests : IDisposable
+{
+    const string Sentence = "Pick the song that will have the most streams tomorrow and watch the royalties roll in.";
+
+    readonly Driver game = new();
+
+    public static TheoryData<int> HostileTexts => [.. Enumerable.Range(0, Hostile.Length)];
+
+    static string[] Hostile =>
+    [
+        "", "\n\n", "lone \uD83D and \uDE00", "\0\a\r\u202E", "e" + new string('\u0301', 500), "<size=1e30>big<size=NaN><size=-1>",
+        "<sprite=99><sprite><color=><link=", "שלום עולם 12 مرحبا 東京 👩🏽‍🎤", new string('<', 50_000), new string('W', 1_000_000),
+        string.Concat(Enumerable.Repeat("<b><size=150%>x", 2_000)),
+    ];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("<b>Rewards:</b> <color=#FFBB1E><sprite index=0 color=#FFBB1E>500</color>", "Rewards: 500")]
+    [InlineData("<font=\"Text-Regular Wide\"><size=14>small</font><sprite=0 tint=1>", "small")]
+    [InlineData("<b>never closed", "never closed")]
+    [InlineData("never opened</b>", "never opened")]
+    [InlineData("1 < 2 <odd> <color=plaid> <3", "1 < 2 <odd> <color=plaid> <3")]
+    public void KnownTagsAreTakenOutOnlyOfATaggedText(string value, string seen)
+    {
+        Assert.Equal(seen, Body(value).WithTags().PlainText);
+        Assert.Equal(value, Body(value).PlainText);
+    }
+
+    [Theory]
+    [InlineData("<size=200>Big</b><link=x>")]
+    [InlineData("<lt><<b>>")]
+    public void EscapedTextIsShownAsWritten(string name) => Assert.Equal(name, Body($"<b>{RichText.Escape(name)}</b>").WithTags().PlainText);
+
+    [Fact]
+    public void TextThatDoesNotFitWrapsShrinksOrIsCutOff()
+    {
+        Text[] texts = [Body(Sentence), Body(Sentence).Wrapped(2), Body(Sentence).Wrapped(), Body(Sentence).Wrapped().Height(40)];
+        var shrunk = Body(Sentence[..30]).ShrinkToFit();
+        game.Show(new Node().Width(180).AsColumn().With([.. texts, shrunk]));
+
+        Assert.Equal([true, true, false, true], texts.Select(text => text.IsCutOff));
+        Assert.Equal([1, 2, 4], texts[..3].Select(text => (int)(text.Height / texts[0].Height)));
+        Assert.False(shrunk.IsCutOff);
+
+        using var picture = game.Render();
+        var (left, right) = ((int)shrunk.WorldRect.Left - 2, (int)shrunk.WorldRect.Right + 2);
+        Assert.DoesNotContain(picture.Pixels.Index(), pixel => pixel.Index % picture.Width is var x && (x < left || x > right) && pixel.Item.Red < 128);
+    }
+
+    [Fact]
+    public void OnlyATapOnALinkFollowsIt()
+    {
+        var followed = new List<string>();
+        var text = Body("<link=\"https://example.com/?a=b\">Terms</link> and the rules of <link=play>play</link>").OnLink(followed.Add);
+        var rect = game.Show(text.Pin(Anchor.Center)).WorldRect;
+
+        foreach (var x in (float[])[rect.Left + 10, rect.Center.X, rect.Right - 10])
+            game.TapAt(rect.Center with { X = x });
+
+        Assert.Equal(["https://example.com/?a=b", "play"], followed);
+    }
+
+    [Theory]
+    [MemberData(nameof(HostileTexts))]
+    public void AnyTextIsDrawnInAnyRectangle(int index)
+    {
+        var value = Hostile[index];
+        game.Show(new Node().AsColumn().With(Body(value), Body(value).WithTags().Wrapped().Height(90), Body(value).Wrapped().Size(0)));
+        game.Render().Dispose();
+    }
+
+    [Fact]
+    public void MovingAndFadingAllocateNothing()
+    {
+        var text = game.Show(Body($"<sprite=0><b>{Sentence}</b> 🎧").WithTags().Wrapped(2).Width(200));
+        using var picture = game.Render();
+        using var canvas = new SkiaSharp.SKCanvas(picture);
+        Pose(1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Pose(0.5f);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        void Pose(float amount)
+        {
+            (text.Y, text.Alpha, text.Color) = (amount * 10, amount, Theme.Accent.WithAlpha(amount));
+            game.Stage.Draw(canvas);
+        }
+    }
+
+    static Text Body(string value) => new(value, Typography.Body);
+}
