@@ -12,6 +12,7 @@ public partial class ScrollView : Node
 
     Tween? travel;
     float travelStart;
+    float shifted;
     float indicatorTimeLeft;
 
     public ScrollView(Node content, Axis axis = Axis.Vertical)
@@ -42,6 +43,9 @@ public partial class ScrollView : Node
             Scrolled?.Invoke();
         }
     }
+
+    /// <summary>The offset less every <see cref="Shift"/>: it changes only when the player sees the content move.</summary>
+    public float Travelled => Offset - shifted;
 
     /// <summary>The speed of a fling in units a second, positive towards the end.</summary>
     public float Velocity { get; set; }
@@ -94,6 +98,7 @@ public partial class ScrollView : Node
     public void Shift(float distance)
     {
         travelStart += distance;
+        shifted += distance;
         Offset += distance;
     }
 

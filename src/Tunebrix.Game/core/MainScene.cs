@@ -15,7 +15,7 @@ public sealed class MainScene(GameConfig config, Devices devices) : Node
     public static void Reload() => Load(Stage.Current, instance.Devices, instance.Config);
 
     // The screens start first, then the managers in this order. GameManager comes last: its start calls on the others.
-    protected override Node? Build()
+    protected override Node Build()
     {
         AddComponent(new APIManager(config, devices.Model));
         AddComponent(new GetPushID(devices.Push));
@@ -25,6 +25,6 @@ public sealed class MainScene(GameConfig config, Devices devices) : Node
         AddComponent(new AudioManager(devices.Audio));
         AddComponent(new ImageCache(new ImageDiskCache(devices.DataFolder, devices.Preferences)));
         AddComponent(new GameManager());
-        return null;
+        return new UIManager();
     }
 }

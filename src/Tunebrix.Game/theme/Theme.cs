@@ -36,6 +36,9 @@ public static class Theme
     /// <summary>The fill of buttons that lie on a picture.</summary>
     public static readonly Color Smoke = Ink.WithAlpha(0.55f);
 
+    /// <summary>What lies between a popup and the screen behind it.</summary>
+    public static readonly Color Dim = Ink.WithAlpha(0.62f);
+
     /// <summary>Banners and other things that call for attention.</summary>
     public static readonly Gradient Brand = Gradient.Horizontal(Accent, Highlight);
 

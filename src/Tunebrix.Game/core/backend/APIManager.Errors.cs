@@ -7,7 +7,7 @@ public sealed partial class APIManager
 
     public static void ShowConnectionError() => ShowServerError(CONNECTION_ERROR);
 
-    public static void ShowServerError(string message) => Log.Error(message);
+    public static void ShowServerError(string message) => UIManager.OpenNativeOneButtonPopup(SERVER_ERROR, message);
 
     /// <summary>Reports the body of a refusal. One that is not the backend's, such as a proxy's page, counts as a lost connection.</summary>
     public static void serverError(string? rawData, bool displayError)

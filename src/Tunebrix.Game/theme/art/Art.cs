@@ -17,12 +17,12 @@ public static class Art
 
     /// <summary>A slowly turning sunburst, golden unless told otherwise.</summary>
     public static Drawing Shine(float size, Color? color = null) =>
-        new Drawing((canvas, bounds) => Emblems.Shine(canvas, bounds, color ?? Color.Hex(0xFFBB1E))).Size(size).Attach(new Turning(-14));
+        new Drawing((canvas, bounds) => Emblems.Shine(canvas, bounds, color ?? Theme.Royalties)).Size(size).Attach(new Turning(-14));
 
     /// <summary>The equaliser bricks; <paramref name="playing"/> makes them dance.</summary>
     public static BrickLogo Logo(float width, bool playing = false) => new BrickLogo { Playing = playing }.Size(width, width * BrickLogo.Shape);
 
-    public static Spinner Spinner(float size = 28, Color? color = null) => new Spinner { Color = color ?? Color.Hex(0x6C47FF) }.Size(size);
+    public static Spinner Spinner(float size = 28, Color? color = null) => new Spinner { Color = color ?? Theme.Accent }.Size(size);
 
     /// <summary>Fills its parent and shows nothing until it is told to burst.</summary>
     public static Confetti Confetti() => new Confetti().Fill();

@@ -7,7 +7,7 @@ public sealed class Confetti : Node
     const float Drag = 2.6f;
     const float FadeTime = 0.4f;
 
-    static readonly Color[] Colors = [.. new uint[] { 0xFFBB1E, 0xFF4F8B, 0x6C47FF, 0x5EEAD4, 0xFF8A4F, 0xB44DFF }.Select(Color.Hex)];
+    static readonly Color[] Colors = [Theme.Royalties, Theme.Highlight, Theme.Accent, Theme.Passes, Color.Hex(0xFF8A4F), Color.Hex(0xB44DFF)];
     static readonly SKPath Glint = Sketch.Shape("M0-1Q.16-.16 1 0Q.16 .16 0 1Q-.16 .16-1 0Q-.16-.16 0-1Z");
 
     readonly List<Piece> pieces = [];

@@ -26,6 +26,10 @@ public static partial class Kit
     /// <summary>Floats in the top right corner of a dialog or a sheet.</summary>
     public static PillButton CloseButton(Color? color = null) => IconButton(Glyph.X, color).Pin(Anchor.TopRight, 12, 12);
 
+    /// <summary>One tab of a <see cref="FilterHighlight"/>.</summary>
+    public static PillButton Tab(string caption) =>
+        new PillButton(caption, ButtonLook.Plain(Theme.Muted), height: 40, fontSize: 14, iconSize: 16).Rounded(8);
+
     /// <summary>Makes anything pressable; the children stand side by side.</summary>
     public static Button Pressable(params IEnumerable<Node?> children) => new Button().AsRow(12).Rounded(Theme.RowRadius).With(children);
 

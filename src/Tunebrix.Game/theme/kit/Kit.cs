@@ -23,6 +23,9 @@ public static partial class Kit
     /// <summary>A whole screen: a column on the page colour.</summary>
     public static Box Page(params IEnumerable<Node?> children) => Column(0, children).Background(Theme.Page);
 
+    /// <summary>The screen of a tab: a page that leaves room for the navigation bar. Its <see cref="ScreenHeader"/> does for the wallet.</summary>
+    public static Box TabPage(params IEnumerable<Node?> children) => Page(children).Pad(bottom: UniversalNavUI.BarHeight);
+
     /// <summary>A white card that stacks its children.</summary>
     public static Box Card(params IEnumerable<Node?> children) => Column(12, children).AsCard().Pad(16);
 
@@ -57,8 +60,10 @@ public static partial class Kit
         Stack(new Icon(glyph, size * 0.46f, Theme.Accent)).Background(Theme.AccentWash).Round().Size(size).PassThrough();
 
     /// <summary>What a list says when it has nothing to show.</summary>
-    public static Box Notice(Glyph glyph, string title, string text) =>
-        Column(8, Emblem(glyph).Margin(bottom: 8), CardTitle(title).Centered(), Note(text).Centered()).Justify(Align.Center).Pad(32);
+    public static Box Notice(Glyph glyph, string title, string text) => Notice(glyph, CardTitle(title), Note(text));
+
+    public static Box Notice(Glyph glyph, Text title, Text text) =>
+        Column(8, Emblem(glyph).Margin(bottom: 8), title.Centered(), text.Centered()).Justify(Align.Center).Pad(32);
 
     /// <summary>Dresses any box, a button or a row of a list, as a white card.</summary>
     public static T AsCard<T>(this T box) where T : Box => box.Background(Theme.Card).Rounded(Theme.CardRadius).Shadowed(Theme.CardShadow);

@@ -6,12 +6,12 @@ public sealed class LoadingScreen : Node
     const float Patience = 0.15f;
     const float FadeTime = 0.2f;
 
-    readonly Box veil = new Box().Background(Color.Hex(0x16132B).WithAlpha(0.55f));
+    readonly Box veil = new Box().Background(Theme.Dim);
 
     public LoadingScreen() => (Active, Solid) = (false, true);
 
     protected override Node Build() =>
-        veil.With(new Box().Background(Color.Hex(0x16132B)).Rounded(24).Pad(24).Pin(Anchor.Center).With(Art.Logo(56, playing: true)));
+        veil.With(new Box().Background(Theme.Ink).Rounded(Theme.SheetRadius).Pad(24).Pin(Anchor.Center).With(Art.Logo(56, playing: true)));
 
     protected override void OnEnable()
     {

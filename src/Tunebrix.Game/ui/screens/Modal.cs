@@ -11,7 +11,7 @@ public class Modal : UIBase
     public Vector2 startOffset = new(0, -20);
     public Vector2 overshootOffset = new(0, 1);
 
-    protected readonly Button backdrop = new Button { Quiet = true }.Background(Color.Hex(0x16132B).WithAlpha(0.62f));
+    protected readonly Button backdrop = new Button { Quiet = true }.Background(Theme.Dim);
 
     public Modal() => (Alpha, Floating) = (0, true);
 

@@ -2,6 +2,9 @@ namespace Tunebrix.Game;
 
 public sealed partial class UIManager
 {
+    [Mount(Popups.OK)] public readonly OkPopupUI okPopupUi = new();
+    [Mount(Popups.VERIFIED)] public readonly VerifiedPopup verifiedPopup = new();
+
     /// <summary>Its first entry is the queued popup on show.</summary>
     readonly Queue<PopupEventData> popupEventQueue = new();
 
@@ -32,6 +35,13 @@ public sealed partial class UIManager
     {
         if (instance.Enqueue(new PopupEventData(p, "", exclusive, setup)))
             instance.Open(p, exclusive, "");
+    }
+
+    /// <inheritdoc cref="OkPopupUI.Setup"/>
+    public static void ShowOneButtonPopup(string message, bool exclusive, string t = "", string st = "", string bt = "", Action? a = null)
+    {
+        instance.okPopupUi.Setup(message, t, st, bt, a);
+        ShowPopup(Popups.OK, exclusive, message);
     }
 
     public static void HideAllPopups()

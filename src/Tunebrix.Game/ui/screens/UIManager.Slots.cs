@@ -56,22 +56,22 @@ public sealed partial class UIManager
 
     readonly UIBase?[] screens = new UIBase[(int)Screens.MAX];
     readonly UIBase?[] popupScreens = new UIBase[(int)Popups.MAX];
-    readonly Node[] layers = [.. Enum.GetValues<Layer>().Select(_ => new Node())];
+    readonly Node[] layers = [.. Enum.GetValues<UILayer>().Select(_ => new Node())];
 
     /// <summary>The screen in a slot; setting it replaces the one that was there.</summary>
     public UIBase? this[Screens slot]
     {
         get => screens[(int)slot];
-        set => screens[(int)slot] = Adopt(value, Layer.Tabs);
+        set => screens[(int)slot] = Adopt(value, UILayer.Tabs);
     }
 
     public UIBase? this[Popups slot]
     {
         get => popupScreens[(int)slot];
-        set => popupScreens[(int)slot] = Adopt(value, Layer.Popups);
+        set => popupScreens[(int)slot] = Adopt(value, UILayer.Popups);
     }
 
-    public Node this[Layer layer] => layers[(int)layer];
+    public Node this[UILayer layer] => layers[(int)layer];
 
     /// <summary>Puts a screen that is being shown on top of its layer. One inside another screen stays there, unless it is a modal.</summary>
     internal static void Raise(UIBase screen)
@@ -79,7 +79,7 @@ public sealed partial class UIManager
         if (instance.layers.Contains(screen.Parent))
             screen.BringToFront();
         else if (screen is Modal)
-            instance[Layer.Popups].Add(screen);
+            instance[UILayer.Popups].Add(screen);
     }
 
     protected override Node Build()
@@ -97,5 +97,5 @@ public sealed partial class UIManager
         return this.With(layers);
     }
 
-    UIBase? Adopt(UIBase? screen, Layer layer) => screen is { Parent: null } ? this[layer].Add(screen) : screen;
+    UIBase? Adopt(UIBase? screen, UILayer layer) => screen is { Parent: null } ? this[layer].Add(screen) : screen;
 }

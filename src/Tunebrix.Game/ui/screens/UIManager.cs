@@ -6,8 +6,8 @@ public sealed partial class UIManager : Node
     /// <summary>The screens of the navigation bar's tabs, from left to right.</summary>
     static readonly Screens[] navScreens = [Screens.CONTESTS, Screens.MARKETPLACE, Screens.LEADERBOARDS, Screens.NOTIFICATIONS, Screens.HOME];
 
-    [Mount(Layer.Curtains)] readonly Node inputBlocker = new() { Solid = true, Active = false };
-    [Mount(Layer.Curtains)] public readonly LoadingScreen loadingScreen = new();
+    [Mount(UILayer.Curtains)] readonly Node inputBlocker = new() { Solid = true, Active = false };
+    [Mount(UILayer.Curtains)] public readonly LoadingScreen loadingScreen = new();
 
     readonly List<UIBase> activeScreens = [];
     readonly List<UIBase> activeOverlayScreens = [];
@@ -59,6 +59,7 @@ public sealed partial class UIManager : Node
     public static void RefreshScreen()
     {
         instance[CurrentScreen]?.Refresh();
+        ResetScroll();
     }
 
     /// <summary>The listener runs once, after the next switch or reopening of a main screen.</summary>
@@ -138,9 +139,13 @@ public sealed partial class UIManager : Node
                 InputEnabled = false;
         }
 
+        ShowWallet(tab >= 0);
         HideActiveOverlays();
+        ResetScroll();
         currentScreen = s;
         Callbacks.RunOnce(ref OnShowScreen);
+        if (tab >= 0)
+            universalNav.HighlightButton(tab);
     }
 
     TransitionDirection TurnToTab(int tab)

@@ -1,0 +1,71 @@
+namespace Tunebrix.Game;
+
+/// <summary>The wallet: royalties, Fantasy Passes and level. It only shows what its callers tell it; the backend holds the real balance.</summary>
+public sealed partial class RoyaltiesDisplay : Box
+{
+    const float ANIMATION_DURATION = 1;
+    const float LevelDelay = 0.5f;
+    const float ScatterTime = 0.5f;
+    const string LevelUpTrigger = "LevelUp";
+
+    int levelValue;
+    int totalEarnings;
+
+    /// <summary>Raised with the amount whenever royalties are added as earnings.</summary>
+    public event Action<int>? TotalEarningsGainedEvent;
+
+    public void SetRoyaltiesAmount(int r, bool animate) => royalties.SetValue(r, animate);
+
+    public void SetPassesAmount(int t, bool animate) => passes.SetValue(t, animate);
+
+    public void SetLevelEarnings(int r, bool animate)
+    {
+        var before = levelValue;
+        (totalEarnings, levelValue) = (r, GameManager.GetLevelFromEarnings(r));
+        levelValueText.Value = $"{levelValue:N0}";
+        if (animate && levelValue > before)
+            LevelUp();
+    }
+
+    /// <summary>For gifts, purchases and spending, which do not count towards the level.</summary>
+    public void AddRoyalties(int r) => AddRoyalties(r, false);
+
+    public void AddRoyalties(int r, bool addToTotalEarnings)
+    {
+        royalties.AddValue(r);
+        if (!addToTotalEarnings)
+            return;
+        AnalyticsHelper.createEvent(TAGS.EARNED_ROYALTIES, new() { royalties = r, total = r + totalEarnings });
+        this.Delay(LevelDelay).Then(() => SetLevelEarnings(r + totalEarnings, true));
+        TotalEarningsGainedEvent?.Invoke(r);
+    }
+
+    public void AddPasses(int t) => passes.AddValue(t);
+
+    /// <summary>Flies coins from a world position to this wallet, and adds the amount when the first one arrives.</summary>
+    public void FlyRoyalties(int amount, Vector2 from, bool earned = false, int icons = 25, float scatter = ScatterTime) =>
+        Fly(UIManager.instance.royaltiesParticleSystem, icons, from, royaltiesObject, scatter, () => AddRoyalties(amount, earned));
+
+    /// <summary>Flies passes from a world position to this wallet, and adds the amount when the first one arrives.</summary>
+    public void FlyPasses(int amount, Vector2 from, int icons, float scatter = ScatterTime) =>
+        Fly(UIManager.instance.passParticleSystem, icons, from, passesObject, scatter, () => AddPasses(amount));
+
+    public void LevelUp()
+    {
+        levelAnim.SetTrigger(LevelUpTrigger);
+        UIManager.instance.confetti.Sparkle(16, imageRect.WorldPosition);
+    }
+
+    public void RoyaltiesButtonPressed() => UIManager.ShowPurchaseRoyaltiesPopup();
+
+    public void PassesButtonPressed() => UIManager.ShowPurchasePassesPopup(true);
+
+    public void LevelButtonPressed() => UIManager.instance.HomeButtonPressed();
+
+    static void Fly(RewardParticleSystem burst, int icons, Vector2 from, Node target, float scatter, Action credit) =>
+        burst.Spawn(icons, from, target.WorldPosition, scatter, () =>
+        {
+            target.Punch();
+            credit();
+        });
+}

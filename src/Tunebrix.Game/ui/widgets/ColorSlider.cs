@@ -1,0 +1,34 @@
+namespace Tunebrix.Game;
+
+/// <summary>Picks a colour from a palette with a slider.</summary>
+public sealed class ColorSlider(Gradient colorGradient) : Node
+{
+    /// <summary>Round the colour wheel, in tones that white text can stand on.</summary>
+    static readonly Gradient Spectrum = Gradient.Horizontal(
+        Theme.Fall, Color.Hex(0xE8730C), Color.Hex(0x5C9E12), Theme.Rise, Color.Hex(0x0E8FD6), Theme.Accent, Theme.Highlight);
+
+    public ColorSlider() : this(Spectrum) { }
+
+    public event Action<Color>? OnSliderUpdate;
+
+    public Slider MySlider { get; } = new() { Palette = colorGradient };
+
+    public Color GetColor { get; private set; }
+
+    public void SliderUpdated(float value)
+    {
+        Pick(value);
+        OnSliderUpdate?.Invoke(GetColor);
+    }
+
+    protected override Node Build() => MySlider.Set(slider => slider.Changed += SliderUpdated);
+
+    protected override void Awake() => Pick(MySlider.Value);
+
+    void Pick(float value)
+    {
+        var colors = colorGradient.Colors;
+        var at = Math.Clamp(value, 0, 1) * (colors.Length - 1);
+        MySlider.Handle.Color = GetColor = Color.Lerp(colors[(int)at], colors[(int)MathF.Ceiling(at)], at % 1);
+    }
+}

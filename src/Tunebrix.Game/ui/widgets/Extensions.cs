@@ -1,0 +1,9 @@
+namespace Tunebrix.Game;
+
+/// <summary>Texts that the backend sends, as the player reads them.</summary>
+public static class Extensions
+{
+    /// <summary>The whole royalties of a decimal text, with thousands separators; 0 when it is not a number.</summary>
+    public static string ToRoyaltiesAmount(this string? decimalRoyaltiesAmount) =>
+        $"{(float.TryParse(decimalRoyaltiesAmount, out var amount) && float.IsFinite(amount) ? (long)amount : 0):n0}";
+}
