@@ -80,6 +80,6 @@ public sealed class Board(Call call, LeaderboardCardData card, Func<DateTime, IE
         ];
     }
 
-    IEnumerable<(Score Score, int Place)> Ordered(DateTime moment) =>
-        scoresAt(moment).OrderByDescending(score => score.Points).ThenBy(score => score.LabelId).Select((score, index) => (score, index + 1));
+    IEnumerable<(Score Score, int Place)> Ordered(DateTime moment) => scoresAt(moment)
+        .OrderByDescending(score => score.Points).ThenBy(score => score.LabelId).Select((score, index) => (score, index + 1));
 }

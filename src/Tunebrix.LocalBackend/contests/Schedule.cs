@@ -22,8 +22,7 @@ public sealed class Schedule : Subject
     /// <summary>What the caller can enter now: at least one contest of every format, in every genre that it comes in.</summary>
     public static List<Contest> Offered(Call call)
     {
-        foreach (var tournament in Tournament.Running(call.Now).Where(tournament => Days(call, tournament).Count == 0))
-            OpenDays(call, tournament);
+        OpenTournaments(call);
         var offered = call.Db.All<Contest>(
             """
             SELECT * FROM contests WHERE ends > @Now AND starts <= @Now
@@ -42,6 +41,12 @@ public sealed class Schedule : Subject
     {
         Offered(call);
         return call.Db.All<Contest>("SELECT * FROM contests WHERE starts <= @Now ORDER BY id DESC LIMIT @RecentCount", new { call.Now, RecentCount });
+    }
+
+    public static void OpenTournaments(Call call)
+    {
+        foreach (var tournament in Tournament.Running(call.Now).Where(tournament => Days(call, tournament).Count == 0))
+            OpenDays(call, tournament);
     }
 
     public static List<Contest> Days(Call call, Tournament tournament) =>

@@ -1,7 +1,7 @@
 namespace Tunebrix.LocalBackend;
 
 /// <summary>The boards of the tournaments, and the terms that players accept for a sponsored one.</summary>
-public sealed class Tournaments : Subject
+public sealed class Tournaments : Subject, IBoardKeeper
 {
     const int TermsId = 1;
     const int NotRanked = -1;
@@ -20,12 +20,39 @@ public sealed class Tournaments : Subject
         5. Royalties have no cash value. The sponsor, like the artists and their songs, is invented, and receives nothing about you.
         """;
 
+    public BoardKind Kind => BoardKind.ContestGroup;
+
     public override string Schema => "CREATE TABLE IF NOT EXISTS agreements (playerId INTEGER PRIMARY KEY, created TEXT NOT NULL)";
 
     public override void Map(Routes routes)
     {
         routes.Get("/v1/contests/contest-groups/{id}/leaderboard/{start}", Leaderboard);
         routes.Put("/v1/legal/{id}/agree", Agree);
+    }
+
+    public IEnumerable<Board> Current(Call call)
+    {
+        Schedule.OpenTournaments(call);
+        return Tournament.Running(call.Now).Select(tournament => Find(call, tournament.Id)).OfType<Board>();
+    }
+
+    public Board? Find(Call call, int number)
+    {
+        var tournament = new Tournament(number);
+        var days = Schedule.Days(call, tournament).Select(day => new Standings(call, day)).ToList();
+        if (days.Count == 0)
+            return null;
+        var card = new LeaderboardCardData
+        {
+            id = Board.Id(Kind, number),
+            tag = "CHALLENGE_GROUP",
+            title = tournament.Name,
+            description = tournament.Tagline,
+            contestGroup = Group(call, tournament),
+            start = tournament.Starts.ToWire(),
+            end = tournament.Ends.ToWire(),
+        };
+        return new Board(call, card, moment => Scores(days, moment));
     }
 
     public static ContestGroupData Group(Call call, Tournament tournament) => new()
@@ -65,12 +92,9 @@ public sealed class Tournaments : Subject
         call.Db.Execute("INSERT INTO agreements VALUES (@PlayerId, @Now) ON CONFLICT DO NOTHING", new { call.PlayerId, call.Now });
     }
 
-    static ContestLeaderboardData Leaderboard(Call call)
+    ContestLeaderboardData Leaderboard(Call call)
     {
-        var days = Schedule.Days(call, new Tournament(call.Int("id"))).Select(day => new Standings(call, day)).ToList();
-        if (days.Count == 0)
-            throw Refusal.NotFound("That tournament could not be found.");
-        var board = new Board(call, new LeaderboardCardData(), moment => Scores(days, moment));
+        var board = Find(call, call.Int("id")) ?? throw Refusal.NotFound("That tournament could not be found.");
         return new ContestLeaderboardData
         {
             entries = [.. call.Page(board.Standings, Board.PageSize).Select(standing => Row(call, standing))],

@@ -14,7 +14,7 @@ public sealed class Media : Subject
     public override void Map(Routes routes)
     {
         routes.Site.Get(Root + "/{kind}/{id}/{size}", Paint);
-        routes.Site.Get(Root + "/previews/{name}", call => new FileReply(Previews.Find(call.Text("name")) ?? throw Missing(), "audio/mpeg"));
+        routes.Site.Get(Root + "/previews/{name}", Play);
     }
 
     public static string Preview(int genreId, int songId) => $"{Root}/previews/{Previews.NameFor(genreId, songId)}";
@@ -41,6 +41,8 @@ public sealed class Media : Subject
     public static Images Merchandise(Product product) => Describe(PictureKind.Merchandise, (int)product);
 
     internal static Refusal Missing() => Refusal.NotFound("That file could not be found.");
+
+    static FileReply Play(Call call) => new(Previews.Find(call.Text("name")) ?? throw Missing(), "audio/mpeg");
 
     static FileReply Paint(Call call)
     {

@@ -34,7 +34,9 @@ public sealed class Follows : Subject
         var fans = chance.Shuffle(call.World.Rivals).Take(call.World.Rivals.Count / 3);
         foreach (var (index, fan) in fans.Index())
         {
-            var wait = index < FirstFans.Length ? TimeSpan.FromMinutes(FirstFans[index]) : TimeSpan.FromDays(index * chance.Between(0.1, 2));
+            var wait = index < FirstFans.Length
+                ? TimeSpan.FromMinutes(FirstFans[index])
+                : TimeSpan.FromDays(index * chance.Between(0.1, 2));
             Add(call, fan.Id, call.PlayerId, call.Now + wait);
         }
     }
@@ -62,7 +64,8 @@ public sealed class Follows : Subject
     public static List<int> Following(Call call, int id) =>
     [
         .. call.Db.All<int>(
-            "SELECT followedId FROM follows WHERE followerId = @id AND since <= @Now ORDER BY since DESC, rowid DESC", new { id, call.Now }),
+            "SELECT followedId FROM follows WHERE followerId = @id AND since <= @Now ORDER BY since DESC, rowid DESC",
+            new { id, call.Now }),
         .. call.World.RivalFollows.Following[id],
     ];
 
@@ -70,7 +73,8 @@ public sealed class Follows : Subject
     public static List<int> Followers(Call call, int id) =>
     [
         .. call.Db.All<int>(
-            "SELECT followerId FROM follows WHERE followedId = @id AND since <= @Now ORDER BY since DESC, rowid DESC", new { id, call.Now }),
+            "SELECT followerId FROM follows WHERE followedId = @id AND since <= @Now ORDER BY since DESC, rowid DESC",
+            new { id, call.Now }),
         .. call.World.RivalFollows.Followers[id],
     ];
 

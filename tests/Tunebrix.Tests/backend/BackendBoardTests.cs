@@ -16,7 +16,8 @@ public sealed class BackendBoardTests
         var id = (await ada.Get<AllLeaderboardsData>("/v1/leaderboard/all")).leaderboards.Single(board => board.tag == "GLOBAL").id;
         Win(ada, 20_000);
 
-        var pages = await Task.WhenAll(Enumerable.Range(0, 12).Select(page => ada.Get<LeaderboardData>($"/v1/leaderboard/{id}/{page * 20}")));
+        var pages = await Task.WhenAll(
+            Enumerable.Range(0, 12).Select(page => ada.Get<LeaderboardData>($"/v1/leaderboard/{id}/{page * 20}")));
 
         var entries = pages.SelectMany(page => page.entries).ToList();
         Assert.Equal(Enumerable.Range(1, 201), entries.Select(entry => entry.curPosition));
@@ -27,6 +28,23 @@ public sealed class BackendBoardTests
         Assert.Equal((ada.Id, 20_000), (entries[own.curPosition - 1].label?.id, own.score));
         foreach (var unknown in new[] { 0, -1, id + 1, int.MaxValue, Board.Id(BoardKind.Weekly, 99_999_999) })
             await ada.Refused(404, HttpMethod.Get, $"/v1/leaderboard/{unknown}/0");
+    }
+
+    [Fact]
+    public async Task EveryBoardOfTheMenuHasAPodiumAndOpensOnTheSameLeaders()
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer();
+
+        var cards = (await ada.Get<AllLeaderboardsData>("/v1/leaderboard/all")).leaderboards;
+
+        Assert.Equal(["GLOBAL", "WEEKLY", "CHALLENGE_GROUP", "CHALLENGE_GROUP"], cards.Select(card => card.tag).Take(4));
+        foreach (var card in cards)
+        {
+            var page = await ada.Get<LeaderboardData>($"/v1/leaderboard/{card.id}/0");
+            Assert.Equal(card.title, page.leaderboard?.title);
+            Assert.Equal(card.entries[..3].Select(entry => entry.label?.id), page.entries[..3].Select(entry => entry.label?.id));
+        }
     }
 
     [Theory]

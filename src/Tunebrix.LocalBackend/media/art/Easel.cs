@@ -20,7 +20,8 @@ sealed class Easel(SKCanvas canvas, float width, int seed) : IDisposable
 
     public void Backdrop(Palette palette)
     {
-        var (from, to) = OneOf<(SKPoint, SKPoint)>((new(0, 0), new(width, Height)), (new(width, 0), new(0, Height)), (new(), new(0, Height)));
+        var from = new SKPoint(OneOf(0, width / 2, width), 0);
+        var to = new SKPoint(width - from.X, Height);
         using var shader = SKShader.CreateLinearGradient(from, to, [palette.From, palette.To], SKShaderTileMode.Clamp);
         using var gradient = new SKPaint { Shader = shader };
         canvas.DrawPaint(gradient);

@@ -3,7 +3,8 @@ namespace Tunebrix.LocalBackend;
 // Motifs for square pictures. They keep to the middle, which survives a round mask.
 static partial class Motifs
 {
-    static void Centred(Easel easel, float tilt, Action draw) => easel.At(50, 50, draw, easel.Between(-tilt, tilt), easel.Between(0.92f, 1.08f));
+    static void Centred(Easel easel, float tilt, Action draw) =>
+        easel.At(50, 50, draw, easel.Between(-tilt, tilt), easel.Between(0.92f, 1.08f));
 
     static void Prism(Easel easel, Palette palette)
     {

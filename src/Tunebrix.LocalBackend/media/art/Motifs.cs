@@ -130,7 +130,8 @@ static partial class Motifs
 
     static void Tiles(Easel easel, Palette palette)
     {
-        string[] outlines = ["M-25 -25H25A50 50 0 0 1 -25 25Z", "M-25 -25H25L-25 25Z", "M-25 25A25 25 0 0 1 25 25ZM-25 0A25 25 0 0 1 25 0Z"];
+        string[] outlines =
+            ["M-25 -25H25A50 50 0 0 1 -25 25Z", "M-25 -25H25L-25 25Z", "M-25 25A25 25 0 0 1 25 25ZM-25 0A25 25 0 0 1 25 0Z"];
         SKColor[] colors = [palette.Light, palette.Dark, palette.Accent];
         var tile = 0;
         foreach (var x in Across(easel, 50))

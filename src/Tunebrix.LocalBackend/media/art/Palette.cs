@@ -29,7 +29,8 @@ sealed record Palette(SKColor From, SKColor To, SKColor Light, SKColor Dark, SKC
 
     public static Palette For(int id) => All[(uint)id % All.Length];
 
-    static Palette Of(uint from, uint to, uint light, uint dark, uint accent) => new(Rgb(from), Rgb(to), Rgb(light), Rgb(dark), Rgb(accent));
+    static Palette Of(uint from, uint to, uint light, uint dark, uint accent) =>
+        new(Rgb(from), Rgb(to), Rgb(light), Rgb(dark), Rgb(accent));
 
     public static SKColor Rgb(uint rgb) => new SKColor(rgb).WithAlpha(byte.MaxValue);
 }

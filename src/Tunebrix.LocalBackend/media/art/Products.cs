@@ -53,7 +53,10 @@ static class Products
         foreach (var (column, bricks) in new[] { 2, 4, 5, 3, 4 }.Index())
         {
             for (var brick = 0; brick < bricks; brick++)
-                easel.Box(column * 4.2f - 10.2f, 5 - brick * 3, 3.6f, 2.4f, 0.6f, (bricks - brick) switch { 1 => Gold, 2 => Pink, _ => Violet });
+            {
+                var color = (bricks - brick) switch { 1 => Gold, 2 => Pink, _ => Violet };
+                easel.Box(column * 4.2f - 10.2f, 5 - brick * 3, 3.6f, 2.4f, 0.6f, color);
+            }
         }
     });
 
