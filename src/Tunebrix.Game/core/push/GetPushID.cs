@@ -36,15 +36,11 @@ public sealed class GetPushID(IPushMessaging messaging) : Component
 
     public void RequestPermission() => messaging.RequestPermission();
 
-    protected override void Awake()
+    protected override void Start()
     {
         if (Saved.NotificationsEnabled.Load())
             EnableReceivingNotifications();
         myToken = Saved.PushToken.Load();
-    }
-
-    protected override void Start()
-    {
         if (messaging.TakeLaunchMessage() is { } message)
             OnMessageReceived(message);
     }

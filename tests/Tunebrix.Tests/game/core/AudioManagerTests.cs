@@ -1,0 +1,136 @@
+using Tunebrix.Desktop;
+
+namespace Tunebrix.Tests;
+
+public sealed class AudioManagerTests : IDisposable
+{
+    const string Reports = "PUT /streams/info/";
+
+    readonly Driver game = new Driver().Start();
+    readonly SongDetailsData a = new() { id = 1, trackId = "A" };
+    readonly SongDetailsData b = new() { id = 2, trackId = "B" };
+
+    public AudioManagerTests()
+    {
+        foreach (var song in new[] { a, b })
+            game.Network.Replace($"/songs/stream/{song.id}", new StreamIDData { streamId = song.id * 10, streamUrl = $"/clips/{song.trackId}" });
+        game.Network.Replace("/clips/", Silence(seconds: 35));
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_preview_loops_at_thirty_seconds_and_is_reported()
+    {
+        Play(a);
+        game.Wait(33);
+        Assert.Equal(0.1f, AudioManager.NormalizedProgress(), 0.01f);
+
+        AudioManager.PauseStream();
+        game.Wait(5);
+        Assert.Equal(0, AudioManager.NormalizedProgress());
+        AudioManager.ResumeStream();
+        game.Wait(2);
+        Assert.Equal(5, AudioManager.Position, 0.1f);
+        AudioManager.StopStream();
+
+        Assert.Equal([("10", "A", 33), ("10", "A", 35)], Reported());
+        Assert.Equal(["Analytic event: SONG_PLAYED", "Analytic event: SONG_PLAYED_30_SECONDS"], game.Logged.Where(line => line.Contains("SONG_")));
+    }
+
+    [Fact]
+    public void A_song_that_is_being_preloaded_plays_when_it_arrives_and_lives_until_its_last_holder_lets_go()
+    {
+        var slow = game.Network.Hold("/clips/A");
+        AudioManager.LoadSong(a);
+        AudioManager.LoadSong(a);
+        game.Step(5);
+        AudioManager.StreamSong(a);
+        slow.Lift();
+        game.Until(AudioManager.IsPlaying);
+        Assert.Single(game.Network.Sent("/clips/A"));
+
+        AudioManager.RemoveSongFromCache(a);
+        Play(b);
+        Assert.Equal(2, AudioManager.CachedSongs);
+        AudioManager.RemoveSongFromCache(a);
+        AudioManager.RemoveSongFromCache(b);
+        Assert.Equal(1, AudioManager.CachedSongs);
+
+        AudioManager.LoadSong(a);
+        AudioManager.RemoveSongFromCache(a);
+        game.Step(5);
+        Assert.Equal(1, AudioManager.CachedSongs);
+    }
+
+    [Fact]
+    public void Seconds_heard_of_one_song_are_never_reported_for_another()
+    {
+        Play(a);
+        game.Wait(10);
+        AudioManager.PauseStream();
+        AudioManager.StreamSong(b);
+        AudioManager.PauseStream();
+        game.Wait(1);
+        AudioManager.ResumeStream();
+        game.Wait(2);
+        AudioManager.StopStream();
+
+        Assert.Equal([("10", "A", 10), ("20", "B", 2)], Reported());
+    }
+
+    [Fact]
+    public void Only_the_song_asked_for_last_plays()
+    {
+        var slow = game.Network.Hold("/clips/B");
+        AudioManager.StreamSong(a);
+        AudioManager.StreamSong(b);
+        game.Wait(1);
+        Assert.Equal(AudioManager.StreamState.LOADING, AudioManager.State);
+
+        AudioManager.StopStream();
+        slow.Lift();
+        game.Wait(1);
+        Assert.True(AudioManager.IsStopped());
+        Assert.Null(Assert.IsType<SilentAudio>(Devices.Current.Audio).Clip);
+    }
+
+    [Theory]
+    [InlineData("/songs/stream/", 500, "")]
+    [InlineData("/songs/stream/", 200, "{}")]
+    [InlineData("/clips/", 404, "")]
+    [InlineData("/clips/", 200, "<html>Not a song</html>")]
+    public void A_song_that_cannot_be_loaded_stops_the_player_and_can_be_tried_again(string request, int status, string reply)
+    {
+        game.Network.Replace(request, reply, status).Once();
+        var stops = 0;
+        AudioManager.StreamSong(a);
+        AudioManager.SubscribeAudioStopDelegate(() => stops++);
+        game.Until(AudioManager.IsStopped);
+
+        Play(a);
+        AudioManager.StopStream();
+        Assert.Equal(1, stops);
+    }
+
+    /// <summary>Empty MP3 frames: mono, 44.1 kHz, 32 kbit/s.</summary>
+    static byte[] Silence(int seconds)
+    {
+        byte[] frame = [0xFF, 0xFB, 0x10, 0xC4, .. new byte[100]];
+        return [.. Enumerable.Repeat(frame, seconds * 44100 / 1152).SelectMany(bytes => bytes)];
+    }
+
+    void Play(SongDetailsData song)
+    {
+        AudioManager.StreamSong(song);
+        game.Until(AudioManager.IsPlaying);
+    }
+
+    List<(string Stream, string? Track, int? Seconds)> Reported()
+    {
+        game.Step();
+        return [.. from request in game.Network.Sent(Reports)
+                   let stream = request.BodyAs<RecordStreamData>().stream
+                   select (request.Path.Split('/')[^1], stream?.trackId, stream?.totalTimePlayed)];
+    }
+}
