@@ -65,8 +65,8 @@ public sealed class EmailAccounts : Subject
         call.Db.Execute(
             "REPLACE INTO passwordResets VALUES (@id, @hash, @expires)",
             new { id, hash = Passwords.Hash(call, password), expires = call.Now + ResetLifetime });
-        call.Options.OnNotice?.Invoke(
-            new Notice($"Stand-in email to {email}", $"Your new Tunebrix password is {password}. Sign in with it within an hour.", password));
+        var mail = $"Your new Tunebrix password is {password}. Sign in with it within an hour.";
+        call.Options.OnNotice?.Invoke(new Notice($"Stand-in email to {email}", mail, password));
     }
 
     static void ChangePassword(Call call)

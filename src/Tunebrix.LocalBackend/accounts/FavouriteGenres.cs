@@ -12,7 +12,8 @@ public sealed class FavouriteGenres : Subject
         routes.Post("/v1/genre/assign/genres", Toggle);
     }
 
-    public override void Describe(Call call, User user) => user.selectedGenres = [.. Of(call, user.id).Select(genre => genre.ToContainer())];
+    public override void Describe(Call call, User user) =>
+        user.selectedGenres = [.. Of(call, user.id).Select(genre => genre.ToContainer())];
 
     public static IReadOnlyList<Genre> Of(Call call, int playerId) => call.World.FindRival(playerId)?.Genres ??
     [

@@ -20,7 +20,8 @@ static class Passwords
         password is not null
         && stored?.Split('.') is [var iterations, var salt, var hash]
         && CryptographicOperations.FixedTimeEquals(
-            Derive(password, Convert.FromHexString(salt), int.Parse(iterations, CultureInfo.InvariantCulture)), Convert.FromHexString(hash));
+            Derive(password, Convert.FromHexString(salt), int.Parse(iterations, CultureInfo.InvariantCulture)),
+            Convert.FromHexString(hash));
 
     static byte[] Derive(string password, byte[] salt, int iterations) =>
         Rfc2898DeriveBytes.Pbkdf2(password, salt, iterations, HashAlgorithmName.SHA512, HashBytes);

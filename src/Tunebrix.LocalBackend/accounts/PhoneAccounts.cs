@@ -60,7 +60,8 @@ public sealed class PhoneAccounts : Subject
         }
         call.Db.Execute("DELETE FROM phoneCodes WHERE number = @number", new { number });
         var known = Players.FindId(call, Road, number);
-        return Sessions.Start(call, known ?? Players.Create(call, Road, number, sent.FirstName, sent.LastName, email: null), known is not null);
+        var id = known ?? Players.Create(call, Road, number, sent.FirstName, sent.LastName, email: null);
+        return Sessions.Start(call, id, existed: known is not null);
     }
 
     static string CheckNumber(string? number) => number is { Length: >= 7 and <= 15 } && number.All(char.IsAsciiDigit)

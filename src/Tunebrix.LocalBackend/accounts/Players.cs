@@ -68,7 +68,11 @@ public sealed class Players : Subject
         """,
         new
         {
-            LastRivalId, road, handle, email, call.Now,
+            LastRivalId,
+            road,
+            handle,
+            email,
+            call.Now,
             firstName = Checks.Optional(firstName, "first name"),
             lastName = Checks.Optional(lastName, "last name"),
         });

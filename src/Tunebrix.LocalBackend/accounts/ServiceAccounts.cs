@@ -16,6 +16,7 @@ public sealed class ServiceAccounts : Subject
             throw Refusal.Unauthorized("That sign-in could not be verified. Please try again.");
         var email = Checks.Email(account.Email);
         var known = Players.FindId(call, service, email);
-        return Sessions.Start(call, known ?? Players.Create(call, service, email, account.FirstName, account.LastName, email), known is not null);
+        var id = known ?? Players.Create(call, service, email, account.FirstName, account.LastName, email);
+        return Sessions.Start(call, id, existed: known is not null);
     }
 }

@@ -45,7 +45,8 @@ public sealed record ContestFormat(string Key, ContentFeedType Kind, TimeSpan Du
     /// <summary>Judged on last week's streams as soon as it is entered, rather than at its end.</summary>
     public bool IsInstant => Kind == IMMEDIATE_RESULTS || Kind.IsQuickPick();
 
-    public static ContestFormat TournamentDay { get; } = new("tournament", ONE_OF_FIVE, Day, [1500, 600, 200], []) { Icon = ContestIcon.Star };
+    public static ContestFormat TournamentDay { get; } =
+        new("tournament", ONE_OF_FIVE, Day, [1500, 600, 200], []) { Icon = ContestIcon.Star };
 
     /// <summary>One of each is always open in every genre.</summary>
     public static IReadOnlyList<ContestFormat> InEachGenre { get; } =
@@ -108,7 +109,8 @@ public sealed record ContestFormat(string Key, ContentFeedType Kind, TimeSpan Du
         Article("privacy", "/privacy/", "Your Label, Your Data", "What we keep and what we don't"),
     ];
 
-    static readonly Dictionary<string, ContestFormat> ByKey = InEachGenre.Concat(AcrossGenres).Append(TournamentDay).ToDictionary(format => format.Key);
+    static readonly Dictionary<string, ContestFormat> ByKey =
+        InEachGenre.Concat(AcrossGenres).Append(TournamentDay).ToDictionary(format => format.Key);
 
     public static ContestFormat Get(string key) => ByKey[key];
 

@@ -10,10 +10,8 @@ public sealed class Contests : Subject
     {
         routes.Get("/v1/contests/app/contest/{id}", Fetch);
         routes.Get("/v1/contests/app/contests/all/{start}/{genre}", All);
-        routes.Get("/v1/contests/app/contest/outlink/{start}", call =>
-            new UserContestDetailsData { contests = Listed(call, Schedule.Offered(call).Where(contest => contest.Format.Page is not null)) });
-        routes.Get("/v1/contests/app/contest/search/{terms}/{start}", call =>
-            new ContestSearchResults { contests = Listed(call, Playable(call).Where(contest => Mentions(call, contest, call.Text("terms")))) });
+        routes.Get("/v1/contests/app/contest/outlink/{start}", OutLinks);
+        routes.Get("/v1/contests/app/contest/search/{terms}/{start}", Search);
         routes.Post("/v1/contests/contest-from-genre", FirstContest);
     }
 
@@ -42,6 +40,12 @@ public sealed class Contests : Subject
         return new SocialFeedContestsData { quickpicks = Listed(call, quick[true]), contests = Listed(call, quick[false]) };
     }
 
+    static UserContestDetailsData OutLinks(Call call) =>
+        new() { contests = Listed(call, Schedule.Offered(call).Where(contest => contest.Format.Page is not null)) };
+
+    static ContestSearchResults Search(Call call) =>
+        new() { contests = Listed(call, Playable(call).Where(contest => Mentions(call, contest, call.Text("terms")))) };
+
     static FirstContestData FirstContest(Call call)
     {
         var genres = FavouriteGenres.Submitted(call);
@@ -52,7 +56,8 @@ public sealed class Contests : Subject
 
     /// <summary>Mixed in an order that holds from page to page.</summary>
     static IEnumerable<Contest> Playable(Call call) =>
-        Schedule.Offered(call).Where(contest => contest.Format.Page is null).OrderBy(contest => call.World.Chance("listing", contest.Id).Next());
+        Schedule.Offered(call).Where(contest => contest.Format.Page is null)
+            .OrderBy(contest => call.World.Chance("listing", contest.Id).Next());
 
     static bool Mentions(Call call, Contest contest, string terms) =>
         contest.Songs(call.World).SelectMany(song => new[] { song.Title, song.Artist.Name })

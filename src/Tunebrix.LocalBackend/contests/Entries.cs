@@ -66,8 +66,8 @@ public sealed class Entries : Subject
         var allowed = contest.Format.Picks;
         if (songIds.Length == 0 || songIds.Length > allowed || songIds.Distinct().Count() < songIds.Length)
             throw Refusal.BadRequest(allowed == 1 ? "Pick one song." : $"Pick up to {allowed} different songs.");
-        var songs = contest.Songs(call.World);
-        return [.. songIds.Select(id => Array.Find(songs, song => song.Id == id) ?? throw Refusal.BadRequest("That song is not in this contest."))];
+        var picks = Array.FindAll(contest.Songs(call.World), song => songIds.Contains(song.Id));
+        return picks.Length == songIds.Length ? picks : throw Refusal.BadRequest("That song is not in this contest.");
     }
 
     static Outcome Settle(Call call, Contest contest, Entry entry, DateTime paidAt)

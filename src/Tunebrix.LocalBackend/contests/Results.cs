@@ -8,7 +8,8 @@ public sealed class Results : Subject
 
     public override void Map(Routes routes)
     {
-        routes.Get("/v1/contests/app/contest/resolve/{id}", call => new ContestView(call, Schedule.Get(call, call.Int("id")), call.PlayerId).Results());
+        routes.Get("/v1/contests/app/contest/resolve/{id}", call =>
+            new ContestView(call, Schedule.Get(call, call.Int("id")), call.PlayerId).Results());
         routes.Get("/v1/users/contest/results", Poll);
         routes.Get("/v1/users/histories/{type}/{start}/{userId}/{take}", History);
         routes.Get("/v1/users/stats/all/{userId}", Statistics);
@@ -33,8 +34,13 @@ public sealed class Results : Subject
     {
         contestResults =
         [
-            .. Told(call, "UPDATE entries SET polled = 1 WHERE NOT polled", DateTime.MinValue).Select(past =>
-                new ContestResultData { id = past.id, contest = past.contest, royaltiesGained = past.royaltiesGained, expGained = past.expGained }),
+            .. Told(call, "UPDATE entries SET polled = 1 WHERE NOT polled", DateTime.MinValue).Select(past => new ContestResultData
+            {
+                id = past.id,
+                contest = past.contest,
+                royaltiesGained = past.royaltiesGained,
+                expGained = past.expGained,
+            }),
         ],
     };
 
@@ -55,7 +61,7 @@ public sealed class Results : Subject
         var running = Entered(call, playerId).Where(contest => contest.Format.Kind.IsQuickPick() == quickPicks)
             .ToLookup(contest => !contest.Format.IsInstant && contest.Ends > call.Now);
         var endingSoonThenPast = running[true].OrderBy(contest => contest.Ends).Concat(running[false]);
-        return new ContestHistoryResult { history = [.. call.Page(endingSoonThenPast).Select(contest => new ContestView(call, contest, playerId).History())] };
+        return new() { history = [.. call.Page(endingSoonThenPast).Select(contest => new ContestView(call, contest, playerId).History())] };
     }
 
     /// <summary>The latest result first.</summary>
@@ -89,7 +95,8 @@ public sealed class Results : Subject
 
     static ChallengeStatsData Stats(IEnumerable<Played> entries) => Stats(entries.Count(), entries.Count(entry => entry.Won));
 
-    static ChallengeStatsData Stats(int played, int won) => new() { played = played, won = won, ratio = played > 0 ? (float)won / played : null };
+    static ChallengeStatsData Stats(int played, int won) =>
+        new() { played = played, won = won, ratio = played > 0 ? (float)won / played : null };
 
     static int AskedPlayer(Call call) => Players.Get(call, call.OptionalInt("userId") ?? call.PlayerId).Id;
 

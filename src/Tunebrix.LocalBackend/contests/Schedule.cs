@@ -17,7 +17,8 @@ public sealed class Schedule : Subject
         """;
 
     public static Contest Get(Call call, int id) =>
-        call.Db.One<Contest>("SELECT * FROM contests WHERE id = @id", new { id }) ?? throw Refusal.NotFound("That contest could not be found.");
+        call.Db.One<Contest>("SELECT * FROM contests WHERE id = @id", new { id })
+        ?? throw Refusal.NotFound("That contest could not be found.");
 
     /// <summary>What the caller can enter now: at least one contest of every format, in every genre that it comes in.</summary>
     public static List<Contest> Offered(Call call)
@@ -32,15 +33,16 @@ public sealed class Schedule : Subject
             new { call.Now, call.PlayerId });
         offered.RemoveAll(contest => contest.TournamentId is null && contest.Ends - call.Now < contest.Format.Duration * ClosingShare);
         var present = offered.Select(contest => (contest.FormatKey, contest.GenreId)).ToHashSet();
-        offered.AddRange(Slots().Where(slot => !present.Contains((slot.Format.Key, slot.GenreId))).Select(slot => Open(call, slot.Format, slot.GenreId)));
-        return offered;
+        var vacant = Slots().Where(slot => !present.Contains((slot.Format.Key, slot.GenreId)));
+        return [.. offered, .. vacant.Select(slot => Open(call, slot.Format, slot.GenreId))];
     }
 
     /// <summary>The latest contests that have started, whether still running or over; newest first.</summary>
     public static List<Contest> Recent(Call call)
     {
         Offered(call);
-        return call.Db.All<Contest>("SELECT * FROM contests WHERE starts <= @Now ORDER BY id DESC LIMIT @RecentCount", new { call.Now, RecentCount });
+        return call.Db.All<Contest>(
+            "SELECT * FROM contests WHERE starts <= @Now ORDER BY id DESC LIMIT @RecentCount", new { call.Now, RecentCount });
     }
 
     public static void OpenTournaments(Call call)
@@ -81,9 +83,10 @@ public sealed class Schedule : Subject
     static Contest Add(Call call, ContestFormat format, Contest outline)
     {
         var id = NextId(call);
-        var songs = DrawSongs(call.World, call.World.Chance("line-up", id), format, outline.GenreId);
-        var contest = outline with { Id = id, FormatKey = format.Key, SongIds = SongList.Write(songs), Ends = outline.Starts + format.Duration };
-        call.Db.Execute("INSERT INTO contests VALUES (@Id, @FormatKey, @GenreId, @TournamentId, @Title, @SongIds, @Starts, @Ends)", contest);
+        var songIds = SongList.Write(DrawSongs(call.World, call.World.Chance("line-up", id), format, outline.GenreId));
+        var contest = outline with { Id = id, FormatKey = format.Key, SongIds = songIds, Ends = outline.Starts + format.Duration };
+        call.Db.Execute(
+            "INSERT INTO contests VALUES (@Id, @FormatKey, @GenreId, @TournamentId, @Title, @SongIds, @Starts, @Ends)", contest);
         return contest;
     }
 

@@ -29,7 +29,8 @@ public sealed class Standings
             .. call.Db.All<Entry>("SELECT * FROM entries WHERE contestId = @Id", new { contest.Id }),
             .. world.Rivals.Where(rival => HasEntered(call, contest, rival)).Select(RivalEntry),
         ];
-        backers = Entries.SelectMany(entry => entry.Songs(world), (entry, song) => (entry, song)).ToLookup(pick => pick.song, pick => pick.entry);
+        backers = Entries.SelectMany(entry => entry.Songs(world), (entry, song) => (entry, song))
+            .ToLookup(pick => pick.song, pick => pick.entry);
         var byVotes = contest.Format.Kind == ContentFeedType.CROWD_FAVORITE;
         Ranking = [.. Songs.OrderByDescending(song => byVotes ? Backers(song).Count() : 0).ThenByDescending(Streams)];
     }

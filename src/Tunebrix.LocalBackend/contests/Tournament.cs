@@ -9,7 +9,8 @@ public sealed record Tournament(int Id)
     const int PerWeek = 2;
 
     static readonly string[] OpenNames = ["Golden Ear Cup", "Seven-Day Spin", "Hitmaker Trials", "Platinum Chase", "Tastemaker Tour"];
-    static readonly string[] Sponsors = ["Fizzwick Soda", "Hush Puffin Headphones", "Roadie's Rest Motels", "Wobble & Sons Turntables", "Encore Oats"];
+    static readonly string[] Sponsors =
+        ["Fizzwick Soda", "Hush Puffin Headphones", "Roadie's Rest Motels", "Wobble & Sons Turntables", "Encore Oats"];
 
     public bool IsSponsored => Id % PerWeek == 1;
     public int GenreId => IsSponsored ? Genre.Id : Contest.MixedGenres;

@@ -43,7 +43,8 @@ sealed class HttpApplication(Backend backend) : IHttpApplication<HttpContext>
         }
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         var origin = $"http://{context.Connection.LocalIpAddress}:{context.Connection.LocalPort}";
-        return backend.Answer(new Request(context.Request.Method, target, context.Request.Headers["token"].ToString(), origin, body.ToArray()));
+        var token = context.Request.Headers["token"].ToString();
+        return backend.Answer(new Request(context.Request.Method, target, token, origin, body.ToArray()));
     }
 
     static FileReply AsJson(object? record) => new(Encoding.UTF8.GetBytes(Json.Write(record)), "application/json; charset=utf-8");

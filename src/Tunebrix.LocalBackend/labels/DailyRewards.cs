@@ -11,7 +11,8 @@ public sealed class DailyRewards : Subject
 
     public override void Map(Routes routes)
     {
-        routes.Get("/v1/labels/daily/rewards", _ => new AllDailyRewardsData { rewards = [.. Enumerable.Range(1, Amounts.Length).Select(Reward)] });
+        routes.Get("/v1/labels/daily/rewards", _ =>
+            new AllDailyRewardsData { rewards = [.. Enumerable.Range(1, Amounts.Length).Select(Reward)] });
         routes.Put("/v1/labels/daily/login", call => new GetDailyRewardData { reward = Claim(call) });
     }
 

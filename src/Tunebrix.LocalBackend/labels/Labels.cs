@@ -122,7 +122,9 @@ public sealed class Labels : Subject
             """,
             new
             {
-                name, call.Now, call.PlayerId,
+                name,
+                call.Now,
+                call.PlayerId,
                 palette = form.profilePalette == RenamePalette ? null : Checks.Colour(form.profilePalette),
                 pictureId = Uploads.Save(call.Db, form.profileImage),
                 backgroundId = Uploads.Save(call.Db, form.backgroundImage),

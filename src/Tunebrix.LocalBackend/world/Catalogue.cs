@@ -15,11 +15,9 @@ static class Catalogue
     public static Artist[] Read(World world)
     {
         var lines = Embedded.Text("catalogue.txt").Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        return
-        [
-            .. lines.Where(line => !line.StartsWith('#')).Chunk(LinesPerArtist).Select((pair, index) =>
-                new Artist(world, index + 1, Genre.All[index / TiersInGenre.Length], TiersInGenre[index % TiersInGenre.Length], Parse(pair))),
-        ];
+        var entries = lines.Where(line => !line.StartsWith('#')).Chunk(LinesPerArtist).Select(Parse);
+        var slots = Genre.All.SelectMany(_ => TiersInGenre, (genre, tier) => (Genre: genre, Tier: tier)).ToArray();
+        return [.. entries.Select((entry, index) => new Artist(world, index + 1, slots[index].Genre, slots[index].Tier, entry))];
     }
 
     static CatalogueEntry Parse(string[] lines)

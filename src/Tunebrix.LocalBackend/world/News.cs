@@ -15,7 +15,9 @@ public sealed class News : Subject
 {
     const int GenresReported = 4;
 
-    static readonly string[] Climbs = ["{0} by {1} is up {2}% this week", "{1} is on a tear: {0} climbs {2}%", "Everyone's humming {0} by {1}, up {2}%"];
+    static readonly string[] Climbs =
+        ["{0} by {1} is up {2}% this week", "{1} is on a tear: {0} climbs {2}%", "Everyone's humming {0} by {1}, up {2}%"];
+
     static readonly string[] Slides = ["{0} by {1} cools off, down {2}%", "Rough week for {1}: {0} slips {2}%"];
     static readonly string[] Leads = ["{0} by {1} tops the {2} chart", "{1} rules {2} with {0}", "No. 1 in {2}: {0} by {1}"];
 
@@ -38,7 +40,8 @@ public sealed class News : Subject
         var chance = call.World.Chance("news", yesterday);
         foreach (var genre in FavouriteGenres.Of(call, call.PlayerId).Union(chance.Shuffle(Genre.All)).Take(GenresReported))
         {
-            var songs = call.World.Songs.Where(song => song.Artist.Genre == genre).OrderByDescending(song => song.WeekStreams(yesterday)).ToList();
+            var songs = call.World.Songs.Where(song => song.Artist.Genre == genre)
+                .OrderByDescending(song => song.WeekStreams(yesterday)).ToList();
             yield return (NewsIcon.Note, Headline(chance, Leads, songs[0], genre.Name));
             var moves = songs.Select(song => (Song: song, Percent: Growth(song, yesterday))).ToList();
             if (moves.MaxBy(move => move.Percent) is { Percent: > 0 } climber)

@@ -20,7 +20,8 @@ public sealed class BackendAccountTests
 
         Assert.Equal((ada.Id, "ada@example.com", true), (again.user?.id, again.user?.email, again.userExists));
         var label = await ada.MyLabel();
-        Assert.Equal(("ada Records", 1000, 0, 5, 1), (label.labelName, label.royalties, label.allTimeRoyalties, label.draftTickets, label.currentLevel));
+        Assert.Equal(
+            ("ada Records", 1000, 0, 5, 1), (label.labelName, label.royalties, label.allTimeRoyalties, label.draftTickets, label.currentLevel));
         Assert.Null((await bob.Get<UserData>($"/v1/users/{ada.Id}")).user?.email);
         await backend.Guest.Refused(401, HttpMethod.Post, EmailSignIn, Credentials("wrong"));
         await backend.Guest.Refused(409, HttpMethod.Post, "/v1/users", Credentials("another one"));
@@ -36,7 +37,8 @@ public sealed class BackendAccountTests
 
         await backend.Guest.Post($"/v1/users/reset/password/{Uri.EscapeDataString(Email)}");
         await backend.Guest.Post(EmailSignIn, Credentials(TestServer.Password, Email));
-        var second = backend.ClientOf(await backend.Guest.Post<UserLoginResults>(EmailSignIn, Credentials(backend.LastNotice?.Secret, Email)));
+        var second = backend.ClientOf(
+            await backend.Guest.Post<UserLoginResults>(EmailSignIn, Credentials(backend.LastNotice?.Secret, Email)));
         await backend.Guest.Refused(401, HttpMethod.Post, EmailSignIn, Credentials(TestServer.Password, Email));
 
         await second.Put("/v1/users/update/player/", new UserUpdateRequestData { password = "brand new" });
@@ -76,7 +78,8 @@ public sealed class BackendAccountTests
         var first = await backend.Guest.Post<UserLoginResults>("/v1/auth/login/google", form);
         var second = await backend.Guest.Post<UserLoginResults>("/v1/auth/login/google", form);
 
-        Assert.Equal((first.user?.id, "L: ovelace", false, true), (second.user?.id, second.user?.lastName, first.userExists, second.userExists));
+        Assert.Equal(
+            (first.user?.id, "L: ovelace", false, true), (second.user?.id, second.user?.lastName, first.userExists, second.userExists));
         Assert.NotEqual(byEmail.Id, first.user?.id);
         await backend.Guest.Refused(401, HttpMethod.Post, "/v1/auth/login/apple", new LoginWithAppleRequestData { appleToken = token });
     }
@@ -133,7 +136,8 @@ public sealed class BackendAccountTests
         await ada.Refused(400, HttpMethod.Get, "/v1/users/99999999999");
         await ada.Refused(409, HttpMethod.Post, "/v1/labels/", rename);
         await ada.Refused(404, HttpMethod.Post, "/v1/genre/assign/genres", new GenreSubmitData { genreIds = [1, 13] });
-        foreach (var body in new[] { "", "{", "[]", "null", """{"labelName":" "}""", """{"labelName":"\ud800"}""", """{"profilePalette":"red"}""" })
+        string[] badFields = ["""{"labelName":" "}""", """{"labelName":"\ud800"}""", """{"profilePalette":"red"}"""];
+        foreach (var body in badFields.Concat(["", "{", "[]", "null"]))
             await ada.Refused(400, HttpMethod.Put, $"/v1/labels/{ada.Id}", body);
         await newcomer.Refused(409, HttpMethod.Post, "/v1/labels/", new CreateLabelRequestData { labelName = "ADA records" });
 
@@ -141,5 +145,6 @@ public sealed class BackendAccountTests
         Assert.Empty((await newcomer.Me()).labels);
     }
 
-    static EmailLoginRequestData Credentials(string? password, string email = "ada@example.com") => new() { email = email, password = password ?? "" };
+    static EmailLoginRequestData Credentials(string? password, string email = "ada@example.com") =>
+        new() { email = email, password = password ?? "" };
 }

@@ -18,7 +18,8 @@ public sealed class BackendContestTests
         await Enter(ada, delayed, Ranking(ada, delayed)[1]);
         Assert.Equal((true, 500), (answer.isWinner, answer.royalties));
         Assert.Empty((await ResultsOf(ada, delayed)).resolves);
-        Assert.Equal([(delayed.id, false), (instant.id, true)], (await History(ada, "contests")).Select(past => (past.contest?.id, past.contestOver)));
+        Assert.Equal(
+            [(delayed.id, false), (instant.id, true)], (await History(ada, "contests")).Select(past => (past.contest?.id, past.contestOver)));
         Assert.Equal(500, (await ada.MyLabel()).allTimeRoyalties);
 
         backend.Clock.Advance(TimeSpan.FromMinutes(5));
@@ -57,7 +58,8 @@ public sealed class BackendContestTests
             {
                 var fetched = await Fetch(ada, item.id);
                 Assert.Equal((ContestUserStatus.OPEN, item.resolveType), (fetched.contest?.userStatus, fetched.contest?.resolveType));
-                Assert.Equal(fetched.songs.Select(song => (int?)song.id).Distinct(), fetched.contest?.contestSongs.Select(song => song.song?.id));
+                Assert.Equal(
+                    fetched.songs.Select(song => (int?)song.id).Distinct(), fetched.contest?.contestSongs.Select(song => song.song?.id));
                 Assert.Equal(item.IsQuickPick ? 1 : 0, fetched.contest?.contestSongs.Count(song => song.selectedPick));
                 Assert.Equal(item.IsOutlink, fetched.contest?.outLink is not null);
                 Assert.Empty((await ada.Get<ContestSongLeaderboardData>($"/v1/contests/app/contest/resolve/{item.id}")).resolves);
@@ -134,11 +136,13 @@ public sealed class BackendContestTests
     {
         await using var backend = await TestServer.Start();
         var ada = await backend.NewPlayer();
-        var item = (await ada.Get<ContentFeedData>("/v2/contests/feed")).feed[(int)GROUP].items.Single(item => item.mainContestGroup?.legal is not null);
+        var item = (await ada.Get<ContentFeedData>("/v2/contests/feed")).feed[(int)GROUP].items
+            .Single(item => item.mainContestGroup?.legal is not null);
         var fetched = await Fetch(ada, item.id);
         var today = Assert.IsType<ContestDetailsData>(fetched.contest);
         Assert.Equal([2, 2, 3, 3, 3, 3], fetched.contests.Select(day => (int)day.userStatus));
-        await ada.Refused(409, HttpMethod.Put, $"/v1/contests/enter/contest/{fetched.contests[^1].id}", Picks(ada, fetched.contests[^1].contestSongs[0].id));
+        await ada.Refused(
+            409, HttpMethod.Put, $"/v1/contests/enter/contest/{fetched.contests[^1].id}", Picks(ada, fetched.contests[^1].contestSongs[0].id));
 
         Assert.Equal(0, item.mainContestGroup?.legal?.agreements.Length);
         await ada.Put($"/v1/legal/{item.mainContestGroup?.legal?.id}/agree");
@@ -165,7 +169,8 @@ public sealed class BackendContestTests
 
         var songs = (await Fetch(ada, contest.id)).contest?.contestSongs;
 
-        Assert.Equal([false, false, true, false, false], songs?.Select(song => song.friendsPicked.Any(friend => friend.followedUser?.id == bob.Id)));
+        Assert.Equal(
+            [false, false, true, false, false], songs?.Select(song => song.friendsPicked.Any(friend => friend.followedUser?.id == bob.Id)));
     }
 
     [Fact]
@@ -183,7 +188,8 @@ public sealed class BackendContestTests
         Assert.NotEmpty((await ada.Get<UserContestDetailsData>("/v1/contests/app/contest/outlink/0")).contests);
         Assert.Equal(3, (await ada.Get<NewsFeedData>("/v1/ticker/app/feed?start=0?take=3")).feed.Length);
         Assert.Equal(10, (await ada.Get<ContestHistoryResult>($"/v1/users/histories/contests/0/{busiest}/10")).history.Length);
-        Assert.Equal(5, (await ada.Post<FirstContestData>("/v1/contests/contest-from-genre", new GenreSubmitData { genreIds = [4] })).songs.Length);
+        var first = await ada.Post<FirstContestData>("/v1/contests/contest-from-genre", new GenreSubmitData { genreIds = [4] });
+        Assert.Equal(5, first.songs.Length);
     }
 
     static async Task<ContestDetailsData> Find(TestClient player, string format)

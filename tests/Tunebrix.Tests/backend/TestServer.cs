@@ -45,7 +45,8 @@ sealed class TestServer : IAsyncDisposable
 
     /// <summary>Signs up NAME@example.com, who has no label yet.</summary>
     public async Task<TestClient> SignUp(string name = "ada") => ClientOf(await Guest.Post<UserLoginResults>(
-        "/v1/users", new EmailAccountCreationData { firstName = name, lastName = "Tester", email = $"{name}@example.com", password = Password }));
+        "/v1/users",
+        new EmailAccountCreationData { firstName = name, lastName = "Tester", email = $"{name}@example.com", password = Password }));
 
     /// <summary>Signs up a player and makes the label "NAME Records".</summary>
     public async Task<TestClient> NewPlayer(string name = "ada")
