@@ -21,7 +21,8 @@ public sealed class BackendAccountTests
         Assert.Equal((ada.Id, "ada@example.com", true), (again.user?.id, again.user?.email, again.userExists));
         var label = await ada.MyLabel();
         Assert.Equal(
-            ("ada Records", 1000, 0, 5, 1), (label.labelName, label.royalties, label.allTimeRoyalties, label.draftTickets, label.currentLevel));
+            ("ada Records", 1000, 0, 5, 1),
+            (label.labelName, label.royalties, label.allTimeRoyalties, label.draftTickets, label.currentLevel));
         Assert.Null((await bob.Get<UserData>($"/v1/users/{ada.Id}")).user?.email);
         await backend.Guest.Refused(401, HttpMethod.Post, EmailSignIn, Credentials("wrong"));
         await backend.Guest.Refused(409, HttpMethod.Post, "/v1/users", Credentials("another one"));

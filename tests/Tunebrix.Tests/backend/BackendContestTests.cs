@@ -19,7 +19,8 @@ public sealed class BackendContestTests
         Assert.Equal((true, 500), (answer.isWinner, answer.royalties));
         Assert.Empty((await ResultsOf(ada, delayed)).resolves);
         Assert.Equal(
-            [(delayed.id, false), (instant.id, true)], (await History(ada, "contests")).Select(past => (past.contest?.id, past.contestOver)));
+            [(delayed.id, false), (instant.id, true)],
+            (await History(ada, "contests")).Select(past => (past.contest?.id, past.contestOver)));
         Assert.Equal(500, (await ada.MyLabel()).allTimeRoyalties);
 
         backend.Clock.Advance(TimeSpan.FromMinutes(5));
@@ -142,7 +143,8 @@ public sealed class BackendContestTests
         var today = Assert.IsType<ContestDetailsData>(fetched.contest);
         Assert.Equal([2, 2, 3, 3, 3, 3], fetched.contests.Select(day => (int)day.userStatus));
         await ada.Refused(
-            409, HttpMethod.Put, $"/v1/contests/enter/contest/{fetched.contests[^1].id}", Picks(ada, fetched.contests[^1].contestSongs[0].id));
+            409, HttpMethod.Put, $"/v1/contests/enter/contest/{fetched.contests[^1].id}",
+            Picks(ada, fetched.contests[^1].contestSongs[0].id));
 
         Assert.Equal(0, item.mainContestGroup?.legal?.agreements.Length);
         await ada.Put($"/v1/legal/{item.mainContestGroup?.legal?.id}/agree");
