@@ -74,7 +74,9 @@ public partial class ScrollView : Node
         Offset = offset <= 0 ? 0 : Math.Min(offset, MaxOffset);
     }
 
-    /// <summary>Takes the content to an offset. A drag, the wheel or a later call takes it over, but the tween still ends on time.</summary>
+    /// <summary>
+    /// Takes the content to an offset. A drag, the wheel or a later call takes it over, but the tween still ends on time.
+    /// </summary>
     public Tween ScrollTo(float offset, float seconds)
     {
         var distance = offset - Offset;

@@ -26,6 +26,14 @@ public static partial class Kit
     /// <summary>The screen of a tab: a page that leaves room for the navigation bar. Its <see cref="ScreenHeader"/> does for the wallet.</summary>
     public static Box TabPage(params IEnumerable<Node?> children) => Page(children).Pad(bottom: UniversalNavUI.BarHeight);
 
+    /// <summary>A column within the page margin that scrolls in the room its page has left.</summary>
+    public static ScrollView Scroll(params IEnumerable<Node?> children) =>
+        new ScrollView(Column(12, children).Pad(Theme.PageMargin)).Attach(new ScrollDisableButtons()).Grow();
+
+    /// <summary>A row that scrolls sideways.</summary>
+    public static ScrollView Strip(float gap, params IEnumerable<Node?> children) =>
+        new ScrollView(Row(gap, children).Pad(Theme.PageMargin, 0), Axis.Horizontal).Attach(new ScrollDisableButtons());
+
     /// <summary>A white card that stacks its children.</summary>
     public static Box Card(params IEnumerable<Node?> children) => Column(12, children).AsCard().Pad(16);
 

@@ -19,7 +19,9 @@ sealed class ExpandingLayoutGroup(IReadOnlyList<ScrollableItem> rows) : LayoutGr
 
     bool Vertical => Axis == Axis.Vertical;
 
-    /// <summary>The distance from the start of the line that begins with a row to the start of the next; 0 for a line without size.</summary>
+    /// <summary>
+    /// The distance from the start of the line that begins with a row to the start of the next; 0 for a line without size.
+    /// </summary>
     public float Pitch(int firstRow, float width)
     {
         var length = 0f;
@@ -56,7 +58,8 @@ sealed class ExpandingLayoutGroup(IReadOnlyList<ScrollableItem> rows) : LayoutGr
 
     float CellWidth(float width) => Vertical ? (width - Gap * (Columns - 1)) / Columns : float.PositiveInfinity;
 
-    Vector2 OuterSize(Node row, float width) => row.Active ? row.Measure(CellWidth(width) - row.Margin.Horizontal) + row.Margin.Size : default;
+    Vector2 OuterSize(Node row, float width) =>
+        row.Active ? row.Measure(CellWidth(width) - row.Margin.Horizontal) + row.Margin.Size : default;
 
     void Change(ref double room, double value)
     {

@@ -14,6 +14,9 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
     string? lastText;
     bool ended;
 
+    /// <summary>Where paging goes on if the refresh under way fails.</summary>
+    (int, string?, bool)? beforeRefresh;
+
     public bool IsLoading => latest.IsPending;
 
     /// <summary>Starts a query from its first page. The list keeps the rows that it has until that arrives.</summary>
@@ -28,10 +31,12 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
         Func<TEntry, bool>? keep = null) where TPage : class
     {
         request = () => send(nextPage * pageSize, latest.Guard<TPage>(Receive));
+        beforeRefresh = null;
         Reload();
 
         void Receive(Reply<TPage> reply)
         {
+            (var resumeAt, beforeRefresh) = (beforeRefresh, null);
             list.CompleteRefresh();
             if (reply.Succeeded(out var page))
             {
@@ -40,6 +45,10 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
                 ended = all.Count == 0 || reply.Text == lastText;
                 lastText = reply.Text;
                 Show(ended ? [] : all.Where(keep ?? (_ => true)).Cast<object?>());
+            }
+            else if (resumeAt is { } place)
+            {
+                (nextPage, lastText, ended) = place;
             }
             else
             {
@@ -55,7 +64,10 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
         if (request is null || list.IsRefreshing)
             return;
         if (list.Data.Count > 0)
+        {
+            beforeRefresh = (nextPage, lastText, ended);
             list.BeginRefresh();
+        }
         Reload();
     }
 

@@ -12,5 +12,5 @@ public class PropogateDrag(ScrollView? scrollView = null) : Component, IDragHand
     public void OnEndDrag(PointerEvent pointer) => Target?.OnEndDrag(pointer);
 
     public bool OnWheel(Vector2 notches) =>
-        Target is { } view && view.All<IWheelHandler>().Any(handler => handler is Behaviour { IsRunning: true } && handler.OnWheel(notches));
+        Target?.All<IWheelHandler>().Any(handler => handler is Behaviour { IsRunning: true } && handler.OnWheel(notches)) == true;
 }

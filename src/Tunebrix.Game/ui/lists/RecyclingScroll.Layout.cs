@@ -2,6 +2,8 @@ namespace Tunebrix.Game;
 
 public partial class RecyclingScroll
 {
+    const float DefaultSpacing = 8;
+
     readonly ExpandingLayoutGroup contentLayout;
     readonly Node content = new();
 
@@ -13,7 +15,7 @@ public partial class RecyclingScroll
     /// <summary>The distance between rows.</summary>
     public float Spacing { get => contentLayout.Gap; set => contentLayout.Gap = value; }
 
-    /// <summary>The room around the rows. It scrolls with them.</summary>
+    /// <summary>The room around the rows, which scrolls with them; the page margin unless set.</summary>
     public Insets Inset { get => ContentRoot.Padding; set => ContentRoot.Padding = value; }
 
     /// <summary>An embedded list is as long as its entries and is scrolled by the view that holds it, as one section of a page.</summary>
@@ -29,7 +31,7 @@ public partial class RecyclingScroll
     public Node Footer { get; } = new Node().AsColumn();
 
     /// <summary>Holds the rows.</summary>
-    public Node ContentRoot { get; } = new();
+    public Node ContentRoot { get; } = new Node().Pad(Theme.PageMargin);
 
     public ScrollView TargetScroll => field ??= Embedded
         ? Ancestor<ScrollView>() ?? throw new InvalidOperationException("An embedded list needs a scroll view above it.")
@@ -39,7 +41,7 @@ public partial class RecyclingScroll
     protected override Node Build()
     {
         content.Layout = new LinearLayout(Axis);
-        content.With(refreshSpinner, Header, ContentRoot, notice.Grow(), pageSpinner, Footer);
+        content.With(refreshSpinner, Header, ContentRoot, notice, pageSpinner, Footer);
         return Embedded ? content : TargetScroll;
     }
 }

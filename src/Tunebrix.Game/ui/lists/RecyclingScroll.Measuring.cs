@@ -2,7 +2,9 @@ namespace Tunebrix.Game;
 
 public partial class RecyclingScroll
 {
-    /// <summary>Each entry's share of its line, as last measured or assumed; 0 before either. Those before the rows add up to the leading room.</summary>
+    /// <summary>
+    /// Each entry's share of its line, as last measured or assumed; 0 before either. Those before the rows add up to the leading room.
+    /// </summary>
     readonly List<float> lengths = [];
 
     /// <summary>The mean of the shares measured so far, which stands in for entries that have had no row.</summary>
@@ -38,7 +40,9 @@ public partial class RecyclingScroll
         return LengthOf(start, Columns);
     }
 
-    /// <summary>Notes the size of every row. One that has changed above the viewport would push the rest, so the view moves with it.</summary>
+    /// <summary>
+    /// Notes the size of every row. One that has changed above the viewport would push the rest, so the view moves with it.
+    /// </summary>
     void MeasureRows()
     {
         var (position, start, width, growth) = (contentLayout.Leading, ViewStart, RowsWidth, 0.0);
@@ -111,7 +115,9 @@ public partial class RecyclingScroll
         Renumber();
     }
 
-    /// <summary>A grid whose first row no longer begins a line, and a list left beyond its last entry, start again from a line further back.</summary>
+    /// <summary>
+    /// A grid whose first row no longer begins a line, and a list left beyond its last entry, start again from a line further back.
+    /// </summary>
     void Renumber()
     {
         while (first > 0 && (first % Columns > 0 || (!Loop && first >= lengths.Count)))

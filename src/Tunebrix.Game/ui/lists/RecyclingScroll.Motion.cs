@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 public partial class RecyclingScroll
 {
-    /// <summary>How far from the viewport's start <see cref="ScrollToElement(Node, float, Action?, Action?, bool, float)"/> puts a row.</summary>
+    /// <summary>How far from the viewport's start <see cref="ScrollToElement"/> puts a row.</summary>
     public float ScrollToOffset { get; set; }
 
     /// <summary>The world position of the first row's top right corner, or top left in a strip; zero without rows.</summary>
@@ -20,7 +20,9 @@ public partial class RecyclingScroll
             TargetScroll.JumpTo(0);
     }
 
-    /// <summary>The offset that puts an entry at the start of the viewport; a fraction goes on into it. Exact where rows are of one size.</summary>
+    /// <summary>
+    /// The offset that puts an entry at the start of the viewport; a fraction goes on into it. Exact where rows are of one size.
+    /// </summary>
     public float PositionOf(float dataIndex) => Origin + (float)contentLayout.Leading + (dataIndex - first) * typicalLength;
 
     /// <summary>Jumps to an offset, within the ends, and sets the rows there up at once.</summary>
@@ -30,14 +32,19 @@ public partial class RecyclingScroll
         Recycle();
     }
 
-    /// <summary>Brings a row to the start of the viewport, in <paramref name="time"/> seconds or at that speed. Null when the list is disabled.</summary>
-    public Tween? ScrollToElement(Node rect, float time, Action? callback = null, Action? onupdate = null, bool speedBased = false, float offset = 0)
+    /// <summary>
+    /// Brings a row to the start of the viewport, in <paramref name="time"/> seconds or at that speed. Null when the list is disabled.
+    /// </summary>
+    public Tween? ScrollToElement(
+        Node rect, float time, Action? callback = null, Action? onupdate = null, bool speedBased = false, float offset = 0)
     {
         var distance = Math.Abs(TargetScroll.OffsetOf(rect) - ScrollToOffset + offset - TargetScroll.Offset);
         return Travel(rect, () => offset - ScrollToOffset, speedBased ? distance / time : time, callback, onupdate);
     }
 
-    /// <summary>Brings a row <paramref name="offset"/> ahead of the viewport's centre, as far as the ends allow. Null when the list is disabled.</summary>
+    /// <summary>
+    /// Brings a row <paramref name="offset"/> ahead of the viewport's centre, as far as the ends allow. Null when the list is disabled.
+    /// </summary>
     public Tween? CenterOnElement(Node rect, float offset, float time, Action? callback = null, Action? onupdate = null) =>
         Travel(rect, () => (rect.Size[(int)Axis] - TargetScroll.ViewportLength) / 2 + offset, time, callback, onupdate);
 

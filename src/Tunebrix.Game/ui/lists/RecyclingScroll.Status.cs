@@ -47,7 +47,7 @@ public partial class RecyclingScroll
         pageSpinner.Hide(animate: false);
         var button = Kit.SmallButton("Try Again").WithIcon(Glyph.RotateCw).Named("RetryPressed").OnPress(retry).AlignSelf(Align.Center);
         ShowNotice(passingNotice = data.Count == 0
-            ? Kit.Notice(Glyph.WifiOff, "Something Went Wrong", "Make sure you have service and try again later").With(button.Margin(top: 8))
+            ? Kit.Notice(Glyph.CloudOff, ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage).With(button.Margin(top: 8))
             : Kit.Row(12, Kit.Caption("Could not load more"), button).Justify(Align.Center).Height(ScrollLoadingSpinner.HEIGHT));
     }
 
@@ -68,5 +68,10 @@ public partial class RecyclingScroll
             ShowNotice(Placeholder);
     }
 
-    void ShowNotice(Node look) => notice.Active = notice.Add(look).Active = true;
+    /// <summary>In the middle of an empty list, else right after the rows.</summary>
+    void ShowNotice(Node look)
+    {
+        notice.Add(look).Active = true;
+        (notice.Active, notice.Flex) = (true, data.Count == 0 ? 1 : 0);
+    }
 }

@@ -18,7 +18,7 @@ public partial class RecyclingScroll : Node
     public RecyclingScroll(params Func<ScrollableItem>[] itemPrefabs)
     {
         this.itemPrefabs = itemPrefabs;
-        ContentRoot.Layout = contentLayout = new ExpandingLayoutGroup(rows);
+        ContentRoot.Layout = contentLayout = new ExpandingLayoutGroup(rows) { Gap = DefaultSpacing };
     }
 
     /// <summary>Raised with a row and its entry before the row shows it.</summary>
@@ -58,7 +58,9 @@ public partial class RecyclingScroll : Node
 
     public IReadOnlyList<object> Data => data;
 
-    /// <summary>The rows on show, in order. They reach at least one line beyond each edge of the viewport, where there are entries.</summary>
+    /// <summary>
+    /// The rows on show, in order. They reach at least one line beyond each edge of the viewport, where there are entries.
+    /// </summary>
     public IReadOnlyList<ScrollableItem> AllActiveItems => rows;
 
     public int StartIndex => rows.Count > 0 ? rows[0].DataIndex : 0;

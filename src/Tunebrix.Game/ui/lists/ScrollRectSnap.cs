@@ -1,6 +1,8 @@
 namespace Tunebrix.Game;
 
-/// <summary>A scroll view that never glides: it tells its screen of swipes, wheel notches and slow releases, and the screen moves the content.</summary>
+/// <summary>
+/// A scroll view that never glides: it tells its screen of swipes, wheel notches and slow releases, and the screen moves the content.
+/// </summary>
 public sealed class ScrollRectSnap : ScrollView
 {
     Action? swipeForward;
@@ -17,7 +19,8 @@ public sealed class ScrollRectSnap : ScrollView
     }
 
     /// <summary>Forward is towards the end of the content.</summary>
-    public void SetCallbacks(Action? sf, Action? sb, Action? rd, Action? du) => (swipeForward, swipeBack, releaseDrag, dragUpdate) = (sf, sb, rd, du);
+    public void SetCallbacks(Action? sf, Action? sb, Action? rd, Action? du) =>
+        (swipeForward, swipeBack, releaseDrag, dragUpdate) = (sf, sb, rd, du);
 
     public override bool OnBeginDrag(PointerEvent pointer)
     {

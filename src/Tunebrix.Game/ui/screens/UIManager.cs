@@ -6,6 +6,7 @@ public sealed partial class UIManager : Node
     /// <summary>The screens of the navigation bar's tabs, from left to right.</summary>
     static readonly Screens[] navScreens = [Screens.CONTESTS, Screens.MARKETPLACE, Screens.LEADERBOARDS, Screens.NOTIFICATIONS, Screens.HOME];
 
+    [Mount(UILayer.Curtains)] public readonly SelectiveHighlight selectiveHighlight = new();
     [Mount(UILayer.Curtains)] readonly Node inputBlocker = new() { Solid = true, Active = false };
     [Mount(UILayer.Curtains)] public readonly LoadingScreen loadingScreen = new();
 
@@ -68,6 +69,9 @@ public sealed partial class UIManager : Node
     public static void UnsubscribeShowScreen(Action listener) => instance.OnShowScreen -= listener;
 
     public static void ShowLoading(bool s) => instance.loadingScreen.Active = s;
+
+    public static void HighlightElement(Node rt, string t, string b, Action? onCloseCallback = null) =>
+        instance.selectiveHighlight.HighlightElement(rt, t, b, onCloseCallback);
 
     /// <summary>A main screen goes to the bottom of the stack and a popup to the top; neither is ever on it twice.</summary>
     public static void AddActiveScreen(UIBase s, bool mainScreen)

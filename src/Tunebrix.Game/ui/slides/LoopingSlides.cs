@@ -1,7 +1,10 @@
 namespace Tunebrix.Game;
 
-/// <summary>A carousel of banners that turns by itself and by swipes, and comes round to the first after the last. Disable it to pause it.</summary>
-public sealed class LoopingSlides(Func<ScrollableItem> prefab, float autoScrollDelay = 5) : SlideDeck(autoScrollDelay, Color.White), IDragHandler
+/// <summary>
+/// A carousel of banners that turns by itself and by swipes, and comes round to the first after the last. Disable it to pause it.
+/// </summary>
+public sealed class LoopingSlides(Func<ScrollableItem> prefab, float autoScrollDelay = 5)
+    : SlideDeck(autoScrollDelay, Color.White), IDragHandler
 {
     readonly Node slideParent = new Node().Clipped();
     readonly List<ScrollableItem> items = [];

@@ -1,6 +1,8 @@
 namespace Tunebrix.Game;
 
-/// <summary>Slides side by side above their dots, from a first to a last. The deck follows the finger, and starts over whenever it is shown.</summary>
+/// <summary>
+/// Slides side by side above their dots, from a first to a last. The deck follows the finger, and starts over whenever it is shown.
+/// </summary>
 public sealed class SlideShow(IEnumerable<Node> slides, float autoScrollDelay = 0, Color? dotColor = null)
     : SlideDeck(autoScrollDelay, dotColor ?? Theme.Accent), IDragHandler, IClickHandler
 {

@@ -1,9 +1,9 @@
 namespace Tunebrix.Game;
 
 /// <summary>A field that shows a date and opens the calendar to change it.</summary>
-public sealed class DatePicker(string placeholder) : Button
+public sealed class DatePicker(string placeholder) : FieldBox, IClickHandler, IKeyHandler
 {
-    readonly Text dateText = new(placeholder, Typography.Body with { Color = Theme.Muted });
+    readonly Text dateText = new(placeholder, ValueStyle with { Color = Theme.Muted });
 
     /// <summary>Raised with the date that the player chose.</summary>
     public event Action<DateTime>? onValueChanged;
@@ -18,12 +18,17 @@ public sealed class DatePicker(string placeholder) : Button
         }
     }
 
-    protected override Node Build() =>
-        this.AsRow(8).Background(Theme.Page).Outlined(Theme.Line).Rounded(Theme.RowRadius).Pad(14, 0).Height(Theme.ButtonHeight)
-            .With(dateText.Grow(), new Icon(Glyph.Calendar, 18, Theme.Muted))
-            .OnPress(OpenPicker);
+    public void OnClick(PointerEvent pointer) => DateDialog.Show(Stage.Clock.GetLocalNow().Date, Choose);
 
-    void OpenPicker() => DateDialog.Show(Stage.Clock.GetLocalNow().Date, Choose);
+    public bool OnKey(Key key, Modifiers modifiers)
+    {
+        if (key is not (Key.Enter or Key.Space))
+            return false;
+        OnClick(Stage.Input.Pointer);
+        return true;
+    }
+
+    protected override Node Build() => this.With(dateText.Grow(), new Icon(Glyph.Calendar, 18, Theme.Muted));
 
     void Choose(DateTime? chosen)
     {

@@ -1,6 +1,8 @@
 namespace Tunebrix.Game;
 
-/// <summary>Fades its node in and out as one flat picture. A fade can be reversed half-way, and the node takes no input until it is whole.</summary>
+/// <summary>
+/// Fades its node in and out as one flat picture. A fade can be reversed half-way, and the node takes no input until it is whole.
+/// </summary>
 /// <param name="duration">The seconds of a full fade.</param>
 public sealed class FadeUtility(float duration = 1) : Component
 {

@@ -60,7 +60,8 @@ public sealed class ScrollingText(TextStyle style) : Node, ITinted
             Enabled = false;
             return;
         }
-        SoftEdges = new Insets(Left: Math.Min(FadeWidth, -layoutRect.X), Right: Bounces ? Math.Min(FadeWidth, Excess + layoutRect.X) : FadeWidth);
+        var hiddenOnTheRight = Bounces ? Excess + layoutRect.X : FadeWidth;
+        SoftEdges = new Insets(Left: Math.Min(FadeWidth, -layoutRect.X), Right: Math.Min(FadeWidth, hiddenOnTheRight));
         if ((delayTimer -= DeltaTime) > 0)
             return;
 

@@ -1,6 +1,8 @@
 namespace Tunebrix.Game;
 
-/// <summary>A sheet on the bottom edge whose height the player drags. It snaps to the nearest of three heights, and its handle toggles it.</summary>
+/// <summary>
+/// A sheet on the bottom edge whose height the player drags. It snaps to the nearest of three heights, and its handle toggles it.
+/// </summary>
 public sealed class StretchDrawer(Node content, float minHeight, float mediumHeight, float maxHeight) : Box, IDragHandler
 {
     /// <summary>In units a second.</summary>
@@ -35,7 +37,8 @@ public sealed class StretchDrawer(Node content, float minHeight, float mediumHei
     }
 
     /// <summary>A tie goes to the higher.</summary>
-    public void OnEndDrag(PointerEvent pointer) => SnapTo(new[] { maxHeight, mediumHeight, minHeight }.MinBy(stop => Math.Abs(stop - Height)), anim: true);
+    public void OnEndDrag(PointerEvent pointer) =>
+        SnapTo(new[] { maxHeight, mediumHeight, minHeight }.MinBy(stop => Math.Abs(stop - Height)), anim: true);
 
     protected override Node Build()
     {
