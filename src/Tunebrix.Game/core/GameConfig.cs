@@ -14,6 +14,9 @@ public sealed record GameConfig
     /// <summary>The site with the help and legal pages, when it is not on the backend's host.</summary>
     public string? WebRoot { get; init; }
 
+    /// <summary>The game's page in an app store, where a player can leave a review; without one, they are sent to the site.</summary>
+    public string? StorePage { get; init; }
+
     public string Version { get; init; } = typeof(GameConfig).Assembly.GetName().Version?.ToString(3) ?? "";
 
     /// <summary>Encrypts the settings store. What was saved under one password is lost under another.</summary>

@@ -36,9 +36,11 @@ public sealed partial class GameManager : Component
 
     protected override void Start()
     {
+        UIManager.ShowScreen(UIManager.Screens.LOGIN, exclusive: true);
         ImageCache.Setup();
         Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);
         After(SESSION_EVENT_DELAY, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));
+        Log.Info($"Max Texture Size is: {Texture.LongestSide}");
         Log.Info($"Max Texture Size is: {Texture.LongestSide}");
     }
 

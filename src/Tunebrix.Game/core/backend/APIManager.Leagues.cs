@@ -32,6 +32,23 @@ public sealed partial class APIManager
     public static void UpdateLeague(int leagueID, Action<Reply>? callback, CreateLeagueRequestData data) =>
         SendRequest($"/v1/leagues/{leagueID}", Put, callback, data);
 
+    /// <summary>Saves a league as it stands, with those of its pictures that are given.</summary>
+    public static void UpdateLeague(
+        LeagueData l, Texture? profilePic, Texture? background, string? profilePicName, string? backgroundName, Action<Reply>? callback)
+    {
+        var details = new LeagueDetailsData
+        {
+            profilePalette = l.profilePalette,
+            name = l.name,
+            description = l.description,
+            joinOptions = l.joinOptions,
+            rewardStatus = l.rewardStatus,
+            profileImage = profilePic is null ? null : ImageSubmissionData.FromPng(profilePic.EncodePng(), profilePicName),
+            backgroundImage = background is null ? null : ImageSubmissionData.FromPng(background.EncodePng(), backgroundName),
+        };
+        UpdateLeague(l.id, callback, new CreateLeagueRequestData { league = details });
+    }
+
     public static void DeleteLeague(int leagueID, Action<Reply>? callback) =>
         SendRequest($"/v1/leagues/{leagueID}", Delete, callback);
 
