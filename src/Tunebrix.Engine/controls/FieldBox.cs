@@ -1,11 +1,12 @@
 namespace Tunebrix.Engine;
 
-/// <summary>The outlined row in which a value is typed or chosen. Its outline shows hover, focus and a value that is not accepted.</summary>
+/// <summary>The row in which a value is typed or chosen. Its outline shows hover, focus and a value that is not accepted.</summary>
 public abstract class FieldBox : Control
 {
     protected const float RowHeight = 48;
 
-    protected FieldBox() => this.Background(Stage.Skin.Card).Outlined(Stage.Skin.Line, 1.5f).Rounded(14).Pad(14, 0).AsRow(10).Height(RowHeight);
+    protected FieldBox() =>
+        this.Background(Stage.Skin.Card).Outlined(Stage.Skin.Line, 1.5f).Rounded(14).Pad(14, 0).AsRow(10).Height(RowHeight);
 
     public bool Invalid { get; set => SetVisual(ref field, value); }
 

@@ -10,7 +10,8 @@ static class SmoothCurve
         {
             var (from, to) = (points[i - 1], points[i]);
             var reach = (to.X - from.X) / 3;
-            path.CubicTo(from.X + reach, from.Y + reach * Tangent(points, i - 1), to.X - reach, to.Y - reach * Tangent(points, i), to.X, to.Y);
+            var (leaving, arriving) = (Tangent(points, i - 1), Tangent(points, i));
+            path.CubicTo(from + new SKPoint(reach, reach * leaving), to - new SKPoint(reach, reach * arriving), to);
         }
     }
 

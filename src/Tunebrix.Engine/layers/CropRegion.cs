@@ -63,14 +63,11 @@ sealed class CropRegion(Vector2 pictureSize, float aspect)
     }
 
     /// <summary>Cuts the region out. What lies outside an oval is left transparent.</summary>
-    public Texture Cut(SKImage picture, bool oval) => Texture.Render(ResultSize.Width, ResultSize.Height, canvas =>
+    public Texture Cut(SKImage picture, CropOptions shape) => Texture.Render(ResultSize.Width, ResultSize.Height, canvas =>
     {
         var frame = SKRect.Create(ResultSize);
-        if (oval)
-        {
-            using var outline = new SKRoundRect(frame, frame.Width / 2, frame.Height / 2);
-            canvas.ClipRoundRect(outline, antialias: true);
-        }
+        using var outline = shape.Outline(frame);
+        canvas.ClipRoundRect(outline, antialias: true);
         Draw(canvas, picture, frame);
     });
 

@@ -42,7 +42,7 @@ public sealed partial class Cropper
         protected override void Paint(Painter painter, SKRect bounds)
         {
             var (canvas, frame) = (painter.Canvas, Frame);
-            using var outline = cropper.options.Oval ? new SKRoundRect(frame, frame.Width / 2, frame.Height / 2) : new SKRoundRect(frame, 4);
+            using var outline = cropper.options.Outline(frame);
             canvas.Save();
             canvas.ClipRect(bounds);
             cropper.region.Draw(canvas, cropper.picture.Image, frame);

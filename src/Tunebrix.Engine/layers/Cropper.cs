@@ -1,7 +1,10 @@
 namespace Tunebrix.Engine;
 
 /// <summary>The shape of a crop: an oval or a rectangle, and its width over its height.</summary>
-public sealed record CropOptions(bool Oval = false, float Aspect = 1);
+public sealed record CropOptions(bool Oval = false, float Aspect = 1)
+{
+    internal SKRoundRect Outline(SKRect frame) => Oval ? new(frame, frame.Width / 2, frame.Height / 2) : new(frame);
+}
 
 /// <summary>Lets the player move, zoom and turn a picture under a frame, and cuts out what the frame holds.</summary>
 public sealed partial class Cropper : Layer
@@ -51,7 +54,7 @@ public sealed partial class Cropper : Layer
 
     protected override void OnDestroy() => picture.Dispose();
 
-    void CropConfirmed() => Close(() => done(region.Cut(picture.Image, options.Oval)));
+    void CropConfirmed() => Close(() => done(region.Cut(picture.Image, options)));
 
     void RotatePressed()
     {

@@ -1,6 +1,6 @@
 namespace Tunebrix.Engine;
 
-/// <summary>A calendar for picking a day. Its heading leads to the years and then the months, so a birthday is four taps away.</summary>
+/// <summary>A calendar for picking a day. Its heading leads to the years and then the months, so a birthday is a few taps away.</summary>
 public sealed partial class DateDialog : Layer
 {
     const int FirstYear = 1900;

@@ -21,7 +21,8 @@ public sealed class Dialog : Layer
 
     readonly DialogButton[] buttons;
 
-    Dialog(string? title, string? message, DialogButton[] buttons) => (Title, Message, this.buttons) = (title ?? "", message ?? "", buttons);
+    Dialog(string? title, string? message, DialogButton[] buttons) =>
+        (Title, Message, this.buttons) = (title ?? "", message ?? "", buttons);
 
     public string Title { get; }
 

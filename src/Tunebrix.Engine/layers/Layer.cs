@@ -63,7 +63,8 @@ public abstract class Layer : Box, IKeyHandler
         new Button().Background(fill).Round().Size(40).With(new Icon(glyph, 20, ink));
 
     /// <summary>Buttons of equal width, side by side.</summary>
-    protected static Node ButtonRow(params IEnumerable<Button> buttons) => new Node().AsRow(8).With(buttons.Select(button => button.Grow()));
+    protected static Node ButtonRow(params IEnumerable<Button> buttons) =>
+        new Node().AsRow(8).With(buttons.Select(button => button.Grow()));
 
     sealed class PoppingCard : Box
     {

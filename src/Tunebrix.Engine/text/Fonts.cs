@@ -8,6 +8,7 @@ namespace Tunebrix.Engine;
 static class Fonts
 {
     const char EmojiSelector = '\uFE0F';
+    const int AlphabetMask = ~0x7F;
     const string EmojiLanguage = "und-Zsye";
 
     static readonly FrozenDictionary<Weight, Lazy<FontFace>> Bundled =
@@ -34,7 +35,12 @@ static class Fonts
             return own;
 
         emoji |= rune.Value is >= 0x2300 and <= 0x2BFF;
-        return Fallbacks.GetOrAdd((rune.Value, weight >= Weight.SemiBold, emoji), FindFallback) ?? own;
+
+        // Asking the system is slow, and the face that it names for one letter usually has the rest of that alphabet.
+        var bold = weight >= Weight.SemiBold;
+        if (!emoji && Fallbacks.GetOrAdd((rune.Value & AlphabetMask, bold, emoji), FindFallback) is { } near && near.Has(rune.Value))
+            return near;
+        return Fallbacks.GetOrAdd((rune.Value, bold, emoji), FindFallback) ?? own;
     }
 
     static FontFace? FindFallback((int CodePoint, bool Bold, bool Emoji) wanted)

@@ -101,7 +101,8 @@ sealed class ShapedText
                 Offsets.Add(new SKPoint(advance + positions[i].XOffset * scale, -positions[i].YOffset * scale));
                 advance += positions[i].XAdvance * scale;
             }
-            Clusters.Add(new Cluster(start + (int)cluster, advance, firstGlyph, Math.Min(Glyphs.Count - firstGlyph, MostGlyphsInACluster), run));
+            var count = Math.Min(Glyphs.Count - firstGlyph, MostGlyphsInACluster);
+            Clusters.Add(new Cluster(start + (int)cluster, advance, firstGlyph, count, run));
         }
         if (run.RightToLeft)
             Clusters.Reverse(firstCluster, Clusters.Count - firstCluster);

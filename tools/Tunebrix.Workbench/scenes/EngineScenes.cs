@@ -50,7 +50,8 @@ static class EngineScenes
     }
 
     [Scene("engine-dialog-one")]
-    static void OneButton(Driver game) => Over(game, () => Dialog.Show("No Connection", "Check your network and try again.", new DialogButton("Ok")));
+    static void OneButton(Driver game) =>
+        Over(game, () => Dialog.Show("No Connection", "Check your network and try again.", new DialogButton("Ok")));
 
     [Scene("engine-dialog-two")]
     static void TwoButtons(Driver game) => Over(game, () => Dialog.Show(
@@ -68,7 +69,8 @@ static class EngineScenes
         new DialogButton("Ok")));
 
     [Scene("engine-date-days")]
-    static void Days(Driver game) => Over(game, () => DateDialog.Show(new DateTime(2026, 5, 14), _ => { }, latest: new DateTime(2026, 5, 24)));
+    static void Days(Driver game) =>
+        Over(game, () => DateDialog.Show(new DateTime(2026, 5, 14), _ => { }, latest: new DateTime(2026, 5, 24)));
 
     [Scene("engine-date-years")]
     static void Years(Driver game)

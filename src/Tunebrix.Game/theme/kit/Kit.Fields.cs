@@ -5,7 +5,8 @@ namespace Tunebrix.Game;
 // Made in a field initialiser, an input is named after that field.
 public static partial class Kit
 {
-    public static TextField Field(string placeholder, FieldKind kind = FieldKind.Text, int limit = 0, [CallerMemberName] string name = "") =>
+    public static TextField Field(
+        string placeholder, FieldKind kind = FieldKind.Text, int limit = 0, [CallerMemberName] string name = "") =>
         new(placeholder) { Kind = kind, CharacterLimit = limit, Name = name };
 
     public static TextField TextArea(string placeholder, int lines, int limit = 0, [CallerMemberName] string name = "") =>

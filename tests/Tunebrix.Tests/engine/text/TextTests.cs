@@ -32,7 +32,8 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("<size=200>Big</b><link=x>")]
     [InlineData("<lt><<b>>")]
-    public void EscapedTextIsShownAsWritten(string name) => Assert.Equal(name, Body($"<b>{RichText.Escape(name)}</b>").WithTags().PlainText);
+    public void EscapedTextIsShownAsWritten(string name) =>
+        Assert.Equal(name, Body($"<b>{RichText.Escape(name)}</b>").WithTags().PlainText);
 
     [Fact]
     public void TextThatDoesNotFitWrapsShrinksOrIsCutOff()
@@ -47,7 +48,8 @@ public sealed class TextTests : IDisposable
 
         using var picture = game.Render();
         var (left, right) = ((int)shrunk.WorldRect.Left - 2, (int)shrunk.WorldRect.Right + 2);
-        Assert.DoesNotContain(picture.Pixels.Index(), pixel => pixel.Index % picture.Width is var x && (x < left || x > right) && pixel.Item.Red < 128);
+        var inkedColumns = picture.Pixels.Index().Where(pixel => pixel.Item.Red < 128).Select(pixel => pixel.Index % picture.Width);
+        Assert.All(inkedColumns, x => Assert.InRange(x, left, right));
     }
 
     [Fact]
