@@ -39,6 +39,7 @@ sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
     {
         Log.Info($"Starting {config}.");
         devices = new DesktopDevices(folder.Root, config, options: settings.Devices);
+        window.FileDropped += DesktopGallery.Drop;
         MainScene.Load(running, devices.Devices, config);
     }
 

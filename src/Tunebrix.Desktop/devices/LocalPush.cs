@@ -3,7 +3,7 @@ using System.Text;
 
 namespace Tunebrix.Desktop;
 
-/// <summary>Stands in for push messaging: the token is made on this machine, and the only message is the one the game starts with.</summary>
+/// <summary>Stands in for push messaging: a token made on this machine, and no message but the one that starts the game.</summary>
 public sealed class LocalPush(string dataFolder, IReadOnlyDictionary<string, string>? launchData = null) : IPushMessaging
 {
     PushMessage? launchMessage = launchData is null ? null : new PushMessage(launchData, Opened: true);

@@ -41,7 +41,6 @@ public sealed partial class GameManager : Component
         Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);
         After(SESSION_EVENT_DELAY, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));
         Log.Info($"Max Texture Size is: {Texture.LongestSide}");
-        Log.Info($"Max Texture Size is: {Texture.LongestSide}");
     }
 
     static void LogDeepLink(DeepLinkSession session)

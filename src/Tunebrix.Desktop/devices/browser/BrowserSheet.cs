@@ -1,7 +1,7 @@
 namespace Tunebrix.Desktop;
 
 /// <summary>Stands in the window for a page that is open in the system's browser, and takes that page's message to the game.</summary>
-sealed class BrowserSheet(Uri address, Action? closed) : Engine.Layer
+sealed class BrowserSheet(Uri address, Action? closed) : Layer
 {
     const string REPLY_PARAMETER = "reply_to";
 

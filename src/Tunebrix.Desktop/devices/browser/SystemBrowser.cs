@@ -20,5 +20,5 @@ public sealed class SystemBrowser(IAddressOpener addresses) : IBrowser
 
     public void GoBack() => Close();
 
-    public void Close() => Engine.Layer.Opened<BrowserSheet>()?.Cancel();
+    public void Close() => Layer.Opened<BrowserSheet>()?.Cancel();
 }

@@ -4,11 +4,11 @@ namespace Tunebrix.Desktop;
 public sealed class DesktopGallery(bool useFileDialog) : IPhotoGallery
 {
     /// <summary>Answers the open pick, if there is one.</summary>
-    public static void Drop(string path) => Engine.Layer.Opened<GallerySheet>()?.Answer(path);
+    public static void Drop(string path) => Layer.Opened<GallerySheet>()?.Answer(path);
 
     public bool Pick(string title, Action<string> picked)
     {
-        Engine.Layer.Opened<GallerySheet>()?.Cancel();
+        Layer.Opened<GallerySheet>()?.Cancel();
         new GallerySheet(title, picked).Show(useFileDialog);
         return true;
     }

@@ -75,7 +75,7 @@ public sealed partial class APIManager(GameConfig config, string deviceModel) : 
         }
 
         AnalyticsHelper.setUser(player);
-        GetPushID.instance.GetDeviceToken((pushId, device) => UpdateUserPushId(null, new UpdatePushId { pushId = pushId, device = device }));
+        GetPushID.instance.GetDeviceToken((id, device) => UpdateUserPushId(null, new UpdatePushId { pushId = id, device = device }));
         if (player.FirstLabel is { } label)
         {
             Saved.Exp.Save(label.exp);

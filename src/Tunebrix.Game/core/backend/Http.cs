@@ -33,17 +33,23 @@ public static class Http
     /// Fetches a picture or a sound, without the session's headers; null on any failure. An address that starts with "/" is on the
     /// backend's host. Call it on the main thread and hand the task to <c>Scene.Run</c>.
     /// </summary>
-    public static Task<byte[]?> Download(string? address) =>
-        !string.IsNullOrEmpty(address) && Uri.TryCreate(new Uri(APIManager.ApiUrl), address, out var uri) && uri.Scheme is "http" or "https"
-            ? Exchange(new Request(HttpMethod.Get, uri), DownloadedBody)
-            : Task.FromResult<byte[]?>(null);
+    public static Task<byte[]?> Download(string? address)
+    {
+        if (string.IsNullOrEmpty(address) || !Uri.TryCreate(new Uri(APIManager.ApiUrl), address, out var uri)
+            || uri.Scheme is not ("http" or "https"))
+            return Task.FromResult<byte[]?>(null);
 
-    static byte[]? DownloadedBody(Response? response)
+        var clock = Stage.Current.Clock;
+        var start = clock.GetTimestamp();
+        return Exchange(new Request(HttpMethod.Get, uri), response => DownloadedBody(response, clock.GetElapsedTime(start)));
+    }
+
+    static byte[]? DownloadedBody(Response? response, TimeSpan waited)
     {
         if (response is { IsSuccess: true })
             return response.Body;
         if (response is null)
-            Log.Error("Request Finished with Error! No Exception");
+            Log.Error(waited >= TimeLimit ? "Connection Timed Out!" : "Request Finished with Error! No Exception");
         else
             Log.Warning("Request finished Successfully, but the server sent an error. Status Code: "
                 + $"{response.Status}-{response.StatusMessage} Message: {Encoding.UTF8.GetString([.. response.Body.Take(LOGGED_BYTES)])}");

@@ -92,7 +92,7 @@ public sealed class ImageDiskCache(string dataFolder, IPreferences preferences, 
 
     static string DateKey(string name) => KEY_PREFIX + name + "imageupdated";
 
-    static bool IsCurrent(string stored, string wanted) => stored == wanted || ReadDate(stored) >= ReadDate(wanted);
+    static bool IsCurrent(string stored, string wanted) => wanted == "" || stored == wanted || ReadDate(stored) >= ReadDate(wanted);
 
     static DateTimeOffset? ReadDate(string text) =>
         DateTimeOffset.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal, out var date) ? date : null;
@@ -103,7 +103,8 @@ public sealed class ImageDiskCache(string dataFolder, IPreferences preferences, 
     {
         var count = hashKeys.Count;
         MakeRoom(0);
-        if (Size != hashKeys.Sum(name => (long)preferences.GetInt(SizeKey(name))) || !hashKeys.All(name => preferences.HasKey(SizeKey(name))))
+        var sizes = hashKeys.ConvertAll(name => (long)preferences.GetInt(SizeKey(name)));
+        if (Size != sizes.Sum() || sizes.Contains(0))
             ClearCache("Cache size exceeded, clear cache");
         else if (hashKeys.Count < count)
             SaveIndex();

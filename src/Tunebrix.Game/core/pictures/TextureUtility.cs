@@ -16,7 +16,7 @@ public static class TextureUtility
     public static void SelectImage(string message, Action<Texture> callback)
     {
         if (!Devices.Current.Gallery.Pick(message, path => LoadImage(path, callback)))
-            Dialog.Show("Permission Denied", GALLERY_DENIED, new DialogButton("Ok"));
+            UIManager.OpenNativeOneButtonPopup("Permission Denied", GALLERY_DENIED);
     }
 
     /// <summary>Loads a picture file in the background, shrunk so that neither side exceeds 1024 pixels.</summary>
@@ -25,7 +25,7 @@ public static class TextureUtility
         if (texture is not null)
             callback(texture);
         else
-            Dialog.Show("Error", NOT_A_PICTURE, new DialogButton("Ok"));
+            UIManager.OpenNativeOneButtonPopup("Error", NOT_A_PICTURE);
     });
 
     public static string GetImageRenamedToPNG(string filePath) => Path.GetFileNameWithoutExtension(filePath) + ".png";
@@ -82,7 +82,8 @@ public static class TextureUtility
     {
         try
         {
-            return new FileInfo(path).Length is > 0 and <= MAX_PICKED_BYTES ? Texture.Decode(File.ReadAllBytes(path), MAX_PICKED_SIDE) : null;
+            var length = new FileInfo(path).Length;
+            return length is > 0 and <= MAX_PICKED_BYTES ? Texture.Decode(File.ReadAllBytes(path), MAX_PICKED_SIDE) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -39,7 +39,8 @@ public sealed class AnalyticsAndPushTests : IDisposable
         var parameters = AnalyticsHelper.generateParamsFromMeta(new() { userId = 1, usd = 4.99f });
         var text = string.Join(' ', parameters.Select(pair => $"{pair.Key}={pair.Value}"));
 
-        Assert.StartsWith("userId=7 userLastName=Vale isQuickPick=0 device=IOS songISRC= songName= leagueName= leagueId=-1 labelName=Velvet", text);
+        Assert.StartsWith("userId=7 userLastName=Vale isQuickPick=0 device=IOS songISRC= songName= leagueName= leagueId=-1", text);
+        Assert.Equal("Velvet Static", parameters["labelName"]);
         Assert.EndsWith("usd=4.99 royalties=0 origin= total=0", text);
         Assert.Empty(AnalyticsHelper.generateParamsFromMeta(null));
     }
@@ -101,8 +102,10 @@ public sealed class AnalyticsAndPushTests : IDisposable
         Assert.InRange(Directory.GetFiles(game.DataFolder, "analytics*").Sum(path => new FileInfo(path).Length), 1000, 2000);
     }
 
-    string ServicesThatHeard(string name) => string.Join(' ',
-        File.ReadLines(AnalyticsPath).Select(line => JsonNode.Parse(line)).Where(line => $"{line?["value"]}" == name).Select(line => $"{line?["service"]}"));
+    string ServicesThatHeard(string name) => string.Join(' ', File.ReadLines(AnalyticsPath)
+        .Select(line => JsonNode.Parse(line))
+        .Where(line => $"{line?["value"]}" == name)
+        .Select(line => $"{line?["service"]}"));
 
     sealed class SlowLocation : ILocationService
     {

@@ -13,7 +13,10 @@ public sealed class AudioManagerTests : IDisposable
     public AudioManagerTests()
     {
         foreach (var song in new[] { a, b })
-            game.Network.Replace($"/songs/stream/{song.id}", new StreamIDData { streamId = song.id * 10, streamUrl = $"/clips/{song.trackId}" });
+        {
+            var stream = new StreamIDData { streamId = song.id * 10, streamUrl = $"/clips/{song.trackId}" };
+            game.Network.Replace($"/songs/stream/{song.id}", stream);
+        }
         game.Network.Replace("/clips/", Silence(seconds: 35));
     }
 
@@ -35,7 +38,8 @@ public sealed class AudioManagerTests : IDisposable
         AudioManager.StopStream();
 
         Assert.Equal([("10", "A", 33), ("10", "A", 35)], Reported());
-        Assert.Equal(["Analytic event: SONG_PLAYED", "Analytic event: SONG_PLAYED_30_SECONDS"], game.Logged.Where(line => line.Contains("SONG_")));
+        Assert.Equal(["Analytic event: SONG_PLAYED", "Analytic event: SONG_PLAYED_30_SECONDS"],
+            game.Logged.Where(line => line.Contains("SONG_")));
     }
 
     [Fact]

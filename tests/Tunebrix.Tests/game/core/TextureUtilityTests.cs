@@ -65,7 +65,7 @@ public sealed class TextureUtilityTests
     {
         using var picture = Marked(width, height);
         using var jpeg = picture.Image.Encode(SKEncodedImageFormat.Jpeg, 50);
-        var exif = Convert.FromHexString("FFE10022" + "457869660000" + "4D4D002A00000008" + "0001" + "011200030000000100060000" + "00000000");
+        var exif = Convert.FromHexString("FFE10022457869660000" + "4D4D002A00000008" + "000101120003000000010006000000000000");
         return [.. jpeg.AsSpan()[..2], .. exif, .. jpeg.AsSpan()[2..]];
     }
 }

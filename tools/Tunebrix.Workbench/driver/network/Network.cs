@@ -30,7 +30,8 @@ public sealed class Network : HttpMessageHandler
         ?? throw new DriverException($"No request matches \"{pattern}\". Sent:\n  {string.Join("\n  ", Requests)}");
 
     /// <summary>Answers with an error; the backend does not see the request.</summary>
-    public Rule Fail(string pattern, int status = 500, string message = FailureMessage) => Replace(pattern, new { message }, status);
+    public Rule Fail(string pattern, int status = 500, string message = FailureMessage) =>
+        Replace(pattern, new ServerError { message = message }, status);
 
     /// <summary>Gives no reply at all, as without a connection.</summary>
     public Rule Drop(string pattern) => Add(new Rule(pattern) { Instead = exchange => exchange.Answer(0, "") });
