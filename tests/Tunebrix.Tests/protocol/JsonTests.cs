@@ -9,7 +9,8 @@ public sealed class JsonTests
     public void WritesEveryMemberInOrderAndNothingElse()
     {
         Assert.Equal(
-            """{"firstName":"Zoë","lastName":null,"sex":null,"birthday":null,"pushId":null,"deviceType":null,"email":"a+b@c.de","password":null}""",
+            """{"firstName":"Zoë","lastName":null,"sex":null,"birthday":null,"pushId":null,"deviceType":null,"""
+            + "\"email\":\"a+b@c.de\",\"password\":null}",
             Json.Write(new EmailAccountCreationData { email = "a+b@c.de", firstName = "Zoë" }));
         Assert.Equal("""{"email":"","password":"","versionNumber":null}""", Json.Write(new EmailLoginRequestData()));
         Assert.Equal(
@@ -38,7 +39,7 @@ public sealed class JsonTests
     public void ReadsValuesOfTheWrongKindWhereTheirMeaningIsClear()
     {
         var contest = Json.Read<ContestDetailsData>(
-            """{"ID":"12","humanName":42,"exp":7.0,"cost":null,"icon":"","resolved":"true","sponsored":1,"resolveType":"8","new":{"a":[]}}""");
+            """{"ID":"12","humanName":42,"exp":7.0,"cost":null,"icon":"","resolved":"true","sponsored":1,"resolveType":"8","x":{}}""");
 
         Assert.NotNull(contest);
         Assert.Equal((12, "42", 7, 0, 0), (contest.id, contest.humanName, contest.exp, contest.cost, contest.icon));

@@ -56,7 +56,8 @@ public sealed class RecordTests
     [InlineData("123456.00", "$1234.56")]
     [InlineData("", "$0.00")]
     [InlineData("free", "$0.00")]
-    public void CentsBecomeAPriceTag(string cents, string tag) => Assert.Equal(tag, StripeAPIExtensions.StripeCurrencyFormatToPriceTag(cents));
+    public void CentsBecomeAPriceTag(string cents, string tag) =>
+        Assert.Equal(tag, StripeAPIExtensions.StripeCurrencyFormatToPriceTag(cents));
 
     [Fact]
     public void ACardIsFormEncodedSoThatNoValueCanSplitAField()

@@ -9,7 +9,7 @@ public sealed partial class APIManager
 
     public static void ShowServerError(string message) => UIManager.OpenNativeOneButtonPopup(SERVER_ERROR, message);
 
-    /// <summary>Reports the body of a refusal. One that is not the backend's, such as a proxy's page, counts as a lost connection.</summary>
+    /// <summary>Reports the body of a refusal. A foreign one, such as a proxy's page, counts as a lost connection.</summary>
     public static void serverError(string? rawData, bool displayError)
     {
         if (string.IsNullOrEmpty(rawData))

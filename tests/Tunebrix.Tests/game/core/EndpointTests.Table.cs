@@ -21,7 +21,8 @@ public sealed partial class EndpointTests
             """{"appleToken":"a","displayName":"Ann","versionNumber":"1.0.0"}"""),
         new(then => LoginWithGoogle("g", then), "POST /v1/auth/login/google", """{"googleToken":"g","versionNumber":"1.0.0"}"""),
         new(then => CreateUser(then, new() { firstName = "Zoë" }), "POST /v1/users",
-            """{"firstName":"Zoë","lastName":null,"sex":null,"birthday":null,"pushId":null,"deviceType":null,"email":null,"password":null}"""),
+            """{"firstName":"Zoë","lastName":null,"sex":null,"birthday":null,"pushId":null,"deviceType":null,"""
+            + "\"email\":null,\"password\":null}"),
         new(then => RequestUserInformation(then, 7), "GET /v1/users/7"),
         new(then => UpdateUserPushId(then, new UpdatePushId { pushId = "p" }), "PUT /v1/users/push/update",
             """{"pushId":"p","device":null}"""),

@@ -84,9 +84,10 @@ public sealed partial class EndpointTests : IAsyncLifetime
     {
         var request = context.Request;
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
-        using var body = new StreamReader(request.Body);
+        using var reader = new StreamReader(request.Body);
+        var body = await reader.ReadToEndAsync();
         received.Enqueue(new Received(
-            $"{request.Method} {target}", request.Headers["token"], request.Headers.UserAgent, request.ContentType, await body.ReadToEndAsync()));
+            $"{request.Method} {target}", request.Headers["token"], request.Headers.UserAgent, request.ContentType, body));
     }
 
     sealed record Received(string Line, string? Token, string? UserAgent, string? ContentType, string Body);

@@ -15,6 +15,7 @@ public sealed class GameEntryTests
         Enter(game, firstTimeEver: true);
         Assert.Equal(2, GameManager.instance.allDailyRewards.Length);
         Assert.Equal(("1.0.0", 1, 1), (Saved.Version.Load(), Saved.Sessions.Load(), Saved.LastSeenASL.Load()));
+        Assert.True(UniversalNavUI.instance.IsButtonDotted(UniversalNavUI.ButtonCategory.MARKETPLACE));
         Assert.Empty(game.Network.Sent("/daily/login").Concat(game.Network.Sent("/user/entries/False//")));
 
         Enter(game);

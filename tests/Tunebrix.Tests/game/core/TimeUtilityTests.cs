@@ -74,7 +74,8 @@ public sealed class TimeUtilityTests
     {
         using var game = new Driver();
 
-        Assert.Equal(("A Moment Ago", "Ending Soon", ""), (GetTimeElapsedMessage(date), GetTimeRemainingMessage(date, true), GetDateString(date)));
+        Assert.Equal(("A Moment Ago", "Ending Soon"), (GetTimeElapsedMessage(date), GetTimeRemainingMessage(date, true)));
+        Assert.Empty(GetDateString(date));
         Assert.False(HasTimeBeenReached(date) || DoesTimeSpanContainDate(date, date, Now));
         Assert.Equal(0, GetNormalizedTimeRemaining(date, date));
     }
