@@ -1,11 +1,11 @@
 namespace Tunebrix.Game;
 
-/// <summary>The countdown pill: the time until a span starts, then the time left of it with a ring that runs down, then an ended look.</summary>
+/// <summary>The countdown pill: the time until a span starts, then the time left of it with a fill that runs down, then an ended look.</summary>
 public sealed class TimerElement : Box
 {
     const float FadeTime = 0.5f;
     const float RollTime = 0.25f;
-    const float DaysInRing = 7;
+    const float DaysInFill = 7;
 
     /// <summary>Whether the live text alternates with <see cref="altText"/>.</summary>
     public bool animate;
@@ -22,7 +22,8 @@ public sealed class TimerElement : Box
     public float? liveWidth, endedWidth;
 
     readonly Text timeRemainingText = Kit.Tag();
-    readonly Meter timeFill = new Meter(Color.Clear, Theme.MutedOnInk.WithAlpha(0.55f)) { Ring = 2.5f }.Size(13);
+    readonly Meter timeFill = new(Color.Clear, Color.Clear);
+    readonly Icon clock = new(Glyph.Clock, 13, Color.Clear);
 
     string? endTime;
     float animationTimer;
@@ -37,7 +38,7 @@ public sealed class TimerElement : Box
         StopAlternating();
         if (!TimeUtility.HasTimeBeenReached(st))
         {
-            timeFill.Amount = TimeUtility.GetTimeUntil(st).Days / DaysInRing;
+            timeFill.Amount = TimeUtility.GetTimeUntil(st).Days / DaysInFill;
             SetTimeText(st, prefix);
             return;
         }
@@ -66,8 +67,8 @@ public sealed class TimerElement : Box
 
     public void SetColor(Color c)
     {
-        timeRemainingText.Color = timeFill.Color = OnInk ? Color.White : c;
-        Color = OnInk ? Theme.Ink.WithAlpha(0.35f) : c.WithAlpha(0.12f);
+        timeRemainingText.Color = clock.Color = OnInk ? Color.White : c;
+        (Color, timeFill.Color) = OnInk ? (Theme.Ink.WithAlpha(0.35f), Theme.Glass) : (c.WithAlpha(0.1f), c.WithAlpha(0.1f));
     }
 
     public void SetWidth(float w) => Width = w;
@@ -100,9 +101,10 @@ public sealed class TimerElement : Box
 
     protected override Node Build()
     {
-        SetColor(liveColor);
+        if (Color == Color.Clear)
+            SetColor(liveColor);
         return this.AsRow(5).Justify(Align.Center).Round().Clipped().PassThrough().Pad(10, 0).Height(28)
-            .With(timeFill, timeRemainingText.Centered().MinWidth(animate ? 28 : 0));
+            .With(timeFill.Fill(), clock, timeRemainingText.Centered().MinWidth(animate ? 28 : 0));
     }
 
     protected override void Update()
