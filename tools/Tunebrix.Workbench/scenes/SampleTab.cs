@@ -2,7 +2,10 @@ using static Tunebrix.Game.UIManager;
 
 namespace Tunebrix.Workbench;
 
-/// <summary>A plain tab screen with a header and a list, for trying the bars and the navigation apart from the game's own screens.</summary>
+/// <summary>
+/// A plain tab screen with a header and a list,
+/// for trying the bars and the navigation apart from the game's own screens.
+/// </summary>
 public sealed class SampleTab(string title, int rows = 30) : UIBase
 {
     public ScreenHeader Header { get; } =
@@ -53,7 +56,8 @@ public sealed class SampleTab(string title, int rows = 30) : UIBase
     protected override Node Build() => Kit.TabPage(Header, List.Grow());
 
     static Box Row(int number) =>
-        new Box().AsListRow().With(Art.Trophy(36, number), Kit.Lines(Kit.Name($"Row {number}")), Kit.Royalties(Kit.Name($"{9000 / number:N0}")));
+        new Box().AsListRow()
+            .With(Art.Trophy(36, number), Kit.Lines(Kit.Name($"Row {number}")), Kit.Royalties(Kit.Name($"{9000 / number:N0}")));
 }
 
 /// <summary>A plain modal, for the same purpose.</summary>

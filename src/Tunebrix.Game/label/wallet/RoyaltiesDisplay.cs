@@ -1,6 +1,9 @@
 namespace Tunebrix.Game;
 
-/// <summary>The wallet: royalties, Fantasy Passes and level. It only shows what its callers tell it; the backend holds the real balance.</summary>
+/// <summary>
+/// The wallet: royalties, Fantasy Passes and level.
+/// It only shows what its callers tell it; the backend holds the real balance.
+/// </summary>
 public sealed partial class RoyaltiesDisplay : Box
 {
     const float ANIMATION_DURATION = 1;

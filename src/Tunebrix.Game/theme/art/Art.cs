@@ -13,14 +13,16 @@ public static class Art
     public static Drawing Star(float size) => new Drawing(Emblems.Star).Size(size);
 
     /// <inheritdoc cref="Emblems.Trophy"/>
-    public static Drawing Trophy(float size, int place = 1) => new Drawing((canvas, bounds) => Emblems.Trophy(canvas, bounds, place)).Size(size);
+    public static Drawing Trophy(float size, int place = 1) =>
+        new Drawing((canvas, bounds) => Emblems.Trophy(canvas, bounds, place)).Size(size);
 
     /// <summary>A slowly turning sunburst, golden unless told otherwise.</summary>
     public static Drawing Shine(float size, Color? color = null) =>
         new Drawing((canvas, bounds) => Emblems.Shine(canvas, bounds, color ?? Theme.Royalties)).Size(size).Attach(new Turning(-14));
 
     /// <summary>The equaliser bricks; <paramref name="playing"/> makes them dance.</summary>
-    public static BrickLogo Logo(float width, bool playing = false) => new BrickLogo { Playing = playing }.Size(width, width * BrickLogo.Shape);
+    public static BrickLogo Logo(float width, bool playing = false) =>
+        new BrickLogo { Playing = playing }.Size(width, width * BrickLogo.Shape);
 
     public static Spinner Spinner(float size = 28, Color? color = null) => new Spinner { Color = color ?? Theme.Accent }.Size(size);
 

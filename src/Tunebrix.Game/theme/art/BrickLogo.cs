@@ -11,7 +11,8 @@ public sealed class BrickLogo : Node
     static readonly int[] RestingHeights = [3, 5, 7, 4, 6];
 
     /// <summary>From the top brick of a column downwards.</summary>
-    static readonly Color[] Bricks = [.. new uint[] { 0xFFBB1E, 0xFF8A4F, 0xFF4F8B, 0xB44DFF, 0x8B6CFF, 0x8B6CFF, 0x6C47FF }.Select(Color.Hex)];
+    static readonly Color[] Bricks =
+        [.. new uint[] { 0xFFBB1E, 0xFF8A4F, 0xFF4F8B, 0xB44DFF, 0x8B6CFF, 0x8B6CFF, 0x6C47FF }.Select(Color.Hex)];
 
     float time;
 
@@ -47,7 +48,8 @@ public sealed class BrickLogo : Node
             SetVisual(ref time, time + DeltaTime);
     }
 
-    protected override void Paint(Painter painter, SKRect bounds) => Draw(painter.Canvas, bounds, Playing ? time : null, alpha: painter.Alpha);
+    protected override void Paint(Painter painter, SKRect bounds) =>
+        Draw(painter.Canvas, bounds, Playing ? time : null, alpha: painter.Alpha);
 
     /// <summary>Two waves that never quite line up, eased in from the resting mark.</summary>
     static float DancingHeight(int column, float time)

@@ -7,7 +7,8 @@ public sealed class Confetti : Node
     const float Drag = 2.6f;
     const float FadeTime = 0.4f;
 
-    static readonly Color[] Colors = [Theme.Royalties, Theme.Highlight, Theme.Accent, Theme.Passes, Color.Hex(0xFF8A4F), Color.Hex(0xB44DFF)];
+    static readonly Color[] Colors =
+        [Theme.Royalties, Theme.Highlight, Theme.Accent, Theme.Passes, Color.Hex(0xFF8A4F), Color.Hex(0xB44DFF)];
     static readonly SKPath Glint = Sketch.Shape("M0-1Q.16-.16 1 0Q.16 .16 0 1Q-.16 .16-1 0Q-.16-.16 0-1Z");
 
     readonly List<Piece> pieces = [];

@@ -15,7 +15,8 @@ public static class Emblems
 
     static readonly SKPath Disc = Sketch.Shape("M0 50a50 50 0 1 0 100 0a50 50 0 1 0-100 0Z");
     static readonly SKPath Face = Sketch.Shape("M8 50a42 42 0 1 0 84 0a42 42 0 1 0-84 0Z");
-    static readonly SKPath Note = Sketch.Shape("M42 64V31L69 26.5V59.5M42 64a7 7 0 1 0-14 0a7 7 0 1 0 14 0M69 59.5a7 7 0 1 0-14 0a7 7 0 1 0 14 0");
+    static readonly SKPath Note =
+        Sketch.Shape("M42 64V31L69 26.5V59.5M42 64a7 7 0 1 0-14 0a7 7 0 1 0 14 0M69 59.5a7 7 0 1 0-14 0a7 7 0 1 0 14 0");
     static readonly SKPath Ticket = Sketch.Shape(
         "M13 17H87Q99 17 99 29V39A11 11 0 0 0 99 61V71Q99 83 87 83H13Q1 83 1 71V61A11 11 0 0 0 1 39V29Q1 17 13 17Z");
     static readonly SKPath Perforation = Sketch.Shape("M70 28V33M70 47.5V52.5M70 67V72");

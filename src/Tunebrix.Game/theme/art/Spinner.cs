@@ -16,7 +16,8 @@ public sealed class Spinner : Node, ITinted
         var thickness = bounds.Width / 8;
         var ring = SKRect.Inflate(bounds, -thickness / 2, -thickness / 2);
         var sweep = 150 + 90 * MathF.Sin(time * 3.5f);
+        var start = (time * DegreesPerSecond - sweep / 2) % 360;
         painter.Canvas.DrawOval(ring, painter.Stroke(Color.WithAlpha(Color.A * 0.16f), thickness));
-        painter.Canvas.DrawArc(ring, (time * DegreesPerSecond - sweep / 2) % 360, sweep, useCenter: false, painter.Stroke(Color, thickness));
+        painter.Canvas.DrawArc(ring, start, sweep, useCenter: false, painter.Stroke(Color, thickness));
     }
 }

@@ -23,7 +23,7 @@ public static partial class Kit
     /// <summary>A whole screen: a column on the page colour.</summary>
     public static Box Page(params IEnumerable<Node?> children) => Column(0, children).Background(Theme.Page);
 
-    /// <summary>The screen of a tab: a page that leaves room for the navigation bar. Its <see cref="ScreenHeader"/> does for the wallet.</summary>
+    /// <summary>The page of a tab, with room for the navigation bar. Its <see cref="ScreenHeader"/> leaves room for the wallet.</summary>
     public static Box TabPage(params IEnumerable<Node?> children) => Page(children).Pad(bottom: UniversalNavUI.BarHeight);
 
     /// <summary>A column within the page margin that scrolls in the room its page has left.</summary>

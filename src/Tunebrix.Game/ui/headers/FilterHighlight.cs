@@ -1,6 +1,9 @@
 namespace Tunebrix.Game;
 
-/// <summary>A row of equally wide tabs (<see cref="Kit.Tab"/>) with a line under the chosen one. The tabs' handlers move the line.</summary>
+/// <summary>
+/// A row of equally wide tabs (<see cref="Kit.Tab"/>) with a line under the chosen one.
+/// The tabs' handlers move the line.
+/// </summary>
 public sealed class FilterHighlight(params PillButton[] tabs) : Node
 {
     const float SPEED = 1000;

@@ -1,6 +1,9 @@
 namespace Tunebrix.Game;
 
-/// <summary>The ink head of a tab's page: room for the wallet bar, a title block that folds away as the list scrolls, and any children below.</summary>
+/// <summary>
+/// The ink head of a tab's page: room for the wallet bar, a title block that folds away as the list scrolls,
+/// and any children below.
+/// </summary>
 public sealed class ScreenHeader : Box
 {
     const float TitleSlideTime = 0.45f;

@@ -1,6 +1,9 @@
 namespace Tunebrix.Game;
 
-/// <summary>A popup that fades in over a dimmed backdrop of its own. Wherever it was built, it is shown above all that is on screen.</summary>
+/// <summary>
+/// A popup that fades in over a dimmed backdrop of its own. Wherever it was built,
+/// it is shown above all that is on screen.
+/// </summary>
 public class Modal : UIBase
 {
     /// <summary>The backdrop rises with the modal, so it reaches this far beyond the top and the bottom.</summary>

@@ -18,7 +18,10 @@ public enum UILayer
     Curtains,
 }
 
-/// <summary>Puts the node in a field of <see cref="UIManager"/> into the scene and, given a slot, into the table of screens or popups.</summary>
+/// <summary>
+/// Puts the node in a field of <see cref="UIManager"/> into the scene and, given a slot,
+/// into the table of screens or popups.
+/// </summary>
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class MountAttribute(UILayer layer) : Attribute
 {

@@ -6,7 +6,8 @@ public sealed partial class UIManager
     public static void OpenNativeOneButtonPopup(string? title, string? message, string ok = "Ok", Action? okAction = null) =>
         Dialog.Show(title, message, new DialogButton(ok, okAction));
 
-    public static void OpenNativeTwoButtonPopup(string? title, string? message, string yes, string no, Action? yesAction, Action? noAction = null) =>
+    public static void OpenNativeTwoButtonPopup(
+        string? title, string? message, string yes, string no, Action? yesAction, Action? noAction = null) =>
         Dialog.Show(title, message, new DialogButton(no, noAction, DialogRole.Decline), new DialogButton(yes, yesAction));
 
     /// <summary>The last button is the prominent one, which Enter presses; Escape presses the neutral one.</summary>

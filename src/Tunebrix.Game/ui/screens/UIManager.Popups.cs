@@ -30,7 +30,10 @@ public sealed partial class UIManager
         instance.Present(p, popup => popup.Show(transitionPoint));
     }
 
-    /// <summary>Queues a popup and sets it up only when its turn comes, so that it does not overwrite an earlier showing of itself.</summary>
+    /// <summary>
+    /// Queues a popup and sets it up only when its turn comes,
+    /// so that it does not overwrite an earlier showing of itself.
+    /// </summary>
     public static void QueuePopup(Popups p, bool exclusive, Action setup)
     {
         if (instance.Enqueue(new PopupEventData(p, "", exclusive, setup)))

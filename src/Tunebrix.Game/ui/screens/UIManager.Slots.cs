@@ -73,7 +73,10 @@ public sealed partial class UIManager
 
     public Node this[UILayer layer] => layers[(int)layer];
 
-    /// <summary>Puts a screen that is being shown on top of its layer. One inside another screen stays there, unless it is a modal.</summary>
+    /// <summary>
+    /// Puts a screen that is being shown on top of its layer. One inside another screen stays there,
+    /// unless it is a modal.
+    /// </summary>
     internal static void Raise(UIBase screen)
     {
         if (instance.layers.Contains(screen.Parent))

@@ -4,7 +4,8 @@ namespace Tunebrix.Game;
 public sealed partial class UIManager : Node
 {
     /// <summary>The screens of the navigation bar's tabs, from left to right.</summary>
-    static readonly Screens[] navScreens = [Screens.CONTESTS, Screens.MARKETPLACE, Screens.LEADERBOARDS, Screens.NOTIFICATIONS, Screens.HOME];
+    static readonly Screens[] navScreens =
+        [Screens.CONTESTS, Screens.MARKETPLACE, Screens.LEADERBOARDS, Screens.NOTIFICATIONS, Screens.HOME];
 
     [Mount(UILayer.Curtains)] public readonly SelectiveHighlight selectiveHighlight = new();
     [Mount(UILayer.Curtains)] readonly Node inputBlocker = new() { Solid = true, Active = false };

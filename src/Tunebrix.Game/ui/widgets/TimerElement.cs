@@ -1,6 +1,9 @@
 namespace Tunebrix.Game;
 
-/// <summary>The countdown pill: the time until a span starts, then the time left of it with a fill that runs down, then an ended look.</summary>
+/// <summary>
+/// The countdown pill: the time until a span starts, then the time left of it with a fill that runs down,
+/// then an ended look.
+/// </summary>
 public sealed class TimerElement : Box
 {
     const float FadeTime = 0.5f;
