@@ -57,34 +57,39 @@ public sealed class Bench(string name, TextWriter output)
     /// <summary>
     /// Reports what a scene in motion costs: our own work (input, update, layout and issuing the drawing, here to a recorder), and the
     /// whole frame against Skia's time to replay that recording. <paramref name="move"/> gives the input of each frame, by its number.
+    /// Text that is shaped again, or a picture that is scaled again, shows in the bytes allocated.
     /// </summary>
     public void Moving(Driver game, Action<int> move)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
         using var recorder = new SKPictureRecorder();
-        List<double> own = [], whole = [], replays = [];
+        List<double> own = [], whole = [], replays = [], bytes = [];
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
             game.FinishWork();
             game.Clock.Advance(Driver.Frame);
-            var update = Milliseconds(() =>
-            {
-                move(frame);
-                game.Stage.Step();
-            });
-            var issuing = Milliseconds(() => game.Stage.Draw(recorder.BeginRecording(Canvas)));
+            var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            move(frame);
+            game.Stage.Step();
+            var update = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            game.Stage.Draw(recorder.BeginRecording(Canvas));
+            var issued = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
             using var recording = recorder.EndRecording();
             var drawing = Milliseconds(() => game.Stage.Draw(surface.Canvas));
             var replay = Milliseconds(() => surface.Canvas.DrawPicture(recording));
             if (frame < WarmUpFrames)
                 continue;
-            own.Add(update + issuing);
+            own.Add(issued);
             whole.Add(update + drawing);
             replays.Add(replay);
+            bytes.Add(allocated);
         }
         game.Step();
         Report("own-work-p99", Percentile(own, 0.99), "ms");
         Report("frame", Percentile(whole, 0.5), "ms");
         Report("frame-to-replay", Percentile([.. whole.Zip(replays, (frame, replay) => frame / replay)], 0.5), "x");
+        Report("allocated", bytes.Average(), "B/frame");
     }
 }
