@@ -10,13 +10,16 @@ public sealed unsafe partial class GameWindow
     /// <summary>A little short of a sixtieth of a second, so that the display's own beat sets the pace where there is one.</summary>
     const int FrameMilliseconds = 16;
 
-    /// <summary>Out of sight the game goes on polling and playing, for which few frames will do.</summary>
-    const int UnseenFrameMilliseconds = 100;
+    /// <summary>While nothing happens on screen the game still keeps its timers, for which few frames will do.</summary>
+    const int IdleFrameMilliseconds = 50;
+
+    const int QuietFramesBeforeIdle = 30;
 
     const SDL_WindowFlags Unseen =
         SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_OCCLUDED;
 
-    bool closing;
+    volatile bool closing;
+    int quietFrames;
     bool exposed;
     Viewport drawn;
 
@@ -32,14 +35,22 @@ public sealed unsafe partial class GameWindow
             Draw(stage);
         });
 
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
         SDL_AddEventWatch(&KeepDrawingWhileResized, GCHandle<Action>.ToIntPtr(frame));
         try
         {
             while (!closing)
             {
                 var started = (long)SDL_GetTicks();
+                quietFrames = stage.PendingWork > 0 ? 0 : quietFrames + 1;
                 frame.Target();
-                TakeEvents(stage, until: started + (IsUnseen ? UnseenFrameMilliseconds : FrameMilliseconds));
+
+                // An event that ends the rest is left for after the next frame, so that what it starts does not begin with a long one.
+                if (quietFrames < QuietFramesBeforeIdle)
+                    TakeEvents(stage, until: started + FrameMilliseconds);
+                else if (SDL_WaitEventTimeout(null, IdleFrameMilliseconds))
+                    quietFrames = 0;
             }
         }
         finally
@@ -48,7 +59,8 @@ public sealed unsafe partial class GameWindow
         }
     }
 
-    public void Close() => closing = true;
+    /// <summary>A second signal ends the process, in case the first finds it stuck.</summary>
+    void CloseInOrder(PosixSignalContext signal) => (signal.Cancel, closing) = (!closing, true);
 
     /// <summary>On some systems the wait for events does not return while the window's edge is dragged; SDL then marks its calls.</summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
@@ -63,7 +75,10 @@ public sealed unsafe partial class GameWindow
     {
         SDL_Event happening;
         while (!closing && SDL_WaitEventTimeout(&happening, (int)Math.Max(until - (long)SDL_GetTicks(), 0)))
+        {
+            quietFrames = 0;
             Handle(happening, stage);
+        }
     }
 
     void Draw(Stage stage)
@@ -74,7 +89,7 @@ public sealed unsafe partial class GameWindow
         if (renderer.Begin(viewport.Pixels) is not { } canvas)
             return;
 
-        (exposed, drawn) = (false, viewport);
+        (exposed, drawn, quietFrames) = (false, viewport, 0);
         canvas.ResetMatrix();
         canvas.Clear(stage.Skin.Ink);
         canvas.Translate(viewport.Corner.X, viewport.Corner.Y);

@@ -18,7 +18,7 @@ public sealed partial class GameWindow
         switch (happening.Type)
         {
             case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED:
-                Close();
+                closing = true;
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_RESTORED:
                 exposed = true;

@@ -46,6 +46,7 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
     public static GameWindow Open(Renderer wanted)
     {
         SDL_SetAppMetadata(Title, new GameConfig().Version, "tunebrix");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");

@@ -53,11 +53,7 @@ public sealed class Scene
     }
 
     /// <summary>Hands work to the main thread, from any thread.</summary>
-    public void Post(Action work)
-    {
-        posted.Enqueue(work);
-        Stage.Wake();
-    }
+    public void Post(Action work) => posted.Enqueue(work);
 
     /// <summary>Gives the result of background work to the main thread, unless the scene is dropped first.</summary>
     public void Run<T>(Task<T> work, Action<T> then)

@@ -28,9 +28,6 @@ public sealed class Stage : IDisposable
     /// <summary>Raised for an exception that a handler threw, after it is logged. The frame goes on.</summary>
     public event Action<Exception>? Failed;
 
-    /// <summary>Raised on any thread when work is posted, so that a sleeping window can wake.</summary>
-    public event Action? WorkPosted;
-
     /// <summary>The canvas in units, whatever the size of the window.</summary>
     public static Vector2 Size => new(375, 812);
 
@@ -162,6 +159,4 @@ public sealed class Stage : IDisposable
     }
 
     internal void CountWork(int change) => Interlocked.Add(ref pendingWork, change);
-
-    internal void Wake() => WorkPosted?.Invoke();
 }
