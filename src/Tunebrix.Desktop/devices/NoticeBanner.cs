@@ -15,7 +15,7 @@ public sealed class NoticeBanner(Notice notice) : Box
     protected override Node Build() =>
         Kit.Card(
             Kit.Row(8,
-                Kit.Lines(Kit.Tag("LOCAL BACKEND · NOTHING WAS SENT").Colored(Theme.Accent), Kit.CardTitle(notice.Title)),
+                Kit.Lines(Kit.Tag("LOCAL BACKEND").Colored(Theme.Accent), Kit.Name(notice.Title).Wrapped(2)),
                 Kit.IconButton(Glyph.Copy).OnPress(CopyNotice),
                 Kit.IconButton(Glyph.X).OnPress(CloseNotice)),
             Kit.Body(notice.Text)).Gap(6).Shadowed(Theme.FloatingShadow);

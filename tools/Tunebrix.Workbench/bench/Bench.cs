@@ -64,6 +64,7 @@ public sealed class Bench(string name, TextWriter output)
         using var surface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
         using var recorder = new SKPictureRecorder();
         List<double> own = [], whole = [], replays = [], bytes = [];
+        var changes = 0;
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
             game.FinishWork();
@@ -72,6 +73,7 @@ public sealed class Bench(string name, TextWriter output)
             move(frame);
             game.Stage.Step();
             var update = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            changes += game.Stage.NeedsDraw ? 1 : 0;
             game.Stage.Draw(recorder.BeginRecording(Canvas));
             var issued = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
@@ -87,6 +89,8 @@ public sealed class Bench(string name, TextWriter output)
             bytes.Add(allocated);
         }
         game.Step();
+        if (changes < MeasuredFrames / 2)
+            throw new DriverException($"The scene of {name} hardly moved.");
         Report("own-work-p99", Percentile(own, 0.99), "ms");
         Report("frame", Percentile(whole, 0.5), "ms");
         Report("frame-to-replay", Percentile([.. whole.Zip(replays, (frame, replay) => frame / replay)], 0.5), "x");
