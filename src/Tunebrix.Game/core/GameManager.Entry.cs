@@ -17,6 +17,7 @@ public sealed partial class GameManager
     /// <summary>Takes a player who has a label and genres into the game; <paramref name="firstTimeEver"/> straight after sign-up.</summary>
     public static void EnterGame(bool firstTimeEver)
     {
+        ContestManager.Initialize();
         UIManager.ShowScreen(UIManager.Screens.CONTESTS, exclusive: !AutoLogin);
 
         var version = GameConfig.Current.Version;
