@@ -1,0 +1,47 @@
+namespace Tunebrix.Game;
+
+/// <summary>One cell of a calendar strip: a disc with a check or a cross, over a label.</summary>
+public sealed class CalendarDay : Box
+{
+    public Color currentColor = Theme.Highlight;
+    public Color pastColor = Theme.Accent;
+    public Color upcomingColor = Theme.Line;
+
+    public readonly Text dayText = Kit.Tag().FontSize(11).Centered().Hidden();
+    public readonly Box mainImage;
+
+    readonly Icon checkmark;
+    readonly Icon xIcon;
+
+    public CalendarDay(float size = 36)
+    {
+        checkmark = new Icon(Glyph.Check, size / 2, Color.White).Hidden();
+        xIcon = new Icon(Glyph.X, size / 2, Color.White).Hidden();
+        mainImage = Kit.Stack(checkmark, xIcon).Background(upcomingColor).Round().Size(size);
+        this.AsColumn(4).PassThrough().With(mainImage, dayText);
+    }
+
+    public enum State
+    {
+        CURRENT,
+        UPCOMING,
+        ENTERED,
+        MISSED,
+    }
+
+    public State Shown { get; private set; } = State.UPCOMING;
+
+    public void SetDayText(string t) => (dayText.Value, dayText.Active) = (t, t.Length > 0);
+
+    public void SetState(State s)
+    {
+        Shown = s;
+        mainImage.Color = s switch
+        {
+            State.CURRENT => currentColor,
+            State.UPCOMING => upcomingColor,
+            _ => pastColor,
+        };
+        (checkmark.Active, xIcon.Active) = (s == State.ENTERED, s == State.MISSED);
+    }
+}
