@@ -1,6 +1,6 @@
 namespace Tunebrix.Desktop;
 
-/// <summary>Keeps the log in the data folder, the newest lines in one file and those before in another. Errors also go to the terminal.</summary>
+/// <summary>Keeps the log in two files of bounded size in the data folder. Errors also go to the terminal.</summary>
 public sealed class LogFile(string folder, TimeProvider clock)
 {
     const long LargestFile = 1024 * 1024;

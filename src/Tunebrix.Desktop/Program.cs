@@ -17,7 +17,7 @@ static class Program
             else if (args.Contains("--version"))
                 Console.WriteLine($"{GameWindow.Title} {new GameConfig().Version}");
             else
-                Play(Settings.Read(Path.Combine(AppContext.BaseDirectory, "appsettings.json"), Environment.GetEnvironmentVariables(), args));
+                Play(Settings.Read(Settings.ShippedFile, Environment.GetEnvironmentVariables(), args));
             return 0;
         }
         catch (StartupException refusal)

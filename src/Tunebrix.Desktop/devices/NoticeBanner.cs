@@ -2,7 +2,7 @@ using Tunebrix.LocalBackend;
 
 namespace Tunebrix.Desktop;
 
-/// <summary>Shows a text message or mail of the local backend. It leaves the screen beneath in use, so the code can be typed off it.</summary>
+/// <summary>Shows a text message or mail of the local backend. The screen stays in use, so a code can be typed off it.</summary>
 public sealed class NoticeBanner(Notice notice) : Box
 {
     /// <summary>Takes the place of any earlier notice. It may be called on any thread.</summary>

@@ -19,6 +19,8 @@ public sealed class Settings
 
     static readonly string[] Flags = ["--data-dir", "--api-url", "--renderer", "--push"];
 
+    public static string ShippedFile => Path.Combine(AppContext.BaseDirectory, "appsettings.json");
+
     public string DataDir { get; init; } = DataFolder.Default;
 
     public Renderer Renderer { get; init; }

@@ -27,7 +27,7 @@ public sealed class SettingsTests : IDisposable
     [Fact]
     public void TheShippedSettingsPlayAgainstTheLocalBackendUnlessAnAddressIsGiven()
     {
-        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "appsettings.json"));
+        var shipped = File.ReadAllText(Settings.ShippedFile);
 
         Assert.True(Read(shipped, "", "").WantsLocalBackend);
         Assert.False(Read(shipped, "", "--api-url http://127.0.0.1:8000/api").WantsLocalBackend);
@@ -85,7 +85,8 @@ public sealed class SettingsTests : IDisposable
     {
         var file = Path.Combine(folder, "appsettings.json");
         File.WriteAllText(file, json);
-        return Settings.Read(file, Words(variables).Select(word => word.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]), Words(flags));
+        var environment = Words(variables).Select(word => word.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
+        return Settings.Read(file, environment, Words(flags));
     }
 
     static string[] Words(string text) => text.Split(' ', StringSplitOptions.RemoveEmptyEntries);

@@ -68,13 +68,15 @@ public sealed partial class Driver
     public void ScrollTo(string target, string? over = null, float notches = 1)
     {
         var point = over is null ? Middle : Middlemost(over);
-        for (var turns = 0; !Sight.Matching(Stage, target).Exists(sight => sight.Area.Contains(sight.Node.WorldRect.Center)); turns++)
+        for (var turns = 0; !Sight.Matching(Stage, target).Exists(IsClear); turns++)
         {
             if (turns == MostNotches)
                 throw Failure($"\"{target}\" did not scroll into sight.");
             WheelAt(point, notches);
             Wait(SettleSeconds / 2);
         }
+
+        bool IsClear(Sight sight) => sight.Area.Contains(sight.Node.WorldRect.Center) && Cover(sight) is null;
     }
 
     /// <summary>Types into the field that has the focus.</summary>
@@ -124,8 +126,7 @@ public sealed partial class Driver
         return Sight.Matching(Stage, target)[0].Area.Center;
     }
 
-    Vector2 Aim(string target, Node? within = null) =>
-        Aim(target, () => Sight.Matching(Stage, target).FindAll(sight => within is null || sight.Node.IsWithin(within)));
+    Vector2 Aim(string target, Node? within = null) => Aim(target, () => Sight.Matching(Stage, target, within));
 
     Vector2 Aim(string target, Func<List<Sight>> candidates)
     {
@@ -146,17 +147,25 @@ public sealed partial class Driver
     /// <summary>Why a tap on the middle of something would be lost, or null when it would not.</summary>
     string? Obstacle(Sight sight)
     {
-        var hit = Stage.Scene.Top.HitTest(sight.Area.Center);
-        var taker = hit;
-        while (taker is not null && taker.As<IPointerHandler>() is null)
-            taker = taker.Parent;
-
-        if (hit is not null && !hit.IsWithin(sight.Node) && !sight.Node.IsWithin(taker?.As<IClickHandler>() is null ? hit : taker))
-            return $"is covered by {string.Join(" in ", Lineage(hit))}";
-        if (taker is null)
+        if (Cover(sight) is { } cover)
+            return $"is covered by {string.Join(" in ", Lineage(cover))}";
+        if (Taker(HitAt(sight)) is not { } taker)
             return "takes no taps";
         return taker.InteractableInScene && sight.Node.InteractableInScene ? null : "is disabled";
     }
+
+    /// <summary>What stops the pointer at the middle of something, unless that is in it, around it or in the same button.</summary>
+    Node? Cover(Sight sight)
+    {
+        if (HitAt(sight) is not { } hit)
+            return null;
+        var whole = Taker(hit) is { } taker && taker.As<IClickHandler>() is not null ? taker : hit;
+        return hit.IsWithin(sight.Node) || sight.Node.IsWithin(whole) ? null : hit;
+    }
+
+    Node? HitAt(Sight sight) => Stage.Scene.Top.HitTest(sight.Area.Center);
+
+    static Node? Taker(Node? hit) => hit is null || hit.As<IPointerHandler>() is not null ? hit : Taker(hit.Parent);
 
     /// <summary>A node, and the game's own nodes around it.</summary>
     static IEnumerable<string> Lineage(Node node)

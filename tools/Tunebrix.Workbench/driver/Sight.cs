@@ -30,9 +30,9 @@ sealed record Sight(Node Node, Rect Area, float Alpha)
     }
 
     /// <summary>The whole texts that equal the target if there are any, else those that contain it.</summary>
-    public static List<Sight> Matching(Stage stage, string target)
+    public static List<Sight> Matching(Stage stage, string target, Node? within = null)
     {
-        var matches = Of(stage).FindAll(sight => sight.Matches(target));
+        var matches = Of(stage).FindAll(sight => sight.Matches(target) && (within is null || sight.Node.IsWithin(within)));
         return matches.FindAll(sight => sight.Caption == target) is { Count: > 0 } exact ? exact : matches;
     }
 

@@ -12,6 +12,7 @@ static class Open
         using var game = new Driver();
         scene.Run(game);
         game.Stage.MoveTo(window);
+        window.SetTextInput(game.Host.Caret);
         window.FileDropped += DesktopGallery.Drop;
 
         var sinceLastFrame = Stopwatch.StartNew();

@@ -13,7 +13,8 @@ public sealed class Exchange
         var target = request.RequestUri?.PathAndQuery ?? "";
         Method = request.Method.Method;
         Path = target.StartsWith(ApiRoot + "/", StringComparison.Ordinal) ? target[ApiRoot.Length..] : target;
-        Headers = request.Headers.NonValidated.ToDictionary(each => each.Key, each => each.Value.ToString(), StringComparer.OrdinalIgnoreCase);
+        Headers = request.Headers.NonValidated
+            .ToDictionary(each => each.Key, each => each.Value.ToString(), StringComparer.OrdinalIgnoreCase);
         Body = Encoding.UTF8.GetString(body ?? []);
     }
 

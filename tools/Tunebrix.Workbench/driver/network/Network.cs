@@ -103,7 +103,8 @@ public sealed class Network : HttpMessageHandler
 
     async Task Forward(Flight flight)
     {
-        if (flight.Reply.Task.IsCompleted || flight.Request.RequestUri is not { } address || !(address.IsLoopback || address.Host == RemoteHost))
+        var isAllowed = flight.Request.RequestUri is { } address && (address.IsLoopback || address.Host == RemoteHost);
+        if (!isAllowed || flight.Reply.Task.IsCompleted)
             return;
 
         try
