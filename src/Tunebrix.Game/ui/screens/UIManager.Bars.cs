@@ -4,7 +4,8 @@ namespace Tunebrix.Game;
 public sealed partial class UIManager
 {
     [Mount(UILayer.NavigationBar)] public readonly UniversalNavUI universalNav = new UniversalNavUI().Hidden();
-    [Mount(UILayer.WalletBar)] public readonly RoyaltiesDisplay royaltiesDisplay =
+    [Mount(UILayer.WalletBar)]
+    public readonly RoyaltiesDisplay royaltiesDisplay =
         new RoyaltiesDisplay(Theme.Glass).Background(Theme.Ink).Hidden();
     [Mount(UILayer.Effects)] public readonly RewardParticleSystem royaltiesParticleSystem = RewardParticleSystem.Lively(() => Art.Coin(26));
     [Mount(UILayer.Effects)] public readonly RewardParticleSystem passParticleSystem = RewardParticleSystem.Lively(() => Art.Pass(32));
