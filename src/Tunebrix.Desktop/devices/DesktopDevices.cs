@@ -31,6 +31,9 @@ public sealed class DesktopDevices : IDisposable
             BugReporter = analytics,
             Push = new LocalPush(dataFolder, options.Push),
             Location = new FixedLocation(options.Location),
+            Facebook = new StandInFacebook(config, analytics),
+            Google = new StandInSignIn("Google", config),
+            Apple = new StandInSignIn("Apple", config),
         };
     }
 

@@ -31,6 +31,9 @@ public sealed record GameConfig
     /// <summary>The name under which the install-attribution service knows the game.</summary>
     public string AndroidAppId { get; init; } = "com.velmoraworks.tunebrix-dev";
 
+    /// <summary>The name under which Google's sign-in service knows the game.</summary>
+    public string GoogleWebClientId { get; init; } = "";
+
     /// <summary>The base address that requests go to.</summary>
     public string BackendAddress => string.IsNullOrEmpty(ApiUrl) ? APIManager.AddressOf(Server) : ApiUrl.TrimEnd('/');
 

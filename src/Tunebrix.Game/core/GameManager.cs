@@ -37,6 +37,8 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         UIManager.ShowScreen(UIManager.Screens.LOGIN, exclusive: true);
+        UIManager.ShowScreen(UIManager.Screens.LOGIN, true);
+        autoLogin = AccountManager.AttemptAutoLogin();
         ImageCache.Setup();
         Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);
         After(SESSION_EVENT_DELAY, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));

@@ -25,6 +25,9 @@ public sealed class MainScene(GameConfig config, Devices devices) : Node
         AddComponent(new AudioManager(devices.Audio));
         AddComponent(new ImageCache(new ImageDiskCache(devices.DataFolder, devices.Preferences)));
         AddComponent(new ContestManager());
+        AddComponent(new FacebookManager());
+        AddComponent(new AuthController());
+        AddComponent(new AccountManager());
         AddComponent(new GameManager());
         return new UIManager();
     }

@@ -34,4 +34,10 @@ public sealed record Devices
     public required IPushMessaging Push { get; init; }
 
     public required ILocationService Location { get; init; }
+
+    public required IFacebookService Facebook { get; init; }
+
+    public required ISignInService Google { get; init; }
+
+    public required ISignInService Apple { get; init; }
 }

@@ -59,8 +59,13 @@ public sealed partial class Driver
                 introduction.Save(true);
             arrange?.Invoke();
         });
-        if (Network.Sent("/heartbeat").Count == 0)
-            (APIManager.currentToken, APIManager.currentUser) = (token, Api.Player);
+        return SkipIntro();
+    }
+
+    /// <summary>Cuts the splash film short and lets what follows it come to rest.</summary>
+    public Driver SkipIntro()
+    {
+        LoginUI.instance.onboardingUI.splashController.ContinueVideo();
         Wait(1);
         return this;
     }

@@ -16,6 +16,9 @@ public sealed class GetPushID(IPushMessaging messaging) : Component
     /// <summary>The kind of device, as the backend and analytics know it.</summary>
     public string myDevice { get; private set; } = "IOS";
 
+    /// <summary>Empty while none is known.</summary>
+    public string CurrentToken => myToken;
+
     /// <summary>Answers at once. While no token is known the answer is empty, and a second one follows when the token arrives.</summary>
     public void GetDeviceToken(DeviceToken callback)
     {

@@ -25,14 +25,18 @@ public sealed class BrickLogo : Node
     /// <param name="time">Seconds into the dance; null for the mark at rest.</param>
     /// <param name="built">How much of every column stands, from 0 to 1.</param>
     /// <param name="alpha">The opacity of the whole.</param>
-    public static void Draw(SKCanvas canvas, SKRect bounds, float? time = null, float built = 1, float alpha = 1)
+    public static void Draw(SKCanvas canvas, SKRect bounds, float? time = null, float built = 1, float alpha = 1) =>
+        Draw(canvas, bounds, (column, rest) => built * (time is { } seconds ? DancingHeight(column, seconds) : rest), alpha);
+
+    /// <summary>Paints the mark with columns of any height, which <paramref name="heightOf"/> makes of their number and resting height.</summary>
+    public static void Draw(SKCanvas canvas, SKRect bounds, Func<int, float, float> heightOf, float alpha = 1)
     {
         var gap = bounds.Width * 0.026f;
         var (across, down) = ((bounds.Width + gap) / RestingHeights.Length, (bounds.Height + gap) / Rows);
         using var paint = new SKPaint { IsAntialias = true };
         for (var column = 0; column < RestingHeights.Length; column++)
         {
-            var height = built * (time is { } seconds ? DancingHeight(column, seconds) : RestingHeights[column]);
+            var height = heightOf(column, RestingHeights[column]);
             for (var row = 0; row < height; row++)
             {
                 var brick = SKRect.Create(bounds.Left + column * across, bounds.Bottom - (row + 1) * down + gap, across - gap, down - gap);

@@ -15,6 +15,9 @@ public static partial class Kit
     public static TextField SearchField(string placeholder, [CallerMemberName] string name = "") =>
         new TextField(placeholder) { Leading = Glyph.Search, Name = name }.Round().Height(44);
 
+    /// <summary>Has Enter in the field do something, as a rule what the form's main button does.</summary>
+    public static TextField OnSubmit(this TextField input, Action handler) => input.Set(_ => input.Submitted += _ => handler());
+
     public static Dropdown Dropdown(string placeholder, IEnumerable<string> options, [CallerMemberName] string name = "") =>
         new(placeholder, options) { Name = name };
 }

@@ -1,0 +1,188 @@
+namespace Tunebrix.Game;
+
+/// <summary>Hosts all that a player sees before the game: the splash film, and a panel with the ways to sign in, their forms and the wizard.</summary>
+public sealed partial class LoginUI : UIBase
+{
+    /// <summary>The parts that the screen hosts.</summary>
+    public enum Screens
+    {
+        LOGIN,
+        LABEL_DETAILS,
+        GENRES,
+        EMAIL,
+    }
+
+    public static LoginUI instance => UIManager.instance.loginUI;
+
+    public static void ShowLabelNameScreen()
+    {
+        instance.ForceHideVideo();
+        instance.HideSignIn();
+        if (APIManager.currentLabel is null)
+            Saved.SystemFile.Delete();
+    }
+
+    public static void ShowAccountCreationIntro()
+    {
+        instance.MakeWayForWizard();
+        AnalyticsHelper.createEvent(TAGS.REGISTERED);
+    }
+
+    public static void ShowAccountCreationGenres()
+    {
+        instance.MakeWayForWizard();
+    }
+
+    public void ShowScreen(Screens s)
+    {
+        HideSignIn();
+        switch (s)
+        {
+            case Screens.LOGIN:
+                loginScreen.Active = true;
+                SetPanelState(LoginPanelState.SECONDARY, SLIDE_TIME);
+                break;
+            case Screens.EMAIL:
+                emailScreens.Show();
+                SetPanelState(LoginPanelState.EXTENDED, SLIDE_TIME);
+                break;
+            case Screens.LABEL_DETAILS or Screens.GENRES:
+                SetPanelState(LoginPanelState.FULL, SLIDE_TIME);
+                break;
+        }
+    }
+
+    /// <summary>No automatic sign-in could be made: forgets what it was tried with, and asks the player.</summary>
+    public void ShowLoginOptions()
+    {
+        Log.Warning("Deleting login tokens");
+        Saved.FacebookLogin.Delete();
+        Saved.Token.Delete();
+        Saved.AppleToken.Delete();
+        Saved.GoogleToken.Delete();
+        loginOptions.Active = true;
+        ShowInitialOptionsFadeIn();
+        SetPanelState(LoginPanelState.INITIAL, SLIDE_TIME);
+    }
+
+    /// <summary>Reveals the game that has been entered behind the screen.</summary>
+    public void FadeOut() => Leave(this.FadeTo(0, SLIDE_TIME)).Then(() => UIManager.HideScreen(UIManager.Screens.LOGIN));
+
+    public void LoginPressed() => ShowRoads(LoginOptionGroups.LOGIN);
+
+    public void SignupPressed() => ShowRoads(LoginOptionGroups.SIGNUP);
+
+    public void BackToInitialOptionsPressed()
+    {
+        ShowLoginOptionAnimated(LoginOptionGroups.INITIAL_OPTIONS);
+        SetPanelState(LoginPanelState.INITIAL, SLIDE_TIME);
+    }
+
+    public void LoginEmailPressed()
+    {
+        ShowScreen(Screens.EMAIL);
+        EmailAccountUI.ShowLogin();
+    }
+
+    public void SignupEmailPressed()
+    {
+        ShowScreen(Screens.EMAIL);
+        emailScreens.CreateAccountWithEmail();
+    }
+
+    public void ResetPasswordPressed()
+    {
+        ShowScreen(Screens.EMAIL);
+        EmailAccountUI.ShowResetPassword();
+    }
+
+    public void LoginPhonePressed() => ShowPhone(PhoneAccountUI.Mode.LOGIN);
+
+    public void SignupPhonePressed() => ShowPhone(PhoneAccountUI.Mode.SIGNUP);
+
+    public static void LoginFacebookPressed() => AccountManager.LoginToFacebookThenApp(showError: true);
+
+    public static void SignupFacebookPressed() => LoginFacebookPressed();
+
+    public static void LoginGooglePressed() => AuthController.LoginUserViaGoogle();
+
+    public static void SignupGooglePressed() => LoginGooglePressed();
+
+    public static void LoginApplePressed() => AuthController.LoginUserViaApple();
+
+    public static void SignupApplePressed() => LoginApplePressed();
+
+    public static void TermsOfServicePressed() => GameManager.OpenURL(GameConfig.Current.WebPage("/tou/"));
+
+    public static void ProfilePicPressed()
+    {
+        Log.Info("Profile Pic Pressed");
+        AccountManager.SelectUserImage(picture => picture.Dispose());
+    }
+
+    public static void BackgroundPicPressed()
+    {
+        Log.Info("Background Pic Pressed");
+        AccountManager.SelectBackgroundImage(picture => picture.Dispose());
+    }
+
+    public override void ShowBegin()
+    {
+        ResetPanel();
+        base.ShowBegin();
+        (AnchoredPosition, Alpha) = (Vector2.Zero, 1);
+        loginOptions.Active = false;
+        ShowScreen(Screens.LOGIN);
+        UIManager.ShowUniversalNav(false);
+    }
+
+    public override void HideBegin()
+    {
+        AudioManager.StopStream();
+        GameManager.AutoLogin = false;
+    }
+
+    public override void HideEnd()
+    {
+        base.HideEnd();
+        HideSignIn();
+        emailScreens.ClearText();
+        onboardingUI.splashController.StopSplash();
+        UIManager.ShowUniversalNav(true);
+    }
+
+    public override void BackPressed()
+    {
+        if (loginOptions.ActiveInScene && CurrentOptionsIndex is LoginOptionGroups.LOGIN or LoginOptionGroups.SIGNUP)
+            BackToInitialOptionsPressed();
+    }
+
+    void ShowRoads(LoginOptionGroups group)
+    {
+        ShowLoginOptionAnimated(group);
+        ShowScreen(Screens.LOGIN);
+    }
+
+    void ShowPhone(PhoneAccountUI.Mode mode)
+    {
+        HideSignIn();
+        phoneAccountScreen.Show();
+        phoneAccountScreen.SetMode(mode);
+        SetPanelState(LoginPanelState.EXTENDED, SLIDE_TIME);
+    }
+
+    void MakeWayForWizard()
+    {
+        // Or the end of the intro would hand over to a game that has not been entered.
+        GameManager.AutoLogin = false;
+        HideSignIn();
+        SetPanelState(LoginPanelState.FULL, SLIDE_TIME);
+    }
+
+    void HideSignIn()
+    {
+        loginScreen.Active = false;
+        emailScreens.Hide();
+        phoneAccountScreen.Hide();
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tunebrix.Game;
+
+public sealed partial class PhoneAccountUI
+{
+    readonly Text title = Kit.Title();
+    readonly Text instructionText = Kit.Note().Centered().Margin(bottom: 6);
+    readonly TextField nameInput = Kit.Field("Full Name");
+    readonly TextField phoneNumberInput = Kit.Field("10-digit phone number", FieldKind.Digits, NUMBER_LENGTH);
+    readonly TextField pinInput = Kit.Field("4-digit code", FieldKind.Digits, CODE_LENGTH);
+    readonly PillButton nextButton = Kit.PrimaryButton("NEXT").Margin(top: 6);
+    readonly PillButton confirmPinButton = Kit.PrimaryButton().Margin(top: 6);
+    readonly Box page = SignInForm.Column();
+
+    protected override Node Build()
+    {
+        phoneNumberInput.Insert(0, Kit.Name($"+{countryCode}"));
+        phoneNumberInput.Changed += PhoneNumberUpdated;
+        pinInput.Changed += PasscodeUpdated;
+        page.With(
+            SignInForm.Heading(title),
+            instructionText,
+            nameInput.OnSubmit(NextPressed),
+            phoneNumberInput.OnSubmit(NextPressed),
+            pinInput.OnSubmit(SignUpPressed),
+            nextButton.OnPress(NextPressed),
+            confirmPinButton.OnPress(SignUpPressed),
+            Kit.LinkButton("Use email instead").OnPress(UseEmailPressed));
+        return Kit.Stack(page, SignInForm.BackButton().OnPress(BackPressed));
+    }
+
+    void ArrangeFor(Mode m)
+    {
+        (title.Value, var first) = m switch
+        {
+            Mode.LOGIN => ("Log in by phone", phoneNumberInput),
+            Mode.SIGNUP => ("Sign up by phone", nameInput),
+            _ => ("Check your texts", pinInput),
+        };
+        nameInput.Active = m == Mode.SIGNUP;
+        phoneNumberInput.Active = nextButton.Active = m != Mode.PIN;
+        pinInput.Active = confirmPinButton.Active = m == Mode.PIN;
+        SignInForm.Rise(page);
+        Stage.Input.Focus(first);
+    }
+}

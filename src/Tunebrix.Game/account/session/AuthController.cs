@@ -1,0 +1,96 @@
+namespace Tunebrix.Game;
+
+/// <summary>Sends the sign-in requests, keeps what the next start needs to sign in by itself, and signs out.</summary>
+public sealed partial class AuthController : Component
+{
+    public const string HEARTBEAT = "/v1/auth/heartbeat";
+
+    const string NO_CONNECTION = "There was an error connecting to the Server! Please try again!";
+    const float LOGOUT_DELAY = 0.2f;
+
+    public static AuthController instance => Scene.Current.Get<AuthController>();
+
+    /// <summary>The callback gets null after a failure, which has been reported.</summary>
+    public static void LoginUserViaEmail(string? email, string? password, Action<UserLoginResults?> callback)
+    {
+        var data = new EmailLoginRequestData { email = email ?? "", password = password ?? "", versionNumber = GameConfig.Current.Version };
+        Send(HttpMethod.Post, "/v1/auth/login/email", data, reply => callback(reply.SessionOrReported()));
+    }
+
+    /// <summary>Asks for a text code for a player who has an account.</summary>
+    public static void LoginUserViaPhone(string number, Action<UserLoginResults?> callback) =>
+        LoginUserViaPhone(new PhoneLoginRequestData { number = number }, callback);
+
+    /// <summary>Asks for a text code for a new player.</summary>
+    public static void LoginUserViaPhone(string firstName, string lastName, string number, Action<UserLoginResults?> callback)
+    {
+        var push = GetPushID.instance;
+        var user = new PhoneLoginUserData { firstName = firstName, lastName = lastName, deviceType = push.myDevice, pushId = push.CurrentToken };
+        LoginUserViaPhone(new PhoneLoginRequestData { number = number, user = user }, callback);
+    }
+
+    public static void LoginUserViaPhone(PhoneLoginRequestData data, Action<UserLoginResults?> callback) =>
+        Send(HttpMethod.Put, "/v1/auth/phone/code", data, reply =>
+        {
+            if (!reply.IsSuccess)
+                Fail("Phone Error: ", reply, showError: true);
+            callback(reply.Data);
+        });
+
+    public static void SendPhoneAuthCode(string code, string phoneNumber, Action<Reply<UserLoginResults>> callback) =>
+        APIManager.SendRequest("/v1/auth/login/phone", HttpMethod.Post, callback, new PhoneCodeData
+        {
+            code = code,
+            number = phoneNumber,
+            versionNumber = GameConfig.Current.Version,
+        });
+
+    /// <summary>Asks whose session a stored token is; the callback gets null when it is nobody's or the backend cannot say.</summary>
+    public static void HeartBeat(string token, Action<UserLoginResults?> callback)
+    {
+        var request = new Request(HttpMethod.Put, new Uri(APIManager.ApiUrl + HEARTBEAT)) { ContentType = Http.JSON };
+        request.Headers["token"] = token;
+        Http.Send<UserLoginResults>(request, reply =>
+        {
+            reply.Data?.token ??= token;
+            if (reply.Session is null)
+                Log.Error(reply.Refused ? "Error with heart beat! " + Without(token, reply.Text) : "Error with heart beat!");
+            callback(reply.Session);
+        });
+    }
+
+    public static void CacheEmailTokenDetails(string token) => Saved.Token.Save(token);
+
+    /// <summary>Forgets the player and starts the game over.</summary>
+    public static void Logout()
+    {
+        UIManager.ShowLoading(true);
+        Saved.DataFile.Delete();
+        FacebookManager.LogoutOfFacebook();
+        Devices.Current.Google.SignOut();
+        instance.After(LOGOUT_DELAY, () =>
+        {
+            // A reply that arrived meanwhile may have saved something of the player again.
+            Saved.DataFile.Delete();
+            MainScene.Reload();
+        });
+    }
+
+    // There is no session yet, so these requests go without its headers.
+    static void Send(HttpMethod method, string path, object data, Action<Reply<UserLoginResults>> callback) =>
+        Http.Send(Http.ToBackend(method, path, data), callback);
+
+    static void Fail(string logPrefix, Reply<UserLoginResults> reply, bool showError)
+    {
+        if (reply.Answered)
+            Log.Info(logPrefix + reply.StatusMessage);
+        AccountManager.LoginFailed();
+        if (showError && reply.Answered)
+            reply.ReportRefusal();
+        else if (showError)
+            UIManager.ShowPopup(UIManager.Popups.OK, false, NO_CONNECTION);
+    }
+
+    // A server may quote the token that it refuses.
+    static string Without(string token, string text) => token.Length == 0 ? text : text.Replace(token, "[token]");
+}

@@ -1,0 +1,70 @@
+namespace Tunebrix.Game;
+
+/// <summary>Starts the Facebook service, and signs a player in with the profile that it gives.</summary>
+public sealed class FacebookManager : Component
+{
+    const string PROFILE_QUERY = "me?fields=id,first_name,last_name,email,gender,birthday";
+    const string LOGIN_ERROR = "Sorry, there was an error logging into Facebook.";
+
+    static readonly string[] loginParams = ["public_profile", "email"];
+
+    public static bool isUserLoggedIn => Facebook.Token is not null;
+
+    static IFacebookService Facebook => Devices.Current.Facebook;
+
+    /// <summary>The callback hears whether the player is signed in to the game, unless they never got past Facebook's own page.</summary>
+    public static void LoginWithFacebook(Action<bool> callback, bool showError) => Facebook.SignIn(new SignInOptions(loginParams), result =>
+    {
+        if (result is { Cancelled: false, Error: null } && isUserLoggedIn)
+        {
+            GetUserInfo(graph => ProfileArrived(graph, callback, showError));
+            return;
+        }
+        Log.Error($"Error with logging into facebook: Cancelled: {result.Cancelled} Error: {result.Error}");
+        APIManager.ShowServerError(LOGIN_ERROR);
+    });
+
+    public static void GetUserInfo(Action<GraphResult> callback) => Facebook.Query(PROFILE_QUERY, callback);
+
+    public static void LogoutOfFacebook()
+    {
+        if (isUserLoggedIn)
+            Facebook.SignOut();
+    }
+
+    protected override void Awake()
+    {
+        if (Facebook.IsInitialized)
+            Facebook.ActivateApp();
+        else
+            Facebook.Initialize(Initialized);
+    }
+
+    static void Initialized()
+    {
+        if (Facebook.IsInitialized)
+            Facebook.ActivateApp();
+        else
+            Log.Info("Failed to Initialize the Facebook SDK");
+    }
+
+    static void ProfileArrived(GraphResult graph, Action<bool> callback, bool showError)
+    {
+        if (graph.Error is not null || Json.Read<FacebookUser>(graph.RawResult ?? "") is not { } profile)
+        {
+            Log.Error(graph.Error ?? "The Facebook profile could not be read.");
+            APIManager.ShowServerError(LOGIN_ERROR);
+            callback(false);
+            return;
+        }
+        Log.Info("Graph Result Raw Result: " + graph.RawResult);
+        UIManager.ShowLoading(showError);
+        AuthController.LoginUserViaFacebook(profile, Facebook.Token, Answered, showError);
+
+        void Answered(UserLoginResults? results)
+        {
+            UIManager.ShowLoading(false);
+            callback(AccountManager.StartSession(results));
+        }
+    }
+}
