@@ -37,7 +37,6 @@ public sealed partial class GameManager : Component
     protected override void Start()
     {
         UIManager.ShowScreen(UIManager.Screens.LOGIN, exclusive: true);
-        UIManager.ShowScreen(UIManager.Screens.LOGIN, true);
         autoLogin = AccountManager.AttemptAutoLogin();
         ImageCache.Setup();
         Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);

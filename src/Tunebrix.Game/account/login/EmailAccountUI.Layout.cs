@@ -27,7 +27,7 @@ public sealed partial class EmailAccountUI
             new("Reset your password", "Enter the email address of your account and we will send you a temporary password.",
                 Kit.PrimaryButton("RESET PASSWORD").OnPress(ConfirmResetPasswordPressed),
                 SignInForm.BackButton().OnPress(BackOutOfResetPasswordPressed), ConfirmResetPasswordPressed),
-            new("Change password", "Enter your current password, then the new one twice.",
+            new("Change password", "Confirm that it is you, then choose a new one.",
                 Kit.PrimaryButton("UPDATE PASSWORD").OnPress(UpdatePasswordPressed),
                 SignInForm.BackButton().OnPress(BackOutOfUpdatePressed), UpdatePasswordPressed),
         ];
