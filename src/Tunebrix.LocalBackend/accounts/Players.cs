@@ -29,6 +29,9 @@ public sealed class Players : Subject
 
     public static Profile Get(Call call, int id) => Find(call, id) ?? throw Refusal.NotFound("That player could not be found.");
 
+    /// <summary>The id of the player whom the request's <c>userId</c> names, or else the caller's.</summary>
+    public static int Asked(Call call) => Get(call, call.OptionalInt("userId") ?? call.PlayerId).Id;
+
     /// <summary>Everyone who has a label.</summary>
     public static List<Profile> All(Call call) =>
     [

@@ -51,7 +51,7 @@ public sealed class Results : Subject
 
     static ContestHistoryResult History(Call call)
     {
-        var playerId = AskedPlayer(call);
+        var playerId = Players.Asked(call);
         var quickPicks = call.Text("type") switch
         {
             "quickpicks" => true,
@@ -76,7 +76,9 @@ public sealed class Results : Subject
 
     static AllChallengeStatsData Statistics(Call call)
     {
-        var playerId = AskedPlayer(call);
+        var playerId = Players.Asked(call);
+        var (draftsPlayed, draftsWon) = Drafts.Record(call, playerId);
+        var drafts = Stats(draftsPlayed, draftsWon);
         if (call.World.FindRival(playerId) is { } rival)
         {
             var played = rival.EarnedBy(call.Now) / RivalRoyaltiesPerEntry;
@@ -84,21 +86,19 @@ public sealed class Results : Subject
             {
                 contests = Stats(played, (int)(played * double.Lerp(0.25, 0.5, rival.Skill))),
                 quickpicks = Stats(played / 2, (int)(played / 2 * double.Lerp(0.55, 0.8, rival.Skill))),
-                drafts = Stats(0, 0),
+                drafts = drafts,
             };
         }
         var quick = call.Db.All<Played>(
             "SELECT formatKey, won FROM entries JOIN contests ON contests.id = contestId WHERE playerId = @playerId", new { playerId })
             .ToLookup(entry => ContestFormat.Get(entry.FormatKey).Kind.IsQuickPick());
-        return new AllChallengeStatsData { contests = Stats(quick[false]), quickpicks = Stats(quick[true]), drafts = Stats(0, 0) };
+        return new AllChallengeStatsData { contests = Stats(quick[false]), quickpicks = Stats(quick[true]), drafts = drafts };
     }
 
     static ChallengeStatsData Stats(IEnumerable<Played> entries) => Stats(entries.Count(), entries.Count(entry => entry.Won));
 
     static ChallengeStatsData Stats(int played, int won) =>
         new() { played = played, won = won, ratio = played > 0 ? (float)won / played : null };
-
-    static int AskedPlayer(Call call) => Players.Get(call, call.OptionalInt("userId") ?? call.PlayerId).Id;
 
     /// <summary>An entry as the statistics count it.</summary>
     sealed class Played
