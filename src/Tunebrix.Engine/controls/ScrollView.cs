@@ -64,7 +64,7 @@ public partial class ScrollView : Node
     /// <summary>Whether the player is moving the content, or it is still gliding from that.</summary>
     public bool IsMoving => IsDragging || Velocity != 0 || owedToWheel != 0;
 
-    bool IsTravelling => travel is { IsRunning: true };
+    protected bool IsTravelling => travel is { IsRunning: true };
 
     public void StopMovement() => (Velocity, owedToWheel, travel) = (0, 0, null);
 

@@ -48,7 +48,11 @@ public sealed class ScrollRectSnap : ScrollView
         const float MostWaiting = 2;
         const float ForgottenAfterSeconds = 1;
 
+        /// <summary>A notch cuts the move of the one before short, but not so soon that a card flies by unseen.</summary>
+        const float ShortestMoveSeconds = 0.2f;
+
         float waiting;
+        double lastReport;
         double lastTurn;
 
         public bool OnWheel(Vector2 notches)
@@ -63,10 +67,11 @@ public sealed class ScrollRectSnap : ScrollView
         {
             if (Stage.Time - lastTurn > ForgottenAfterSeconds)
                 waiting = 0;
-            if (Math.Abs(waiting) < 1 || !view.Enabled)
+            var ready = view.Enabled || (view.IsTravelling && Stage.Time - lastReport >= ShortestMoveSeconds);
+            if (Math.Abs(waiting) < 1 || !ready)
                 return;
             var direction = Math.Sign(waiting);
-            waiting -= direction;
+            (waiting, lastReport) = (waiting - direction, Stage.Time);
             view.Report(direction);
         }
     }

@@ -69,7 +69,9 @@ public sealed partial class UIManager : Node
 
     public static void UnsubscribeShowScreen(Action listener) => instance.OnShowScreen -= listener;
 
-    public static void ShowLoading(bool s) => instance.loadingScreen.Active = s;
+    /// <summary>Holds input at once, and lets the player see so after <paramref name="patience"/> seconds.</summary>
+    public static void ShowLoading(bool s, float patience = LoadingScreen.DefaultPatience) =>
+        (instance.loadingScreen.Patience, instance.loadingScreen.Active) = (patience, s);
 
     public static void HighlightElement(Node rt, string t, string b, Action? onCloseCallback = null) =>
         instance.selectiveHighlight.HighlightElement(rt, t, b, onCloseCallback);

@@ -1,0 +1,118 @@
+namespace Tunebrix.Game;
+
+/// <summary>The Contests tab: the feed under its filters, the news ticker and the weekly tournaments.</summary>
+public sealed partial class ContestsMenuUI : UIBase
+{
+    const int TickerItems = 20;
+    const float DrawerTime = 0.3f;
+    const string WeeklyTag = "WEEKLY";
+
+    string? cachedLeaderboards;
+    bool filtersDisplayed;
+    bool filtersAnimating;
+
+    public static ContestsMenuUI instance => UIManager.instance.contests;
+
+    /// <summary>The weekly tournaments that have not ended, the earliest first.</summary>
+    public LeaderboardCardData[] leaderboardData { get; private set; } = [];
+
+    public override void ShowBegin()
+    {
+        base.ShowBegin();
+        soloContests.Show();
+        SubscribeHeaders(true);
+        APIManager.GetWeeklyLeaderboards(LeaderboardCallback);
+        APIManager.GetNewsTicker(NewsTickerCallback, 0, TickerItems);
+    }
+
+    public override void Show(Vector2 startPosition)
+    {
+        base.Show(startPosition);
+        header.AnimateIn(startPosition);
+    }
+
+    public override void HideBegin()
+    {
+        SubscribeHeaders(false);
+        AudioManager.StopStream();
+    }
+
+    /// <summary>There is nothing behind the first tab.</summary>
+    public override void BackPressed() { }
+
+    public override void Refresh()
+    {
+        soloContests.Refresh();
+        APIManager.GetWeeklyLeaderboards(LeaderboardCallback);
+    }
+
+    public override void Reopen()
+    {
+        UIManager.InputEnabled = false;
+        soloContests.Refresh();
+        UIManager.HideActiveOverlays();
+    }
+
+    public override void Cleanup() => soloContests.Cleanup();
+
+    public void SoloPressed()
+    {
+        soloContests.Show();
+        header.collapse.ShowImmediate();
+    }
+
+    public void FantasyPressed()
+    {
+        if (soloContests.ShowsFantasy)
+            ShowAllContests();
+        else
+            soloContests.ShowFantasy();
+    }
+
+    public void ToggleFilterPressed()
+    {
+        if (filtersAnimating)
+            return;
+        (filtersAnimating, filtersDisplayed) = (true, !filtersDisplayed);
+        filterButton.Glyph = filtersDisplayed ? Glyph.X : Glyph.SlidersHorizontal;
+        this.Animate(DrawerTime, t => PoseDrawer(filtersDisplayed ? t : 1 - t)).Then(() => filtersAnimating = false);
+        if (!filtersDisplayed)
+            ShowAllContests();
+    }
+
+    public void FilterButtonPressed(int index) => soloContests.SlidingFilterPressed(index);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        filterTabs.InitializeButtons();
+        filterTabs.SetCallback(FilterButtonPressed);
+        soloContests.FilterChanged += ShowActiveFilter;
+        soloContests.allContestScroll.OnPull(Refresh);
+    }
+
+    void SubscribeHeaders(bool subscribe) => UIManager.SubscribeHeader(header.collapse, subscribe);
+
+    void ShowAllContests() => soloContests.SlidingFilterPressed((int)ContestsUI.SlidingFilters.ALL);
+
+    void ShowActiveFilter()
+    {
+        filterTabs.HighlightTab((int)(soloContests.ShowsFantasy ? ContestsUI.SlidingFilters.ALL : soloContests.currentTab));
+        fantasyButton.Look = soloContests.ShowsFantasy ? ButtonLook.Primary : ButtonLook.Glass;
+    }
+
+    void LeaderboardCallback(Reply<AllLeaderboardsData> reply)
+    {
+        if (reply.Text == cachedLeaderboards || !reply.Succeeded(out var data))
+            return;
+        cachedLeaderboards = reply.Text;
+        leaderboardData =
+        [
+            .. data.leaderboards
+                .Where(board => board.tag == WeeklyTag && !TimeUtility.HasTimeBeenReached(board.end))
+                .OrderBy(board => TimeUtility.GetTime(board.start)),
+        ];
+    }
+
+    void NewsTickerCallback(Reply<NewsFeedData> reply) => ticker.ShowItems(reply.Data?.feed);
+}
