@@ -17,7 +17,6 @@ public sealed partial class ContestsUI : UIBase
     readonly LatestRequest seasonsRequest = new();
     ContentFeedData? feedData;
     Tween? fade;
-    bool welcomeSeen;
     bool refreshing;
 
     public override void Show()
@@ -79,7 +78,6 @@ public sealed partial class ContestsUI : UIBase
     protected override void Awake()
     {
         base.Awake();
-        welcomeSeen = Saved.WelcomeSeen.Load();
         allContestScroll.OnItemSetup += ItemSetup;
         scrollRect.SetCallbacks(SwipeForwardCallback, SwipeBackCallback, ReleaseDragCallback, UpdateDragCallback);
         mainTabs.InitializeButtons();
@@ -130,9 +128,9 @@ public sealed partial class ContestsUI : UIBase
             return;
         }
 
-        if (!welcomeSeen)
+        if (!Saved.WelcomeSeen.Load())
         {
-            Saved.WelcomeSeen.Save(welcomeSeen = true);
+            Saved.WelcomeSeen.Save(true);
             entries.Insert(0, WelcomeContestCard.Entry);
             entries.Insert(Math.Min(SongTutorialPlace, entries.Count), SongTutorialContestButton.Entry);
         }

@@ -21,7 +21,7 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
     public override void Setup(object? obj, int i, int prefab)
     {
         base.Setup(obj, i, prefab);
-        ContestManager.GetFirstContest([], request.Guard<FirstContestData>(reply =>
+        AccountManager.GetFirstContest(request.Guard<FirstContestData>(reply =>
         {
             if (reply.Data?.songs is [var song, ..])
                 SetSong(song);
