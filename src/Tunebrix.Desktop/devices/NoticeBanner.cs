@@ -8,7 +8,7 @@ public sealed class NoticeBanner(Notice notice) : Box
     /// <summary>Takes the place of any earlier notice. It may be called on any thread.</summary>
     public static void Post(Stage stage, Notice notice) => stage.Scene.Post(() =>
     {
-        stage.Scene.Find<NoticeBanner>()?.Destroy();
+        stage.Scene.Find<NoticeBanner>()?.CloseNotice();
         stage.Scene.Overlay.Add(new NoticeBanner(notice).Dock(Anchor.Top).Margin(Theme.PageMargin).AsColumn());
     });
 
@@ -20,7 +20,20 @@ public sealed class NoticeBanner(Notice notice) : Box
                 Kit.IconButton(Glyph.X).OnPress(CloseNotice)),
             Kit.Body(notice.Text)).Gap(6).Shadowed(Theme.FloatingShadow);
 
+    // A reset mail is followed by signing out, which must not take the new password off the screen.
+    protected override void Awake() => Stage.Reloaded += ShowAgain;
+
+    void ShowAgain()
+    {
+        Stage.Reloaded -= ShowAgain;
+        Post(Stage, notice);
+    }
+
     void CopyNotice() => Stage.Host.Clipboard = notice.Secret;
 
-    void CloseNotice() => Destroy();
+    void CloseNotice()
+    {
+        Stage.Reloaded -= ShowAgain;
+        Destroy();
+    }
 }

@@ -103,6 +103,7 @@ public sealed class Stage : IDisposable
             Scene = new Scene(this);
             Scene.Open();
             Scene.Root.Add(build());
+            Reloaded?.Invoke();
         }
 
         Input.BeginFrame();

@@ -17,6 +17,12 @@ public sealed partial class Driver
     /// <param name="within">Limits the search to one card or row.</param>
     public void Tap(string target, Node? within = null) => TapAt(Aim(target, within));
 
+    public void TapEach(params ReadOnlySpan<string> targets)
+    {
+        foreach (var target in targets)
+            Tap(target);
+    }
+
     public void Tap(Node node) => TapAt(Aim(node.Name ?? node.GetType().Name, () => Sight.Of(Stage).FindAll(sight => sight.Node == node)));
 
     /// <summary>Taps whatever is there, be it disabled or nothing at all.</summary>

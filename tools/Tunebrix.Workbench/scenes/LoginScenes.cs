@@ -73,10 +73,5 @@ static class LoginScenes
         LoginUI.instance.ShowLoginOptionAnimated(group);
     }
 
-    static void Open(Driver game, params string[] taps)
-    {
-        game.Start().SkipIntro();
-        foreach (var target in taps)
-            game.Tap(target);
-    }
+    static void Open(Driver game, params string[] taps) => game.Start().SkipIntro().TapEach(taps);
 }

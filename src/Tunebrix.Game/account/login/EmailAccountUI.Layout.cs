@@ -7,7 +7,7 @@ public sealed partial class EmailAccountUI
     readonly TextField currentPassword = Kit.Field("Current Password", FieldKind.Password);
     readonly TextField password_login = Kit.Field("Password", FieldKind.Password);
     readonly TextField passwordConfirm = Kit.Field("Confirm Password", FieldKind.Password);
-    readonly PillButton showPasswordButton = Kit.IconButton(Glyph.Eye).Set(button => button.Focusable = false);
+    readonly ImageStateHandler showPasswordImageState = new("show", new ImageState("show", Glyph.Eye), new ImageState("hide", Glyph.EyeOff));
     readonly PillButton forgotPasswordButton = Kit.LinkButton("Forgot password?");
     readonly PillButton haveAccountButton = Kit.LinkButton("I have an account");
     readonly Text title = Kit.Title();
@@ -31,7 +31,8 @@ public sealed partial class EmailAccountUI
                 Kit.PrimaryButton("UPDATE PASSWORD").OnPress(UpdatePasswordPressed),
                 SignInForm.BackButton().OnPress(BackOutOfUpdatePressed), UpdatePasswordPressed),
         ];
-        password_login.With(showPasswordButton.OnPress(ShowPasswordPressed));
+        var eye = new Icon(Glyph.Eye, 20, Theme.Muted).Attach(showPasswordImageState);
+        password_login.With(new Button { Focusable = false }.Round().Size(36).With(eye).OnPress(ShowPasswordPressed));
         TextField[] fields = [name_signup, email_login, currentPassword, password_login, passwordConfirm];
         page.With(SignInForm.Heading(title), note)
             .With(fields.Select(input => input.OnSubmit(() => current?.Submit())))
@@ -54,9 +55,7 @@ public sealed partial class EmailAccountUI
         password_login.Active = forgotPasswordButton.Active = s != Screens.RESET_PASSWORD;
         password_login.Placeholder = s == Screens.UPDATE_PASSWORD ? "New Password" : "Password";
         passwordConfirm.Active = s is Screens.CREATE_ACCOUNT_EMAIL or Screens.UPDATE_PASSWORD;
-
-        SignInForm.Rise(page);
-        Stage.Input.Focus(page.Children.OfType<TextField>().First(input => input.Active));
+        LoginUI.instance.PresentForm(page);
     }
 
     /// <summary>What one form has of its own. Enter in a field does what its button does.</summary>

@@ -49,7 +49,7 @@ public sealed partial class EmailAccountUI : UIBase
     public void SetShowPassword(bool s)
     {
         showPassword = s;
-        showPasswordButton.Glyph = s ? Glyph.EyeOff : Glyph.Eye;
+        showPasswordImageState.SetState(s ? "hide" : "show");
         password_login.Kind = passwordConfirm.Kind = currentPassword.Kind = s ? FieldKind.Text : FieldKind.Password;
     }
 

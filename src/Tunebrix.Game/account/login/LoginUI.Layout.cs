@@ -7,7 +7,7 @@ public sealed partial class LoginUI
     public readonly PhoneAccountUI phoneAccountScreen = new();
     public readonly Node loginScreen = new();
 
-    readonly Node stillLogo = Art.Logo(150).Pin(Anchor.Top, 0, 110);
+    readonly Node stillLogo = Art.Logo(150);
     readonly Box bottomPanel = new Box().Background(Theme.Card).Clipped();
     readonly Node loginOptions = new();
     readonly PillButton backButton = SignInForm.BackButton().Hidden();

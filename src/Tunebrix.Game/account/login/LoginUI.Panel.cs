@@ -6,11 +6,11 @@ public sealed partial class LoginUI
     const float OPTIONS_TRAVEL = 50;
     const float ENTRANCE_TIME = 0.5f;
 
-    /// <summary>How much of the panel shows in each <see cref="LoginPanelState"/>.</summary>
-    static readonly float[] PanelHeights = [0, 192, 416, 484, Stage.Size.Y];
-
     /// <summary>While the intro plays the panel stays down, unless the wizard needs it.</summary>
     public bool forcePanelStateOff = true;
+
+    /// <summary>How much of the panel shows in each <see cref="LoginPanelState"/>.</summary>
+    readonly float[] panelHeights = [0, 192, 416, 416, Stage.Size.Y];
 
     Tween? panelMotion;
 
@@ -65,6 +65,20 @@ public sealed partial class LoginUI
             panelMotion = this.Animate(panelPosition, target, time, PosePanel);
     }
 
+    /// <summary>Brings a form in from below, makes the extended panel as high as it, and puts the caret into its first field.</summary>
+    public void PresentForm(Node form)
+    {
+        (form.Y, form.Alpha) = (-OPTIONS_TRAVEL, 0);
+        form.MoveYTo(0, SLIDE_TIME);
+        form.FadeTo(1, SLIDE_TIME);
+        this.Animate(panelHeights[(int)LoginPanelState.EXTENDED], form.Measure(Stage.Size.X).Y, SLIDE_TIME, height =>
+        {
+            panelHeights[(int)LoginPanelState.EXTENDED] = height;
+            PosePanel(panelPosition);
+        });
+        Stage.Input.Focus(form.Children.OfType<TextField>().First(input => input.Active));
+    }
+
     /// <summary>Puts the film away, for when the screen hosts a form for a player who is in the game already.</summary>
     public void ForceHideVideo()
     {
@@ -76,7 +90,7 @@ public sealed partial class LoginUI
     public void IntroEnded()
     {
         forcePanelStateOff = false;
-        if (loginScreen.Active && loginOptions.Active)
+        if (loginOptions.ActiveInScene)
             SetPanelState(LoginPanelState.INITIAL, ENTRANCE_TIME);
     }
 
@@ -137,10 +151,11 @@ public sealed partial class LoginUI
     void PosePanel(float position)
     {
         panelPosition = position;
-        var below = Math.Min((int)position, PanelHeights.Length - 2);
-        var height = float.Lerp(PanelHeights[below], PanelHeights[below + 1], position - below);
+        var below = Math.Min((int)position, panelHeights.Length - 2);
+        var height = float.Lerp(panelHeights[below], panelHeights[below + 1], position - below);
         var room = Stage.Size.Y - height;
-        (bottomPanel.Active, bottomPanel.Y, bottomPanel.Corners) = (height > 0, -room, new Corners(Math.Min(Theme.SheetRadius, room), 0));
+        (bottomPanel.Y, bottomPanel.Corners) = (-room, new Corners(Math.Min(Theme.SheetRadius, room), 0));
+        stillLogo.Y = height / 2;
         onboardingUI.FitInto(room);
     }
 }

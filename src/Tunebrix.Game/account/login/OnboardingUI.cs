@@ -10,7 +10,7 @@ public sealed class OnboardingUI : Node
 
     public readonly SplashVideoController splashController = new();
 
-    readonly Node logo = new Node().Height(LogoHeight).Dock(Anchor.Top).PassThrough();
+    readonly Node logo = new Node().Height(LogoHeight).Dock(Anchor.Top).PassThrough().Set(node => node.Pivot = Anchor.Center);
     readonly Text title = Kit.ScreenTitle("Tunebrix").FontSize(42).Centered();
     readonly Text tagline = Kit.Body("Call the hits. Build your label.").Colored(Theme.MutedOnInk).Centered();
     readonly Button skipButton = new() { Quiet = true, Focusable = false };

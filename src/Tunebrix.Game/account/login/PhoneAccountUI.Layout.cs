@@ -30,16 +30,15 @@ public sealed partial class PhoneAccountUI
 
     void ArrangeFor(Mode m)
     {
-        (title.Value, var first) = m switch
+        title.Value = m switch
         {
-            Mode.LOGIN => ("Log in by phone", phoneNumberInput),
-            Mode.SIGNUP => ("Sign up by phone", nameInput),
-            _ => ("Check your texts", pinInput),
+            Mode.LOGIN => "Log in by phone",
+            Mode.SIGNUP => "Sign up by phone",
+            _ => "Check your texts",
         };
         nameInput.Active = m == Mode.SIGNUP;
         phoneNumberInput.Active = nextButton.Active = m != Mode.PIN;
         pinInput.Active = confirmPinButton.Active = m == Mode.PIN;
-        SignInForm.Rise(page);
-        Stage.Input.Focus(first);
+        LoginUI.instance.PresentForm(page);
     }
 }

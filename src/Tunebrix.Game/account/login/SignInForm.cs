@@ -4,18 +4,10 @@ namespace Tunebrix.Game;
 public static class SignInForm
 {
     /// <summary>A page, which hangs from the panel's upper edge.</summary>
-    public static Box Column(params IEnumerable<Node?> parts) => Kit.Column(10, parts).Pad(24, 16, 24).Dock(Anchor.Top);
+    public static Box Column(params IEnumerable<Node?> parts) => Kit.Column(10, parts).Pad(24, 16, 24, 24).Dock(Anchor.Top);
 
     /// <summary>Leaves room for the back button beside it.</summary>
     public static Box Heading(Text title) => Kit.Column(0, title).Justify(Align.Center).Pad(36, 0).Height(44).PassThrough();
 
     public static PillButton BackButton() => Kit.BackButton(Theme.Ink).Pin(Anchor.TopLeft, 12, 16);
-
-    /// <summary>Brings a page in from below.</summary>
-    public static void Rise(Node page)
-    {
-        (page.Y, page.Alpha) = (-40, 0);
-        page.MoveYTo(0, UIBase.SLIDE_TIME);
-        page.FadeTo(1, UIBase.SLIDE_TIME);
-    }
 }
