@@ -28,6 +28,9 @@ public sealed class Stage : IDisposable
     /// <summary>Raised for an exception that a handler threw, after it is logged. The frame goes on.</summary>
     public event Action<Exception>? Failed;
 
+    /// <summary>Raised when a new scene has taken the place of the last.</summary>
+    public event Action? Reloaded;
+
     /// <summary>The canvas in units, whatever the size of the window.</summary>
     public static Vector2 Size => new(375, 812);
 
