@@ -20,7 +20,15 @@ public class Picture : Box
     }
 
     /// <summary>Whether the whole texture is fitted inside; otherwise it covers the box and what is over is cut off.</summary>
-    public bool Contain { get; init; }
+    public bool Contain
+    {
+        get;
+        set
+        {
+            copy.Drop();
+            SetVisual(ref field, value);
+        }
+    }
 
     /// <summary>The opacity of the texture over the box's fill.</summary>
     public float TextureAlpha { get; set => SetVisual(ref field, value); } = 1;

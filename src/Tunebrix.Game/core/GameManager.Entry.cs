@@ -81,6 +81,7 @@ public sealed partial class GameManager
         if (reward.dayAmount >= LONG_STREAK)
             AnalyticsHelper.createEvent(TAGS.STREAK_5_DAY, new() { count = reward.dayAmount });
         Saved.DailyStreak.Save(reward.dayAmount);
+        UIManager.ShowDailyReward(reward.dayAmount, reward.rewardValue);
     }
 
     static void CheckForDraftCollectionsCallback(Reply<UserDraftEntriesData> reply)

@@ -5,6 +5,8 @@ public sealed partial class LoginUI
     public readonly OnboardingUI onboardingUI = new();
     public readonly EmailAccountUI emailScreens = new();
     public readonly PhoneAccountUI phoneAccountScreen = new();
+    public readonly AccountCreationUI accountCreationScreen = new();
+    public readonly LabelNameUI labelNameScreen = new();
     public readonly Node loginScreen = new();
 
     readonly Node stillLogo = Art.Logo(150);
@@ -21,7 +23,8 @@ public sealed partial class LoginUI
             new Drawing(SplashClips.Backdrop),
             stillLogo,
             onboardingUI,
-            bottomPanel.With(loginScreen, emailScreens, phoneAccountScreen)).Background(Theme.Ink);
+            bottomPanel.With(loginScreen, emailScreens, phoneAccountScreen, accountCreationScreen),
+            labelNameScreen).Background(Theme.Ink);
     }
 
     Box InitialOptions() =>

@@ -18,6 +18,8 @@ public sealed partial class LoginUI : UIBase
     {
         instance.ForceHideVideo();
         instance.HideSignIn();
+        instance.labelNameScreen.Show();
+        instance.labelNameScreen.SetupForEdit(false);
         if (APIManager.currentLabel is null)
             Saved.SystemFile.Delete();
     }
@@ -25,17 +27,20 @@ public sealed partial class LoginUI : UIBase
     public static void ShowAccountCreationIntro()
     {
         instance.MakeWayForWizard();
+        AccountCreationUI.ShowIntro();
         AnalyticsHelper.createEvent(TAGS.REGISTERED);
     }
 
     public static void ShowAccountCreationGenres()
     {
         instance.MakeWayForWizard();
+        AccountCreationUI.ShowGenres();
     }
 
     public void ShowScreen(Screens s)
     {
         HideSignIn();
+        accountCreationScreen.Active = s is Screens.LABEL_DETAILS or Screens.GENRES;
         switch (s)
         {
             case Screens.LOGIN:
@@ -47,6 +52,8 @@ public sealed partial class LoginUI : UIBase
                 SetPanelState(LoginPanelState.EXTENDED, SLIDE_TIME);
                 break;
             case Screens.LABEL_DETAILS or Screens.GENRES:
+                accountCreationScreen.ShowScreen(
+                    s == Screens.GENRES ? AccountCreationUI.Screens.GENRES : AccountCreationUI.Screens.LABEL_DETAILS);
                 SetPanelState(LoginPanelState.FULL, SLIDE_TIME);
                 break;
         }
@@ -131,7 +138,7 @@ public sealed partial class LoginUI : UIBase
         ResetPanel();
         base.ShowBegin();
         (AnchoredPosition, Alpha) = (Vector2.Zero, 1);
-        loginOptions.Active = false;
+        loginOptions.Active = labelNameScreen.Active = false;
         ShowScreen(Screens.LOGIN);
         UIManager.ShowUniversalNav(false);
     }
@@ -146,6 +153,7 @@ public sealed partial class LoginUI : UIBase
     {
         base.HideEnd();
         HideSignIn();
+        accountCreationScreen.Hide();
         emailScreens.ClearText();
         onboardingUI.splashController.StopSplash();
         UIManager.ShowUniversalNav(true);

@@ -61,7 +61,7 @@ public sealed partial class AccountManager
             return;
         }
         AnalyticsHelper.createEvent(TAGS.CREATED_LABEL);
-        RefreshThen(() => LoginUI.instance.ShowScreen(LoginUI.Screens.LABEL_DETAILS));
+        RefreshThen(AccountCreationUI.ShowLabelCreation);
     }
 
     public static void UpdateLabelName(string name, Action<Reply> callback)
@@ -97,10 +97,12 @@ public sealed partial class AccountManager
             return;
         }
         RefreshUserInfo();
+        GenreUI.instance.FadeOut().Then(AccountCreationUI.instance.TransitionOut);
     }
 
     /// <summary>Asks for the contest with which a new player begins, from their favourite genres.</summary>
-    public static void GetFirstContest(Action<Reply<FirstContestData>> callback) => ContestManager.GetFirstContest(SelectedGenreIds, callback);
+    public static void GetFirstContest(Action<Reply<FirstContestData>> callback) =>
+        ContestManager.GetFirstContest(SelectedGenreIds is [_, ..] held ? held : GenreUI.instance.PickedIds, callback);
 
     protected override void Start() => userColor = Color.Parse(Saved.Color.Load()) ?? userColor;
 

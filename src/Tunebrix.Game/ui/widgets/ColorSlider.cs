@@ -5,7 +5,7 @@ public sealed class ColorSlider(Gradient colorGradient) : Node
 {
     /// <summary>Round the colour wheel, in tones that white text can stand on.</summary>
     static readonly Gradient Spectrum = Gradient.Horizontal(
-        Theme.Fall, Color.Hex(0xE8730C), Color.Hex(0x5C9E12), Theme.Rise, Color.Hex(0x0E8FD6), Theme.Accent, Theme.Highlight);
+        Color.Hex(0xE8730C), Theme.Fall, Theme.Highlight, Theme.Accent, Color.Hex(0x0E8FD6), Theme.Rise, Color.Hex(0x4C9F1A));
 
     public ColorSlider() : this(Spectrum) { }
 

@@ -1,0 +1,162 @@
+namespace Tunebrix.Game;
+
+/// <summary>The wizard that a new player passes before the game. It turns the pages; the replies to their requests tell it when.</summary>
+public sealed partial class AccountCreationUI : UIBase
+{
+    const float IntroVideoDelay = 0.3f;
+    const float FadeOutTime = 1;
+    const int QuickPickSongs = 2;
+
+    Screens currentScreen;
+
+    public enum Screens
+    {
+        INTRO,
+        USERNAME_ENTRY,
+        LABEL_DETAILS,
+        GENRES,
+        FIRST_CONTEST,
+    }
+
+    public static AccountCreationUI instance => LoginUI.instance.accountCreationScreen;
+
+    /// <summary>The open quick picks, from which a first contest is offered.</summary>
+    public ContestDetailsData[] filteredQuickPicks { get; private set; } = [];
+
+    static LabelNameUI LabelNameScreen => LoginUI.instance.labelNameScreen;
+
+    public static void ShowIntro()
+    {
+        var wizard = Open(Screens.INTRO);
+        var picture = APIManager.currentLabel?.profileImage;
+        wizard.introProfilePic.Active = picture is not null;
+        if (picture is not null)
+            wizard.introProfilePic.Load(picture.url, picture.updated);
+        wizard.introAnimation.Alpha = 0;
+        wizard.Delay(IntroVideoDelay).Then(wizard.PlayIntroVideo);
+    }
+
+    public static void ShowLabelCreation()
+    {
+        Open(Screens.LABEL_DETAILS).labelEdit.colorSlider.MySlider.Value = Stage.Random.NextSingle();
+        GameManager.AutoLogin = false;
+    }
+
+    public static void ShowGenres()
+    {
+        UIManager.ShowLoading(false);
+        Open(Screens.GENRES).genreUI.LoadGenres();
+        GameManager.AutoLogin = false;
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        UIManager.AddActiveScreen(this, false);
+        headerFader.Alpha = 1;
+        APIManager.GetAllContests(AllContestsCallback, 0);
+    }
+
+    public void ShowScreen(Screens s)
+    {
+        currentScreen = s;
+        AudioManager.StopStream();
+        backButton.Active = s > Screens.USERNAME_ENTRY;
+        if (s == Screens.INTRO)
+            introAnimator.SetTrigger(IntroTrigger);
+        else if (s == Screens.USERNAME_ENTRY)
+            PrepareNameEntry();
+        else if (s == Screens.LABEL_DETAILS)
+            FillInExistingLabelInfo();
+        stepText.Value = s == Screens.INTRO ? "" : $"STEP {Math.Min((int)s, Steps)} OF {Steps}";
+        ShowPage((int)s, animate: true);
+    }
+
+    public void FillInExistingLabelInfo()
+    {
+        if (APIManager.currentLabel is { } label)
+            labelEdit.Setup(label);
+    }
+
+    public void IntroContinuePressed()
+    {
+        LoginUI.ShowLabelNameScreen();
+        ShowPage((int)Screens.USERNAME_ENTRY, animate: true);
+    }
+
+    public void HowToPlayPressed() => GameManager.OpenURL(GameConfig.Current.WebPage("/how-to-play/"));
+
+    public void ShowIntroPopup(string text) => (popupText.Value, introPopup.Active) = (text, true);
+
+    public void PopupContinuePressed() => introPopup.Active = false;
+
+    public override void BackPressed()
+    {
+        if (transition.Active)
+            return;
+        if (currentScreen == Screens.LABEL_DETAILS)
+            ShowScreen(Screens.USERNAME_ENTRY);
+        else if (currentScreen == Screens.GENRES)
+            genreUI.FadeOut().Then(ShowLabelCreation);
+        else if (currentScreen == Screens.FIRST_CONTEST)
+            ShowGenres();
+    }
+
+    public void TransitionOut()
+    {
+        if (transition.Active)
+            return;
+        headerFader.FadeTo(0, PageTime);
+        (transition.Active, Interactable) = (true, false);
+        transition.transitionAnimator.SetTrigger(AccountCreationTransitionEffect.TransitionTrigger);
+    }
+
+    /// <summary>Enters the game with an empty wallet, which the welcome gift then fills.</summary>
+    public void EndContinuePressed()
+    {
+        GameManager.AutoLogin = true;
+        GameManager.EnterGame(firstTimeEver: true);
+        UIManager.ShowUniversalNav(true);
+
+        var (wallet, gift) = (UIManager.instance.royaltiesDisplay, UIManager.instance.welcomeRewardPopup);
+        wallet.SetRoyaltiesAmount(0, false);
+        wallet.SetLevelEarnings(0, false);
+        wallet.SetPassesAmount(0, false);
+        gift.Setup(0, APIManager.currentLabel?.royalties ?? 0, APIManager.currentLabel?.draftTickets ?? 0);
+        gift.Show();
+
+        // The sign-in screen's panel lies behind the wizard, so the two fade as one.
+        LoginUI.instance.FadeTo(0, FadeOutTime).Then(() => UIManager.HideScreen(UIManager.Screens.LOGIN));
+    }
+
+    protected override void OnDisable() => (currentPage, transition.Active, Interactable) = (NoPage, false, true);
+
+    static AccountCreationUI Open(Screens s)
+    {
+        instance.Show();
+        instance.ShowScreen(s);
+        return instance;
+    }
+
+    static void PrepareNameEntry()
+    {
+        LabelNameScreen.Show();
+        LabelNameScreen.SetupForEdit(false);
+        LabelNameScreen.animatePlaceholder = APIManager.currentLabel is null;
+    }
+
+    void PlayIntroVideo()
+    {
+        introAnimation.Seek(0);
+        introAnimation.Play();
+        introAnimation.FadeTo(1, SLIDE_TIME);
+    }
+
+    void AllContestsCallback(Reply<SocialFeedContestsData> reply)
+    {
+        if (reply.Succeeded(out var data))
+            filteredQuickPicks = Array.FindAll(data.quickpicks, IsOpenDuel);
+
+        static bool IsOpenDuel(ContestDetailsData pick) => pick is { userStatus: ContestUserStatus.OPEN, contestSongs.Length: QuickPickSongs };
+    }
+}

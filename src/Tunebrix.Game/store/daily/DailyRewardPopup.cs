@@ -1,0 +1,62 @@
+namespace Tunebrix.Game;
+
+/// <summary>Shows the day's reward or the <paramref name="welcome"/> gift. It is already granted; claiming only counts the wallet up.</summary>
+public sealed partial class DailyRewardPopup(bool welcome) : Modal
+{
+    const float ROTATE_SPEED = -30;
+    const int StreakDays = 5;
+    const int RoyaltiesPerIcon = 10;
+    const int MostIcons = 100;
+
+    int amount;
+    int amountPasses;
+
+    public void Setup(int days, int rewardRoyalties, int rewardPasses)
+    {
+        AccountManager.RefreshUserInfo();
+        dayText.Value = $"DAY {days}{(days >= StreakDays ? "+" : "")}";
+        amountText.Value = $"+{rewardRoyalties}";
+        (amount, amountPasses, claimButton.Interactable) = (rewardRoyalties, rewardPasses, true);
+
+        var streak = Enumerable.Range(1, StreakDays).ToArray();
+        calendar.SetupFromArrays(
+            [.. streak.Select(day => $"DAY {day}")],
+            [.. streak.Select(day => day <= days ? CalendarDay.State.ENTERED : CalendarDay.State.CURRENT)]);
+    }
+
+    public override void ShowBegin()
+    {
+        base.ShowBegin();
+        coin.Scale = 0;
+        coin.ScaleTo(1, 0.5f).After(0.2f).Eased(Ease.OutBack);
+        After(0.4f, Celebrate);
+    }
+
+    public void ClaimPressed()
+    {
+        if (!claimButton.Interactable)
+            return;
+        claimButton.Interactable = false;
+        var wallet = UIManager.instance.royaltiesDisplay;
+        if (amount > 0)
+            wallet.FlyRoyalties(amount, claimButton.WorldPosition, icons: Math.Clamp(amount / RoyaltiesPerIcon, 1, MostIcons));
+        if (amountPasses > 0)
+            wallet.AddPasses(amountPasses);
+        Hide();
+    }
+
+    // However the player closes the popup, the wallet must come to show what the backend holds.
+    public override void BackPressed() => ClaimPressed();
+
+    public override void OnOutOfBoundsButtonClick() => ClaimPressed();
+
+    protected override void Update() => shineImage.Rotation = (shineImage.Rotation + ROTATE_SPEED * DeltaTime) % 360;
+
+    void Celebrate()
+    {
+        if (welcome)
+            UIManager.instance.confetti.Burst();
+        else
+            UIManager.instance.confetti.Sparkle(from: coin.WorldPosition);
+    }
+}
