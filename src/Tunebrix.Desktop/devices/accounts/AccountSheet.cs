@@ -17,7 +17,7 @@ sealed class AccountSheet(string service, Action<StandInAccount?> answer) : Engi
             Kit.Emblem(Glyph.CircleUserRound, 56),
             Kit.Pill(Theme.RoyaltiesWash, Kit.Tag("STAND-IN ACCOUNT").Colored(Theme.RoyaltiesInk)),
             Kit.Title($"Continue with {service}"),
-            Kit.Note($"Nothing is sent to {service}. Make up a name and an address; the same address signs in to the same player.").Centered(),
+            Kit.Note($"Nothing is sent to {service}. Make up a name and an address, and use that address again to come back.").Centered(),
             accountName.OnSubmit(ConfirmAccount),
             accountEmail.OnSubmit(ConfirmAccount),
             Kit.PrimaryButton("CONTINUE").OnPress(ConfirmAccount),

@@ -7,7 +7,8 @@ public sealed partial class EmailAccountUI
     readonly TextField currentPassword = Kit.Field("Current Password", FieldKind.Password);
     readonly TextField password_login = Kit.Field("Password", FieldKind.Password);
     readonly TextField passwordConfirm = Kit.Field("Confirm Password", FieldKind.Password);
-    readonly ImageStateHandler showPasswordImageState = new("show", new ImageState("show", Glyph.Eye), new ImageState("hide", Glyph.EyeOff));
+    readonly ImageStateHandler showPasswordImageState =
+        new("show", new ImageState("show", Glyph.Eye), new ImageState("hide", Glyph.EyeOff));
     readonly PillButton forgotPasswordButton = Kit.LinkButton("Forgot password?");
     readonly PillButton haveAccountButton = Kit.LinkButton("I have an account");
     readonly Text title = Kit.Title();
@@ -23,7 +24,8 @@ public sealed partial class EmailAccountUI
             new("Log in", "Your label has been waiting for you.",
                 Kit.PrimaryButton("LOG IN").OnPress(Login), SignInForm.BackButton().OnPress(BackToMainLogin), Login),
             new("Create your account", "Your label comes next.",
-                Kit.PrimaryButton("CREATE ACCOUNT").OnPress(CreateAccount), SignInForm.BackButton().OnPress(BackToMainRegistration), CreateAccount),
+                Kit.PrimaryButton("CREATE ACCOUNT").OnPress(CreateAccount),
+                SignInForm.BackButton().OnPress(BackToMainRegistration), CreateAccount),
             new("Reset your password", "Enter the email address of your account and we will send you a temporary password.",
                 Kit.PrimaryButton("RESET PASSWORD").OnPress(ConfirmResetPasswordPressed),
                 SignInForm.BackButton().OnPress(BackOutOfResetPasswordPressed), ConfirmResetPasswordPressed),
@@ -37,8 +39,9 @@ public sealed partial class EmailAccountUI
         page.With(SignInForm.Heading(title), note)
             .With(fields.Select(input => input.OnSubmit(() => current?.Submit())))
             .With(screens.Select(form => form.Confirm.Margin(top: 6)))
-            .With(Kit.Row(8, forgotPasswordButton.OnPress(ShowResetPassword, "ResetPasswordPressed"), haveAccountButton.OnPress(BackToEmailLogin))
-                .Justify(Align.Center));
+            .With(Kit.Row(8,
+                forgotPasswordButton.OnPress(() => LoginUI.instance.ResetPasswordPressed()),
+                haveAccountButton.OnPress(BackToEmailLogin)).Justify(Align.Center));
         return Kit.Stack(page).With(screens.Select(form => form.Back));
     }
 

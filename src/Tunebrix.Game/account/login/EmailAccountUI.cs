@@ -44,7 +44,8 @@ public sealed partial class EmailAccountUI : UIBase
         UIManager.AddActiveScreen(this, false);
     }
 
-    public void ClearText() => email_login.Value = password_login.Value = name_signup.Value = passwordConfirm.Value = currentPassword.Value = "";
+    public void ClearText() =>
+        email_login.Value = password_login.Value = name_signup.Value = passwordConfirm.Value = currentPassword.Value = "";
 
     public void SetShowPassword(bool s)
     {
@@ -146,7 +147,8 @@ public sealed partial class EmailAccountUI : UIBase
             return;
         }
         UIManager.ShowLoading(false);
-        UIManager.OpenNativeOneButtonPopup("Password Update Error", "Could not verify current password. Make sure you entered it correctly.");
+        UIManager.OpenNativeOneButtonPopup(
+            "Password Update Error", "Could not verify current password. Make sure you entered it correctly.");
     }
 
     static void UpdatePasswordCallback(Reply reply)

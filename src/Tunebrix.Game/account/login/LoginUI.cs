@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>Hosts all that a player sees before the game: the splash film, and a panel with the ways to sign in, their forms and the wizard.</summary>
+/// <summary>Hosts all that comes before the game: the splash film, a panel with the ways to sign in, and the wizard.</summary>
 public sealed partial class LoginUI : UIBase
 {
     /// <summary>The parts that the screen hosts.</summary>

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>The splash film with the game's name. After an automatic sign-in it hands over to the game as soon as the intro is over.</summary>
+/// <summary>The splash film with the game's name. After an automatic sign-in it hands over to the game when the intro ends.</summary>
 public sealed class OnboardingUI : Node
 {
     const float LogoHeight = 440;
@@ -10,7 +10,7 @@ public sealed class OnboardingUI : Node
 
     public readonly SplashVideoController splashController = new();
 
-    readonly Node logo = new Node().Height(LogoHeight).Dock(Anchor.Top).PassThrough().Set(node => node.Pivot = Anchor.Center);
+    readonly Node logo = new Node().Height(LogoHeight).Dock(Anchor.Center).PassThrough();
     readonly Text title = Kit.ScreenTitle("Tunebrix").FontSize(42).Centered();
     readonly Text tagline = Kit.Body("Call the hits. Build your label.").Colored(Theme.MutedOnInk).Centered();
     readonly Button skipButton = new() { Quiet = true, Focusable = false };
@@ -23,7 +23,7 @@ public sealed class OnboardingUI : Node
     /// <summary>Keeps the logo within the <paramref name="room"/> that the panel leaves at the top of the screen.</summary>
     public void FitInto(float room)
     {
-        logo.Y = LogoHeight / 2 - Math.Min(RestingDepth, room / 2);
+        logo.Y = Stage.Size.Y / 2 - Math.Min(RestingDepth, room / 2);
         logo.Scale = Math.Clamp(room / LogoHeight, 0.5f, 1);
     }
 

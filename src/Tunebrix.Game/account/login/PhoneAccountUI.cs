@@ -40,7 +40,8 @@ public sealed partial class PhoneAccountUI : UIBase
         ArrangeFor(m);
     }
 
-    public void PhoneNumberUpdated(string number) => (phoneNumberValue, nextButton.Interactable) = (countryCode + number, number.Length == NUMBER_LENGTH);
+    public void PhoneNumberUpdated(string number) =>
+        (phoneNumberValue, nextButton.Interactable) = (countryCode + number, number.Length == NUMBER_LENGTH);
 
     public void PasscodeUpdated(string code) => (confirmationCode, confirmPinButton.Interactable) = (code, code.Length == CODE_LENGTH);
 

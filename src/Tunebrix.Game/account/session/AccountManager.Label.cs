@@ -27,7 +27,8 @@ public sealed partial class AccountManager
 
     public static void SelectUserImage(Action<Texture> callback) => TextureUtility.SelectImage("Choose your profile pic.", callback);
 
-    public static void SelectBackgroundImage(Action<Texture> callback) => TextureUtility.SelectImage("Choose your background pic.", callback);
+    public static void SelectBackgroundImage(Action<Texture> callback) =>
+        TextureUtility.SelectImage("Choose your background pic.", callback);
 
     /// <summary>Creates the label, or updates the one that exists. Without a callback, the wizard moves on when that has worked.</summary>
     public static void CreateLabel(string? labelName, string? profilePalette, Action<Reply>? callback = null)
@@ -67,7 +68,8 @@ public sealed partial class AccountManager
     public static void UpdateLabelName(string name, Action<Reply> callback)
     {
         var label = APIManager.currentLabel;
-        APIManager.UpdateLabel(callback, new CreateLabelRequestData { labelName = name, profilePalette = label?.profilePalette }, label?.id ?? 0);
+        var data = new CreateLabelRequestData { labelName = name, profilePalette = label?.profilePalette };
+        APIManager.UpdateLabel(callback, data, label?.id ?? 0);
     }
 
     public static void SendGenres(int[] ids) => APIManager.AssignUserToGenres(SendGenresCallback, new GenreSubmitData { genreIds = ids });

@@ -27,7 +27,7 @@ public sealed partial class AuthController
         LoginUserViaFacebook(data, callback, showError);
     }
 
-    /// <summary>A sign-in that works is kept for the next start. Without <paramref name="showError"/>, one that fails calls nobody back.</summary>
+    /// <summary>A success is kept for the next start. Without <paramref name="showError"/>, a failure calls nobody back.</summary>
     public static void LoginUserViaFacebook(FacebookLoginRequestData data, Action<UserLoginResults?> callback, bool showError) =>
         Send(HttpMethod.Post, "/v1/auth/login/facebook", data, reply =>
         {
@@ -99,6 +99,7 @@ public sealed partial class AuthController
             return;
         }
         Log.Info(result.Cancelled ? "Google Sign in cancelled" : "Google Sign in error: " + result.Error);
-        instance.After(GOOGLE_POPUP_DELAY, () => UIManager.OpenNativeOneButtonPopup("Google Sign In Status", "Google sign in was cancelled."));
+        instance.After(GOOGLE_POPUP_DELAY, () =>
+            UIManager.OpenNativeOneButtonPopup("Google Sign In Status", "Google sign in was cancelled."));
     }
 }

@@ -25,7 +25,13 @@ public sealed partial class AuthController : Component
     public static void LoginUserViaPhone(string firstName, string lastName, string number, Action<UserLoginResults?> callback)
     {
         var push = GetPushID.instance;
-        var user = new PhoneLoginUserData { firstName = firstName, lastName = lastName, deviceType = push.myDevice, pushId = push.CurrentToken };
+        var user = new PhoneLoginUserData
+        {
+            firstName = firstName,
+            lastName = lastName,
+            deviceType = push.myDevice,
+            pushId = push.CurrentToken,
+        };
         LoginUserViaPhone(new PhoneLoginRequestData { number = number, user = user }, callback);
     }
 
