@@ -17,6 +17,8 @@ public sealed partial class RoyaltiesDisplay : Box
     /// <summary>Raised with the amount whenever royalties are added as earnings.</summary>
     public event Action<int>? TotalEarningsGainedEvent;
 
+    public int Passes => passes.Value;
+
     public void SetRoyaltiesAmount(int r, bool animate) => royalties.SetValue(r, animate);
 
     public void SetPassesAmount(int t, bool animate) => passes.SetValue(t, animate);

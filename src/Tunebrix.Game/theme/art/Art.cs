@@ -12,6 +12,9 @@ public static class Art
     /// <summary>The label's level.</summary>
     public static Drawing Star(float size) => new Drawing(Emblems.Star).Size(size);
 
+    /// <summary>The tick of a verified label.</summary>
+    public static Drawing Verified(float size) => new Drawing(Emblems.Verified).Size(size);
+
     /// <inheritdoc cref="Emblems.Trophy"/>
     public static Drawing Trophy(float size, int place = 1) =>
         new Drawing((canvas, bounds) => Emblems.Trophy(canvas, bounds, place)).Size(size);

@@ -20,15 +20,17 @@ public static class Emblems
     static readonly SKPath Ticket = Sketch.Shape(
         "M13 17H87Q99 17 99 29V39A11 11 0 0 0 99 61V71Q99 83 87 83H13Q1 83 1 71V61A11 11 0 0 0 1 39V29Q1 17 13 17Z");
     static readonly SKPath Perforation = Sketch.Shape("M70 28V33M70 47.5V52.5M70 67V72");
-    static readonly SKPath TicketStar = StarShape(40, 51, 20);
-    static readonly SKPath FivePoints = StarShape(50, 53, 45);
+    static readonly SKPath TicketStar = Sketch.Star(40, 51, 20);
+    static readonly SKPath FivePoints = Sketch.Star(50, 53, 45);
     static readonly SKPath Cup = Sketch.Shape("M25 8H75V36C75 52 64 62 50 62C36 62 25 52 25 36Z");
     static readonly SKPath Handles = Sketch.Shape("M25 18H11V25C11 36 18 43 29 44M75 18H89V25C89 36 82 43 71 44");
     static readonly SKPath Stem = Sketch.Shape("M45 60H55C55 70 58 75 65 80H35C42 75 45 70 45 60Z");
     static readonly SKPath Foot = Sketch.Shape("M32 80H68Q73 80 73 85V95H27V85Q27 80 32 80Z");
     static readonly SKPath Plaque = Sketch.Shape("M41 87.5H59");
     static readonly SKPath Gleam = Sketch.Shape("M32 16V35Q32 41 34 45");
-    static readonly SKPath CupStar = StarShape(50, 34, 14);
+    static readonly SKPath Rosette = Sketch.Star(50, 50, 43, points: 8, waist: 0.82f);
+    static readonly SKPath Tick = Sketch.Shape("M34 51L45 62L66 39");
+    static readonly SKPath CupStar = Sketch.Star(50, 34, 14);
     static readonly SKPath[] Numerals =
     [
         Sketch.Shape("M45 26L52 21V46"),
@@ -59,6 +61,13 @@ public static class Emblems
         sketch.Shade(FivePoints, Gold.Light, Gold.Dark, swell: 10);
     }
 
+    public static void Verified(SKCanvas canvas, SKRect bounds)
+    {
+        using var sketch = new Sketch(canvas, bounds);
+        sketch.Shade(Rosette, Violet.Dark, Violet.Dark, swell: 12);
+        sketch.Stroke(Tick, Violet.Engraving, 10);
+    }
+
     /// <summary>Gold, silver or bronze with its number for places 1 to 3; a violet cup with a star for any other.</summary>
     public static void Trophy(SKCanvas canvas, SKRect bounds, int place)
     {
@@ -87,18 +96,6 @@ public static class Emblems
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         for (var ray = 0; ray < rays; ray++)
             canvas.DrawArc(bounds, ray * pitch, pitch / 2, useCenter: true, paint);
-    }
-
-    static SKPath StarShape(float x, float y, float radius)
-    {
-        const float waist = 0.48f;
-        var corners = Enumerable.Range(0, 10).Select(corner =>
-        {
-            var (sin, cos) = MathF.SinCos(corner * MathF.PI / 5);
-            var reach = corner % 2 == 0 ? radius : radius * waist;
-            return FormattableString.Invariant($"{x + sin * reach:F2} {y - cos * reach:F2}");
-        });
-        return Sketch.Shape($"M{string.Join('L', corners)}Z");
     }
 
     /// <summary>The three tones an emblem is struck in.</summary>

@@ -19,6 +19,18 @@ readonly ref struct Sketch
 
     public static SKPath Shape(string svg) => SKPath.ParseSvgPathData(svg);
 
+    /// <summary>A star with one point upwards; its inner corners lie at <paramref name="waist"/> of its radius.</summary>
+    public static SKPath Star(float x, float y, float radius, int points = 5, float waist = 0.48f)
+    {
+        var corners = Enumerable.Range(0, points * 2).Select(corner =>
+        {
+            var (sin, cos) = MathF.SinCos(corner * MathF.PI / points);
+            var reach = corner % 2 == 0 ? radius : radius * waist;
+            return FormattableString.Invariant($"{x + sin * reach:F2} {y - cos * reach:F2}");
+        });
+        return Shape($"M{string.Join('L', corners)}Z");
+    }
+
     public void Fill(SKPath shape, SKColor color) => canvas.DrawPath(shape, Pen(color, SKPaintStyle.Fill));
 
     /// <summary>Fills with light falling from the upper left. A <paramref name="swell"/> rounds the shape's corners.</summary>

@@ -12,5 +12,5 @@ public sealed partial class UIManager
     public static void NotificationViewed() => instance.universalNav.HideDot(UniversalNavUI.ButtonCategory.NOTIFICATIONS);
 
     /// <summary>Opens the player's own label page.</summary>
-    public void HomeButtonPressed() => ShowScreen(Screens.HOME, true);
+    public void HomeButtonPressed() => ShowHomePanelForUser(null);
 }

@@ -1,0 +1,22 @@
+namespace Tunebrix.Game;
+
+// The draft entries of the label on show.
+public sealed partial class HomeUI
+{
+    /// <summary>As last fetched.</summary>
+    public UserDraftEntriesData? UserDraftData { get; private set; }
+
+    public void GetCurrentDrafts(Action<Reply<UserDraftEntriesData>> callback) =>
+        APIManager.GetLabelDraftChallengeEntries(callback, all: false);
+
+    public void GetCurrentDraftsForOtherUser(Action<Reply<UserDraftEntriesData>> callback) =>
+        APIManager.GetLabelDraftChallengeEntries(callback, all: false, CurrentUser?.FirstLabel?.id);
+
+    public void UserDraftPointsCallback(Reply<UserDraftEntriesData> reply) => UserDraftData = reply.Data ?? UserDraftData;
+
+    public void RefreshAfterCollectingCallback(Reply<UserDraftEntriesData> reply)
+    {
+        UIManager.ShowLoading(false);
+        UserDraftPointsCallback(reply);
+    }
+}

@@ -1,0 +1,75 @@
+namespace Tunebrix.Game;
+
+public sealed partial class HomeUI
+{
+    const float BackgroundHeight = 168;
+
+    /// <summary>How far the portrait reaches up into the background.</summary>
+    const float PortraitOverlap = 38;
+
+    readonly DownloadImage backgroundImage = new();
+    readonly LabelIndicator labelIndicator = new();
+    readonly TrophyUI trophies = new();
+    readonly Text pointsText = Kit.Figure().ShrinkToFit();
+    readonly Text followerText = Kit.Figure().ShrinkToFit();
+    readonly Text followingText = Kit.Figure().ShrinkToFit();
+    readonly PillButton followButton = Kit.SmallButton();
+    readonly PillButton genresButton = Kit.SmallButton("Genres").WithIcon(Glyph.Music);
+
+    readonly Box topBar = Kit.Row(8).Pad(Theme.PageMargin, 4, 16, 0).Height(RoyaltiesDisplay.BarHeight).Dock(Anchor.Top);
+    readonly PillButton backButton = Kit.IconButton(Glyph.ChevronLeft).Styled(ButtonLook.Smoke);
+    readonly Text title = Kit.CardTitle().Colored(Color.White).Faded(0);
+    readonly RoyaltiesDisplay homeRoyaltiesDisplay = new RoyaltiesDisplay(Theme.Smoke).Margin(right: 40);
+    readonly PillButton settingsButton = Kit.IconButton(Glyph.Settings, size: Theme.SmallButtonHeight).Styled(ButtonLook.Smoke);
+
+    readonly Box profileTab = Kit.Column(12).Pad(Theme.PageMargin);
+    readonly Box historyTab = Kit.Column(12).Pad(Theme.PageMargin).Hidden();
+    readonly TabBar historyFilterTabs = new("Challenges", "Quick Picks");
+
+    readonly ChallengeHistoryPanel challenges =
+        new(() => new ContestEntryCard(), Kit.Notice(Glyph.Disc3, "No challenges yet", "Entries and their results appear here."));
+
+    readonly ChallengeHistoryPanel quickPicks =
+        new(() => new QuickPickEntryCard(), Kit.Notice(Glyph.Zap, "No quick picks yet", "Every head-to-head played appears here."));
+
+    FilterHighlight filterTabs => field ??= new(Kit.Tab("Profile").OnPress(ProfileTabPressed), Kit.Tab("History").OnPress(HistoryTabPressed));
+
+    ScrollView scroll => field ??= new ScrollView(Kit.Column(0, Head(), profileTab, historyTab)).Attach(new ScrollDisableButtons());
+
+    protected override Node Build()
+    {
+        historyFilterTabs.InitializeButtons();
+        historyFilterTabs.SetCallback(tab => ShowHistoryTab((HistoryTabs)tab));
+        scroll.Scrolled += ShadeTopBar;
+        profileTab.With(trophies);
+        historyTab.With(historyFilterTabs, challenges, quickPicks);
+        topBar.With(backButton.OnPress(BackPressed), title, Kit.Spacer(), settingsButton.OnPress(SettingsPressed));
+        return Kit.TabPage(scroll.Grow()).With(topBar, homeRoyaltiesDisplay);
+    }
+
+    static Button Count(Text figure, string caption) => Kit.Pressable(Kit.Stat(figure, caption).Grow()).Pad(4);
+
+    Box Head()
+    {
+        labelIndicator.portraitButton.Named("ProfilePicPressed");
+        labelIndicator.verifiedCheck.OnPress(VerifiedPressed);
+        labelIndicator.controls.With(genresButton.OnPress(GenresPressed), followButton.OnPress(FollowButtonPressed)).Margin(bottom: 6);
+        return Kit.Column(
+            0,
+            new Button().With(backgroundImage).Height(BackgroundHeight).Named("BackgroundPressed"),
+            labelIndicator.Margin(16, -PortraitOverlap, 16, 8),
+            Kit.Split(
+                4,
+                Count(pointsText, "Earned").OnPress(TotalEarningsPressed),
+                Count(followerText, "Followers").OnPress(FollowersPressed),
+                Count(followingText, "Following").OnPress(FollowingPressed)).Margin(16, 0),
+            filterTabs.Margin(16, 0)).Background(Theme.Card);
+    }
+
+    /// <summary>The bar turns to ink as the background leaves it, and takes over the name.</summary>
+    void ShadeTopBar()
+    {
+        topBar.Color = Theme.Ink.WithAlpha(Ease.Progress(BackgroundHeight / 4, BackgroundHeight - RoyaltiesDisplay.BarHeight, scroll.Offset));
+        title.Alpha = topBar.Color.A;
+    }
+}

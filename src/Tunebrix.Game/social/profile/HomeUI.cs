@@ -1,0 +1,221 @@
+namespace Tunebrix.Game;
+
+/// <summary>
+/// A label page. One serves the Label tab; another, the <paramref name="overlay"/>, slides over any screen with other players' labels.
+/// </summary>
+public sealed partial class HomeUI(bool overlay) : UIBase
+{
+    const float OverlayHideTime = 0.4f;
+
+    /// <summary>The players shown before this one, for the way back.</summary>
+    readonly Stack<int> userQueue = new();
+
+    /// <summary>The player who is being fetched because of a step back.</summary>
+    int? returningTo;
+
+    Tabs currentTab;
+
+    public enum Tabs
+    {
+        PROFILE,
+        HISTORY,
+    }
+
+    /// <summary>The player on show; none while the page is hidden.</summary>
+    public User? CurrentUser { get; private set; }
+
+    public bool DisplayingMyPage { get; private set; }
+
+    /// <summary>Brings the signed-in player's own counts up to date after they have followed or unfollowed someone.</summary>
+    public static void FollowCallback(Reply reply) => AccountManager.RefreshUserInfo(_ => UIManager.instance.home.UpdateFollowerCount());
+
+    public bool IsShowing(int userId) => Active && Interactable && CurrentUser?.id == userId;
+
+    public void Setup(User u)
+    {
+        RememberVisit(u);
+        (CurrentUser, DisplayingMyPage) = (u, u.id == APIManager.currentUser?.id);
+        UIManager.ShowUniversalNav(true);
+
+        var label = u.FirstLabel ?? new Label();
+        ShowBackground(label);
+        labelIndicator.Setup(u);
+        (title.Value, pointsText.Value) = (label.labelName, $"{label.allTimeRoyalties:N0}");
+        trophies.SetUser(u);
+        UpdateFollowerCount();
+        SetFollowed(u.doesFollow);
+        ClearHistory();
+        ShowStats();
+
+        homeRoyaltiesDisplay.Active = settingsButton.Active = genresButton.Active = DisplayingMyPage;
+        backButton.Active = title.Active = followButton.Active = !DisplayingMyPage;
+        if (DisplayingMyPage)
+            TakeOverWallet(label);
+        if (overlay)
+            UIManager.SubscribeScreen(this);
+    }
+
+    public void ShowTab(Tabs t)
+    {
+        if (t != currentTab)
+            AudioManager.StopStream();
+        currentTab = t;
+        filterTabs.SetPosition((int)t);
+        (profileTab.Active, historyTab.Active) = (t == Tabs.PROFILE, t == Tabs.HISTORY);
+    }
+
+    public void ShowLabel() => ShowTab(Tabs.PROFILE);
+
+    public void UpdateFollowerCount()
+    {
+        if (CurrentUser is null)
+            return;
+
+        if (DisplayingMyPage)
+            CurrentUser = APIManager.currentUser ?? CurrentUser;
+        (followerText.Value, followingText.Value) = ($"{CurrentUser.followersCount}", $"{CurrentUser.followCount}");
+    }
+
+    public void FollowButtonPressed()
+    {
+        if (CurrentUser is not { } player)
+            return;
+
+        SocialManager.FollowUser(player.id, FollowCallback, player.doesFollow);
+        player.followersCount += player.doesFollow ? -1 : 1;
+        UpdateFollowerCount();
+        SetFollowed(player.doesFollow = !player.doesFollow);
+        followerText.Punch();
+    }
+
+    public void ProfileTabPressed() => ShowLabel();
+
+    public void SettingsPressed() => UIManager.ShowPopup(UIManager.Popups.SETTINGS, false);
+
+    public void GenresPressed() => UIManager.ShowPopup(UIManager.Popups.GENRE, true);
+
+    public void VerifiedPressed() => UIManager.ShowPopup(UIManager.Popups.VERIFIED, false);
+
+    public void FollowersPressed() => UIManager.ShowFollowers(CurrentUser);
+
+    public void FollowingPressed() => UIManager.ShowFollowing(CurrentUser);
+
+    public void TotalEarningsPressed()
+    {
+        UIManager.ShowLoading(true);
+        APIManager.GetGlobalLeaderBoard(GlobalLeaderboardCallback, 0);
+    }
+
+    public override void ShowBegin()
+    {
+        base.ShowBegin();
+        Interactable = true;
+        if (CurrentUser is null && APIManager.currentUser is { } me)
+            Setup(me);
+        AudioManager.StopStream();
+        ShowLabel();
+        filterTabs.SetPositionImmediate((int)Tabs.PROFILE);
+        scroll.JumpTo(0);
+    }
+
+    public override void ShowEnd()
+    {
+        base.ShowEnd();
+        Callbacks.RunOnce(ref viewedHistoryAction);
+    }
+
+    public override void Reopen() => UpdateFollowerCount();
+
+    public override void BackPressed()
+    {
+        if (DisplayingMyPage || !Interactable)
+            return;
+
+        if (userQueue.TryPeek(out var previous))
+        {
+            returningTo = previous;
+            UIManager.ShowHomePanelForUser(previous);
+        }
+        else
+        {
+            Hide(UIManager.RightTransitionPoint);
+        }
+    }
+
+    public override void Hide(Vector2 endPosition)
+    {
+        if (!Active)
+            return;
+
+        if (!overlay)
+        {
+            base.Hide(endPosition);
+            return;
+        }
+        HideBegin();
+        UIManager.InputEnabled = false;
+        Leave(this.MoveTo(endPosition, OverlayHideTime)).Then(HideEnd);
+    }
+
+    public override void HideBegin()
+    {
+        Interactable = false;
+        AudioManager.StopStream();
+        HandBackWallet();
+    }
+
+    public override void HideEnd()
+    {
+        if (overlay)
+            UIManager.InputEnabled = true;
+        Cleanup();
+        base.HideEnd();
+    }
+
+    public override void Cleanup()
+    {
+        HandBackWallet();
+        backgroundImage.Unload();
+        labelIndicator.portraitImage.Unload();
+        ClearHistory();
+        userQueue.Clear();
+        (CurrentUser, returningTo) = (null, null);
+    }
+
+    static void GlobalLeaderboardCallback(Reply<LeaderboardData> reply)
+    {
+        UIManager.ShowLoading(false);
+    }
+
+    /// <summary>A step back is taken off the stack only once it has arrived, so that one that failed can be tried again.</summary>
+    void RememberVisit(User next)
+    {
+        if (next.id == returningTo)
+            userQueue.Pop();
+        else if (CurrentUser is { } shown && shown.id != next.id)
+            userQueue.Push(shown.id);
+        returningTo = null;
+    }
+
+    void SetFollowed(bool followed) => (followButton.Glyph, followButton.Caption, followButton.Look) =
+        followed ? (Glyph.Check, "Following", ButtonLook.Secondary) : (Glyph.Plus, "Follow", ButtonLook.Primary);
+
+    // The player's record may lag behind a join or a swap, so the passes go from wallet to wallet.
+    void TakeOverWallet(Label label)
+    {
+        homeRoyaltiesDisplay.SetRoyaltiesAmount(label.royalties, false);
+        homeRoyaltiesDisplay.SetLevelEarnings(label.allTimeRoyalties, false);
+        homeRoyaltiesDisplay.SetPassesAmount(UIManager.GetRoyaltiesDisplay().Passes, false);
+        UIManager.instance.royaltiesDisplayOverride = homeRoyaltiesDisplay;
+    }
+
+    void HandBackWallet()
+    {
+        var manager = UIManager.instance;
+        if (manager.royaltiesDisplayOverride != homeRoyaltiesDisplay)
+            return;
+
+        manager.royaltiesDisplay.SetPassesAmount(homeRoyaltiesDisplay.Passes, false);
+        manager.royaltiesDisplayOverride = null;
+    }
+}

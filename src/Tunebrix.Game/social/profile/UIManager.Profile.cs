@@ -1,0 +1,63 @@
+namespace Tunebrix.Game;
+
+// The label pages and the lists of players that open from them.
+public sealed partial class UIManager
+{
+    [Mount(Screens.HOME, UILayer.Pages)] public readonly HomeUI home = new(overlay: false);
+    [Mount(Popups.HOME, UILayer.Pages)] public readonly HomeUI homePopup = new(overlay: true);
+    [Mount(Popups.FOLLOWER)] public readonly FollowerUI followerPopup = new();
+
+    readonly LatestRequest userRequest = new();
+
+    /// <summary>Opens a player's label page; without a player, that of the one signed in.</summary>
+    public static void ShowHomePanelForUser(User? u)
+    {
+        if ((u ?? APIManager.currentUser) is { } player)
+            ShowHomePanelForUser(player.id);
+    }
+
+    public static void ShowHomePanelForUser(int id)
+    {
+        var manager = instance;
+        if (APIManager.currentUser is { } me && me.id == id)
+        {
+            manager.home.Setup(me);
+            ShowScreen(Screens.HOME, true);
+            manager.home.LoadStats(id);
+        }
+        else if (!manager.homePopup.IsShowing(id))
+        {
+            AccountManager.GetUserInfo(id, manager.userRequest.Guard<UserData>(manager.UserInfoCallback));
+            ShowLoading(true);
+            manager.homePopup.LoadStats(id);
+        }
+    }
+
+    public static void ShowFollowers(User? u) => ShowPlayerList(list => list.Setup(FollowerUI.State.FOLLOWERS, u));
+
+    public static void ShowFollowing(User? u) => ShowPlayerList(list => list.Setup(FollowerUI.State.FOLLOWING, u));
+
+    public static void ShowLeagueMembers(UserLeagueData d, LeagueMemberResponseData r, bool isAdmin) =>
+        ShowPlayerList(list => list.Setup(d, r, isAdmin));
+
+    static void ShowPlayerList(Action<FollowerUI> setup)
+    {
+        var list = instance.followerPopup;
+        setup(list);
+        list.ShowBegin();
+        AddActiveScreen(list, false);
+    }
+
+    void UserInfoCallback(Reply<UserData> reply)
+    {
+        ShowLoading(false);
+        if (reply.Data?.user is not { } player)
+        {
+            APIManager.ShowServerError(reply.IsSuccess ? APIManager.CONNECTION_ERROR : reply.StatusMessage);
+            return;
+        }
+
+        homePopup.Setup(player);
+        ShowPopup(Popups.HOME, true);
+    }
+}
