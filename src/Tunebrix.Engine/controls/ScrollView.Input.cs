@@ -26,7 +26,7 @@ public partial class ScrollView : IPressHandler, IDragHandler, IWheelHandler
 
     public virtual bool OnBeginDrag(PointerEvent pointer)
     {
-        IsDragging = IsRunning && pointer.Direction == Axis && (AlwaysDrags || MaxOffset > 0);
+        IsDragging = IsRunning && pointer.Direction == Axis && (AlwaysDrags || MaxOffset > 0) && !LeavesToOuterView(pointer);
         if (IsDragging)
             StopMovement();
         return IsDragging;
@@ -84,6 +84,10 @@ public partial class ScrollView : IPressHandler, IDragHandler, IWheelHandler
 
     /// <summary>How far a movement of the pointer takes the view towards its end.</summary>
     protected float TowardsEnd(Vector2 movement) => Axis == Axis.Vertical ? movement.Y : -movement.X;
+
+    /// <summary>A view that cannot go any further leaves the drag to the one around it.</summary>
+    bool LeavesToOuterView(PointerEvent pointer) =>
+        Parent?.Ancestor<ScrollView>()?.Axis == Axis && (TowardsEnd(pointer.Travel) > 0 ? IsAtEnd : IsAtStart);
 
     void EndDrag()
     {

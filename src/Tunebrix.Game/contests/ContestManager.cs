@@ -87,6 +87,6 @@ public sealed partial class ContestManager : Component
     {
         results = reply.Data is { contestResults.Length: > 0 } ? reply.Data : null;
         if (results is not null)
-            results = null; //REFRESH
+            AccountManager.RefreshUserInfo(_ => results = null);
     }
 }

@@ -47,7 +47,7 @@ public sealed class ProfilePicGroup(int slots = 3, float size = 24) : Box
     sealed class Face(float size) : Box
     {
         readonly DownloadImage picture = new DownloadImage().Round();
-        readonly Box verifiedCheck = Kit.Stack(new Icon(Glyph.Check, size * 0.32f, Color.White)).Background(Theme.Accent).Round().Hidden();
+        readonly Drawing verifiedCheck = Art.Verified(size / 2).Hidden();
 
         public void Show(Images? thumbnail, bool verified)
         {
@@ -59,6 +59,6 @@ public sealed class ProfilePicGroup(int slots = 3, float size = 24) : Box
         }
 
         protected override Node Build() =>
-            this.Background(Theme.Card).Round().Size(size).Pad(RimWidth).With(picture, verifiedCheck.Size(size * 0.45f).Pin(Anchor.BottomLeft));
+            this.Background(Theme.Card).Round().Size(size).Pad(RimWidth).With(picture, verifiedCheck.Pin(Anchor.BottomLeft));
     }
 }

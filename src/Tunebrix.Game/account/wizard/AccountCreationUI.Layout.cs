@@ -13,6 +13,7 @@ partial class AccountCreationUI
     public readonly GenreUI genreUI = new(standalone: false);
 
     readonly LabelEditUI labelEdit = new LabelEditUI().Hidden();
+    readonly AccountCreationContestsUI contestsPage = new AccountCreationContestsUI().Hidden();
     readonly Box backgroundGradient = new Box().Background(Theme.Ink).Background(Theme.Night);
     readonly Box nextGradient = new();
     readonly Node headerFader = new();
@@ -33,6 +34,7 @@ partial class AccountCreationUI
             BuildIntro(),
             labelEdit,
             genreUI,
+            contestsPage,
             headerFader.With(
                 Kit.Column(8, progress.With(stepMarks), stepText).Dock(Anchor.Top).Margin(top: 38).PassThrough(),
                 backButton.OnPress(BackPressed)),

@@ -11,7 +11,7 @@ public sealed partial class AccountCreationUI
     Tween? blend;
 
     /// <summary>In the order of <see cref="Screens"/>.</summary>
-    Node[] pages => [introPage, LabelNameScreen, labelEdit, genreUI];
+    Node[] pages => [introPage, LabelNameScreen, labelEdit, genreUI, contestsPage];
 
     public void ShowPage(int index, bool animate, Action? callback = null)
     {

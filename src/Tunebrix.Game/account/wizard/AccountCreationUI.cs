@@ -49,6 +49,8 @@ public sealed partial class AccountCreationUI : UIBase
         GameManager.AutoLogin = false;
     }
 
+    public static void ShowContests() => Open(Screens.FIRST_CONTEST);
+
     public override void Show()
     {
         base.Show();
@@ -68,6 +70,8 @@ public sealed partial class AccountCreationUI : UIBase
             PrepareNameEntry();
         else if (s == Screens.LABEL_DETAILS)
             FillInExistingLabelInfo();
+        else if (s == Screens.FIRST_CONTEST)
+            contestsPage.Setup(filteredQuickPicks);
         stepText.Value = s == Screens.INTRO ? "" : $"STEP {Math.Min((int)s, Steps)} OF {Steps}";
         ShowPage((int)s, animate: true);
     }

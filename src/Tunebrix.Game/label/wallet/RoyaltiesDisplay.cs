@@ -17,6 +17,9 @@ public sealed partial class RoyaltiesDisplay : Box
     /// <summary>Raised with the amount whenever royalties are added as earnings.</summary>
     public event Action<int>? TotalEarningsGainedEvent;
 
+    /// <summary>The balance that the wallet shows, or is counting up to.</summary>
+    public int Royalties => royalties.Value;
+
     public int Passes => passes.Value;
 
     public void SetRoyaltiesAmount(int r, bool animate) => royalties.SetValue(r, animate);

@@ -1,0 +1,62 @@
+namespace Tunebrix.Game;
+
+// In the feed one card at a time is in focus. The others stand back behind a veil, and a tap on them only selects them.
+public partial class ContestCard
+{
+    const float FocusTime = 0.5f;
+    const float VeilAlpha = 0.8f;
+    const float UnfocusedScale = 0.92f;
+
+    bool selected;
+
+    /// <summary>Whether the card has been in focus since it was set up.</summary>
+    bool gotFocus;
+
+    public bool Selected => selected || AlwaysInFocus;
+
+    bool AlwaysInFocus => onboarding || history is not null;
+
+    public override void SetFocus(bool b, bool animated)
+    {
+        selected = b && !AlwaysInFocus;
+        gotFocus |= selected;
+        buttonGroup.Interactable = buttonGroup.BlocksPointer = Selected;
+
+        var (alpha, scale) = Selected ? (0f, 1f) : (VeilAlpha, UnfocusedScale);
+        fader.KillTweens();
+        scaler.KillTweens();
+        if (animated)
+        {
+            fader.FadeTo(alpha, FocusTime);
+            scaler.ScaleTo(scale, FocusTime);
+        }
+        else
+        {
+            (fader.Alpha, scaler.Scale) = (alpha, scale);
+        }
+
+        if (!Selected)
+            friendEntries.Hide();
+        if (!selected)
+            return;
+        RegisterContentViewedEvent();
+        if (IsCountdownDue)
+            AnimateQuickPickIn();
+    }
+
+    void RegisterContentViewedEvent()
+    {
+        if (Data is not { } contest || Type is null || !Stage.Shared<ContestsViewed>().Add(contest.id))
+            return;
+        var tag = Type switch
+        {
+            CardType.QUICK_PICK or CardType.QUICK_PICK_RESOLVED or CardType.QUICK_PICK_HISTORY => TAGS.VIEWED_QUICK_PICK,
+            CardType.OUTLINK => TAGS.VIEWED_OUTLINK,
+            _ => TAGS.VIEWED_CONTEST,
+        };
+        AnalyticsHelper.createEvent(tag, new() { contestName = contest.humanName, contestId = contest.id });
+    }
+
+    /// <summary>The ids of the contests whose view has been counted in this run of the game.</summary>
+    sealed class ContestsViewed : HashSet<int>;
+}

@@ -1,0 +1,122 @@
+namespace Tunebrix.Game;
+
+public partial class ContestCard
+{
+    public const float STANDARD_HEIGHT = 350;
+    public const float CALENDAR_HEIGHT = 400;
+
+    const float HeaderHeight = 72;
+    const float FriendsHeight = 24;
+    const float BottomPadding = 8;
+    const int UsualSongs = 5;
+
+    /// <summary>A longer list ends in half a row, which shows that it scrolls.</summary>
+    const float RowsInLongList = 5.5f;
+
+    /// <summary>By the contest's icon number.</summary>
+    static readonly Glyph[] iconSprites = [Glyph.TrendingUp, Glyph.Medal, Glyph.Heart, Glyph.Zap, Glyph.Timer, Glyph.Star];
+
+    protected readonly ScrollingText contestTitle = new(Typography.CardTitle) { Bounces = true };
+    protected readonly Text rewardText = Kit.Name();
+    protected readonly DownloadImage backgroundPic = new DownloadImage().Rounded(Theme.CardRadius);
+    protected readonly PillButton joinButton = Kit.PrimaryButton("ENTER");
+
+    /// <summary>Holds all that is on the card; it takes input only while the card is in focus.</summary>
+    protected readonly Node buttonGroup = new();
+
+    readonly Button scaler = new Button { Quiet = true }.AsCard();
+    readonly Box fader = new Box().Background(Theme.Page.WithAlpha(0.8f)).Rounded(Theme.CardRadius).PassThrough().Faded(0);
+
+    readonly Box titleGroup = Kit.Row(8).Height(28);
+    readonly Box subtitleGroup = Kit.Row(6).Height(32);
+    readonly Icon descriptionIcon = new(Glyph.TrendingUp, 14, Theme.Muted);
+    readonly Text explanationText = Kit.Caption().WithTags().Wrapped(2);
+    readonly Box rewardObject = Kit.Row(0);
+    readonly TimerElement timer = new();
+    readonly PillButton shareButton = Kit.IconButton(Glyph.Share2, size: Theme.SmallButtonHeight);
+
+    readonly Node contestsFader = new();
+    readonly RecyclingScroll songButtonScroll;
+    readonly ContestCardSongButton[] quickPicksSongs;
+    readonly Box quickPicksGroup = Kit.Row(8);
+    readonly Box orObject = Kit.Stack(Kit.Tag("or").Pin(Anchor.Center)).Background(Theme.Card).Outlined(Theme.Line).Round().Size(32);
+    readonly CountdownRing timerObject = new();
+    readonly Text liveTeaserText = Kit.Note();
+    readonly Box liveTeaser;
+    readonly Box unplayableNotice = Kit.Notice(Glyph.Unplug, "Out of tune", "This contest can't be played right now.");
+
+    readonly ContestCardCalendar calendarGroup = new(cellSize: 24);
+    readonly ProfilePicGroup picGroup = new(slots: 4, size: 22);
+    readonly Box friendsRow = Kit.Row(6).Height(FriendsHeight);
+    readonly ContestEntriesPanel friendEntries = new();
+    readonly ContestPickEffect pickEffect = new();
+
+    readonly Box joinBlocker = Kit.Stack().Background(Theme.Card.WithAlpha(0.75f)).Rounded(new Corners(0, Theme.CardRadius));
+    readonly Text joinCostText = Kit.Figure().FontSize(26).Colored(Color.White);
+    readonly Box outlinkCover = Kit.Stack();
+    readonly Text outlinkTitle = new Text("", Typography.Title).Colored(Color.White).Wrapped(2);
+    readonly Text outlinkTeaser = Kit.Note().WithTags().Colored(Theme.MutedOnInk).Wrapped(2);
+
+    public ContestCard()
+    {
+        songButtonScroll = new(() => new ContestCardSongButton(this)) { Spacing = 0, Inset = default, PoolSize = UsualSongs };
+        songButtonScroll.OnItemSetup += (row, _) => row.Height = SongRowHeight;
+        quickPicksSongs = [new(this, isTile: true), new(this, isTile: true)];
+        liveTeaser = Kit.Notice(Glyph.Timer, Kit.CardTitle("Beat the clock"), liveTeaserText);
+        ResetLook();
+    }
+
+    float SongRowHeight =>
+        (STANDARD_HEIGHT - HeaderHeight - BottomPadding - (friendsRow.Active ? FriendsHeight : 0))
+        / (songButtonScroll.Data.Count > UsualSongs ? RowsInLongList : UsualSongs);
+
+    protected override Node Build() =>
+        Frame(
+            Kit.Column(0,
+                    Header(),
+                    Kit.Stack(Choices(), liveTeaser, unplayableNotice).Grow(),
+                    calendarGroup.Pad(12, 6, 12, 0).Height(CALENDAR_HEIGHT - STANDARD_HEIGHT),
+                    friendsRow.Pad(14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
+                .Pad(bottom: BottomPadding),
+            CostCover(),
+            OutlinkCover(),
+            friendEntries,
+            pickEffect);
+
+    /// <summary>The white card around its children, with the veil, the scale and the tap of a card out of focus.</summary>
+    protected Node Frame(params IEnumerable<Node?> children) => scaler.OnPress(CardPressed).With(buttonGroup.With(children), fader);
+
+    Box Header() =>
+        Kit.Column(0,
+                titleGroup.With(contestTitle.Grow(), timer, shareButton.OnPress(SharePressed)),
+                subtitleGroup.With(descriptionIcon, explanationText.Grow(), rewardObject.With(Kit.Royalties(rewardText).Margin(left: 6))))
+            .Pad(14, 12, 14, 0).Height(HeaderHeight);
+
+    Node Choices()
+    {
+        // Between the two covers, half way down them.
+        var middle = ContestCardSongButton.TileCoverMiddle;
+        quickPicksGroup.Align(Align.Start).With(quickPicksSongs.Select(tile => tile.Grow())).With(
+            orObject.Pin(Anchor.Top, 0, middle - 16).PassThrough(),
+            timerObject.Pin(Anchor.Top, 0, middle - CountdownRing.Diameter / 2));
+        return contestsFader.Clipped().Pad(8, 0).With(songButtonScroll, quickPicksGroup);
+    }
+
+    Box CostCover() =>
+        joinBlocker.Margin(top: HeaderHeight).With(
+            Kit.Column(12,
+                    Kit.Row(8, Art.Pass(44), joinCostText).Justify(Align.Center),
+                    Kit.Caption("Bigger prizes, for pass holders").Colored(Theme.MutedOnInk).Centered(),
+                    joinButton.OnPress(JoinPressed))
+                .Background(Theme.Ink).Rounded(Theme.SheetRadius).Shadowed(Theme.FloatingShadow).Pad(20).Width(232).Pin(Anchor.Center));
+
+    Box OutlinkCover() =>
+        outlinkCover.With(
+            backgroundPic,
+            Kit.Column(4,
+                    outlinkTitle,
+                    outlinkTeaser,
+                    Kit.PrimaryButton("LEARN MORE").Styled(ButtonLook.Light).OnPress(JoinPressed).Margin(top: 12))
+                .Background(Gradient.Vertical(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.8f), Theme.Ink))
+                .Rounded(new Corners(0, Theme.CardRadius)).Pad(20, 80, 20, 20).Dock(Anchor.Bottom));
+}

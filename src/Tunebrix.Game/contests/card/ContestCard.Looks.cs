@@ -1,0 +1,160 @@
+namespace Tunebrix.Game;
+
+// Each look starts from the bare card that ResetLook leaves, and switches on what it needs.
+public partial class ContestCard
+{
+    const string QuickPickTitle = "QUICK PICK";
+
+    IEnumerable<ContestCardSongButton> SongRows => songButtonScroll.AllActiveItems.OfType<ContestCardSongButton>();
+
+    /// <summary>The rows or the tiles, whichever are on show.</summary>
+    IEnumerable<ContestCardSongButton> Songs => quickPicksGroup.Active ? quickPicksSongs : SongRows;
+
+    static string? GetImageURL(ContestDetailsData contest) =>
+        (contest.contestGroups.FirstOrDefault()?.contestGroup?.coverImage ?? contest.contestCover) is { } cover
+            ? string.IsNullOrEmpty(cover.reducedUrl) ? cover.url : cover.reducedUrl
+            : contest.contestSongs.FirstOrDefault()?.song?.albumCover;
+
+    static string? GetImageUpdated(ContestDetailsData contest) =>
+        contest.contestCover?.updated ?? contest.contestSongs.FirstOrDefault()?.song?.updated;
+
+    void SetGeneralContest(ContestDetailsData contest)
+    {
+        titleGroup.Active = subtitleGroup.Active = true;
+        explanationText.Value = contest.DisplayDescription;
+        descriptionIcon.Glyph = iconSprites[contest.IconIndex(iconSprites.Length)];
+        descriptionIcon.Active = explanationText.Value.Length > 0;
+        if (!IsHistory())
+            ShowProfilePics(contest);
+    }
+
+    void SetOneOfFiveGeneral(ContestDetailsData contest)
+    {
+        SetGeneralContest(contest);
+        contestTitle.Text = contest.DisplayTitle;
+        contestTitle.Color = GenreStyleLibrary.StyleOf(contest.contestGenres).titleColor;
+        songButtonScroll.Active = true;
+        if (!IsHistory() && contest.contestGroups.FirstOrDefault()?.contestGroup is { } group)
+        {
+            ShowCalendar(true);
+            calendarGroup.SetContestGroup(group);
+        }
+    }
+
+    /// <summary>Also the look of a contest that is decided at once, which has no time to count down.</summary>
+    void SetOneOfFiveOpen(ContestDetailsData contest)
+    {
+        SetOneOfFiveGeneral(contest);
+        ShowSongs(contest);
+        ShowPayout();
+        ShowBlocker(contest);
+        if (Type is CardType.ONE_OF_FIVE_OPEN)
+            ShowTimer(contest);
+    }
+
+    void SetOneOfFiveClosed(ContestDetailsData contest)
+    {
+        SetOneOfFiveGeneral(contest);
+        LockOn(PickOf(contest.userEntry?.entry));
+        ShowSongs(contest);
+        shareButton.Active = true;
+        RequestResults(contest);
+    }
+
+    void SetQuickPickGeneral(ContestDetailsData contest)
+    {
+        SetGeneralContest(contest);
+        ShowCalendar(false);
+        (contestTitle.Text, quickPicksGroup.Active) = (QuickPickTitle, true);
+        for (var i = 0; i < quickPicksSongs.Length; i++)
+            quickPicksSongs[i].Setup(contest.contestSongs[i], i, 0);
+    }
+
+    void SetQuickPick(ContestDetailsData contest)
+    {
+        SetQuickPickGeneral(contest);
+        ShowPayout();
+        ShowBlocker(contest);
+        if (IsLiveContest())
+            PrepareCountdown(contest);
+        else
+            orObject.Active = true;
+    }
+
+    void SetQuickPickEntered(ContestDetailsData contest)
+    {
+        LockOn(PickOf(contest.userEntry?.entry));
+        SetQuickPickGeneral(contest);
+        SetQuickPickResolved(WinnerOf(contest));
+        RequestResults(contest);
+    }
+
+    void SetQuickPickResolved(int? winnerId)
+    {
+        Type = CardType.QUICK_PICK_RESOLVED;
+        (shareButton.Active, orObject.Active, rewardObject.Active, timerObject.Active) = (true, true, false, false);
+        if (winnerId is null)
+            Log.Error("No winning song for quick pick!");
+        else
+            MarkTiles(winnerId);
+    }
+
+    void SetOutlink(ContestDetailsData contest)
+    {
+        ShowCalendar(false);
+        outlinkTitle.Value = feedItem?.humanName ?? contest.DisplayTitle;
+        outlinkTeaser.Value = contest.DisplayDescription;
+        outlinkCover.Active = true;
+        backgroundPic.Load(GetImageURL(contest), GetImageUpdated(contest));
+    }
+
+    void SetUnplayable(ContestDetailsData contest)
+    {
+        ShowCalendar(false);
+        (contestTitle.Text, titleGroup.Active, unplayableNotice.Active) = (contest.DisplayTitle, true, true);
+    }
+
+    void ShowSongs(ContestDetailsData contest)
+    {
+        if (!IsHistory())
+            contest.ShuffleSongs(Stage.Random);
+        songButtonScroll.ShowItems(contest.contestSongs);
+    }
+
+    void ShowPayout() => (rewardText.Value, rewardObject.Active) = ($"+{Payout}", true);
+
+    void ShowTimer(ContestDetailsData contest)
+    {
+        timer.Active = true;
+        timer.SetTime(contest.startTime, contest.endTime);
+    }
+
+    void ShowProfilePics(ContestDetailsData contest)
+    {
+        picGroup.Setup(contest.friendsInContest, contest.friendsInContestTotal);
+        friendsRow.Active = !picGroup.IsEmpty;
+    }
+
+    void ShowCalendar(bool shown) => (calendarGroup.Active, Height) = (shown, shown ? CALENDAR_HEIGHT : STANDARD_HEIGHT);
+
+    void ShareButtonAnimateIn()
+    {
+        (shareButton.Active, shareButton.Scale) = (true, 0);
+        shareButton.ScaleTo(1, SwapTime).Eased(Ease.OutBack);
+    }
+
+    void ResetLook()
+    {
+        ReadOnlySpan<Node> parts =
+        [
+            titleGroup, subtitleGroup, rewardObject, timer, shareButton, songButtonScroll, quickPicksGroup, orObject, timerObject,
+            liveTeaser, friendsRow, joinBlocker, outlinkCover, unplayableNotice, pickEffect,
+        ];
+        foreach (var part in parts)
+            (part.Active, part.Alpha, part.Scale, part.X) = (false, 1, 1, 0);
+        (Alpha, Scale, contestsFader.Alpha, contestsFader.Interactable, contestTitle.Color) = (1, 1, 1, true, Theme.Ink);
+        calendarGroup.SetContestGroup(new ContestGroupDetailsData());
+        Array.ForEach(calendarGroup.days, day => day.SetState(CalendarDay.State.UPCOMING));
+        ShowCalendar(false);
+    }
+}

@@ -1,0 +1,159 @@
+namespace Tunebrix.Game;
+
+// One tap enters the contest; there is no step to confirm it.
+public partial class ContestCard
+{
+    const float PulseScale = 0.98f;
+    const float PulseTime = 0.4f;
+    const float BlockerFadeTime = 0.5f;
+
+    /// <summary>How long parts of the card take to go or to come.</summary>
+    const float SwapTime = 0.25f;
+
+    /// <summary>Whether the cover that names the cost is up.</summary>
+    bool costGate;
+
+    /// <summary>Whether no song can be picked: a pick is on its way or made, or the chance has gone.</summary>
+    bool locked;
+
+    int? pickID;
+
+    /// <summary>What the pick has won.</summary>
+    Winnings? winnings;
+
+    public void SongButtonPressed(ContestCardSongButton b)
+    {
+        if (locked || Data is not { } contest || b.Item is not SongData song)
+            return;
+        PickMadeCallback?.Invoke();
+        LockOn(song.song?.id);
+        this.Punch(PulseScale, PulseTime);
+        SendPick(contest, song);
+
+        if (Type is CardType.QUICK_PICK)
+        {
+            timerObject.FadeTo(0, SwapTime);
+            AudioManager.StopStream();
+        }
+        else
+        {
+            CardInteractedCallback?.Invoke();
+        }
+    }
+
+    public void JoinPressed()
+    {
+        if (Data is not { } contest)
+            return;
+        if (contest.outLink is { Length: > 0 } address)
+        {
+            Track(TAGS.ENTERED_OUTLINK, contest, quickPick: false);
+            GameManager.OpenURL(address);
+        }
+        else if (APIManager.currentLabel?.draftTickets > contest.cost)
+        {
+            HideBlocker();
+        }
+        else
+        {
+            UIManager.ShowPurchasePassesPopup(exclusive: false);
+        }
+    }
+
+    /// <summary>How a song looks until the results are known.</summary>
+    internal ContestCardSongButton.State StateOf(SongDetailsData? song) =>
+        !locked ? ContestCardSongButton.State.INTERACTABLE
+        : IsPick(song) ? ContestCardSongButton.State.PICKED
+        : ContestCardSongButton.State.NON_INTERACTABLE;
+
+    internal bool IsPick(SongDetailsData? song) => song is not null && song.id == pickID;
+
+    static void Track(string tag, ContestDetailsData contest, bool quickPick) =>
+        AnalyticsHelper.createEvent(tag, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = quickPick ? 1 : 0 });
+
+    /// <summary>The backend takes the cost out of the passes, which only the refreshed record tells.</summary>
+    static void RefreshPlayer(ContestDetailsData contest) => AccountManager.RefreshUserInfo(contest.cost <= 0 ? null : _ =>
+    {
+        if (APIManager.currentLabel is { } label)
+            UIManager.instance.royaltiesDisplay.SetPassesAmount(label.draftTickets, animate: true);
+    });
+
+    void LockOn(int? songId) => SetPick(songId, isLocked: true);
+
+    void SetPick(int? songId, bool isLocked)
+    {
+        (pickID, locked) = (songId, isLocked);
+        foreach (var song in Songs)
+            song.SetState(StateOf(song.Data));
+    }
+
+    // The pick counts, and its winnings reach the wallet, even when the card has been scrolled away before the reply.
+    void SendPick(ContestDetailsData contest, SongData song)
+    {
+        var (mine, quickPick) = (generation, Type is CardType.QUICK_PICK);
+        var instant = quickPick || feedItem is { IsInstantChallenge: true };
+        ContestManager.SendContestPicks(contest, [song], reply =>
+        {
+            reply.ReportFailure();
+            var result = instant ? reply.As<QuickPickResultData>().Data : null;
+            var won = result is null ? null : new Winnings(result.royalties);
+            if (reply.IsSuccess)
+            {
+                Track(quickPick ? TAGS.ENTERED_QUICK_PICK : TAGS.ENTERED_CONTEST, contest, quickPick);
+                RefreshPlayer(contest);
+            }
+            if (mine != generation)
+            {
+                won?.StartTotalCountup();
+                return;
+            }
+
+            winnings = won;
+            if (!reply.IsSuccess)
+                UndoPick();
+            else if (quickPick)
+                ShowQuickPickOutcome(contest, result);
+            else if (instant)
+                RequestResults(contest);
+            else
+                ShowGoodPick(contest);
+            CardInteractedCallback?.Invoke();
+        });
+    }
+
+    void UndoPick()
+    {
+        SetPick(null, isLocked: false);
+        timerObject.FadeTo(1, SwapTime);
+    }
+
+    void ShowGoodPick(ContestDetailsData contest)
+    {
+        pickEffect.NicePickAnimation(contest);
+        if (!Saved.NotificationsDialogSeen.Exists)
+            UIManager.ShowPopup(UIManager.Popups.NOTIFICATION_PERMISSION, exclusive: false);
+    }
+
+    void ShowQuickPickOutcome(ContestDetailsData contest, QuickPickResultData? result)
+    {
+        var other = quickPicksSongs.FirstOrDefault(tile => !IsPick(tile.Data))?.Data?.id;
+        SetQuickPickResolved(result is null ? WinnerOf(contest) : result.isWinner ? pickID : other);
+        if (winnings is not null)
+            pickEffect.ShowResult(result is { isWinner: true } ? 1 : 2, winnings, contest);
+        RequestResults(contest);
+    }
+
+    void ShowBlocker(ContestDetailsData contest)
+    {
+        if (contest.cost <= 0)
+            return;
+        (costGate, joinBlocker.Active, joinBlocker.Interactable, contestsFader.Interactable) = (true, true, true, false);
+        joinCostText.Value = $"-{contest.cost}x";
+    }
+
+    void HideBlocker()
+    {
+        (costGate, joinBlocker.Interactable, contestsFader.Interactable) = (false, false, true);
+        joinBlocker.FadeTo(0, BlockerFadeTime).Then(() => joinBlocker.Active = false);
+    }
+}

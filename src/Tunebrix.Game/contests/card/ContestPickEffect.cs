@@ -1,0 +1,61 @@
+namespace Tunebrix.Game;
+
+/// <summary>The overlay of a contest card that announces how a pick turned out, and flies what it won to the wallet.</summary>
+public sealed partial class ContestPickEffect : Node
+{
+    const string Win = "Win", Lose = "Lose", TimesUp = "TimesUp", NicePick = "NicePick";
+    const float PayoutDelay = 1;
+    const int PayoutCoins = 5;
+    const float ScatterTime = 0.1f;
+
+    public void ShowResult(int place, Winnings winnings, ContestDetailsData d)
+    {
+        if (place < 2)
+            CorrectPickAnimation();
+        else if (winnings.Amount > 0)
+            Play(Lose, "NICE TRY!", niceTryColor, Glyph.Medal);
+        else
+            Play(Lose, "NOT THIS TIME", notItColor, Glyph.HeartCrack);
+
+        (placeText.Value, placeText.Active) = (DataDisplayUtility.AddOrdinal(place) + " Place:", place >= 2 && !d.IsQuickPick);
+        (payoutValueDisplay.Value, payoutGroup.Active) = ($"+{winnings.Amount}", true);
+        payoutValueDisplay.FontSize(place < 2 ? 32 : 22).Colored(winnings.Amount > 0 ? Color.White : Theme.MutedOnInk);
+        if (winnings.Amount > 0)
+            this.Delay(PayoutDelay).Then(() => SpawnParticles(winnings));
+    }
+
+    public void TimesUpAnimation() => Play(TimesUp, "TIME'S UP", notItColor, Glyph.AlarmClock);
+
+    public void NicePickAnimation(ContestDetailsData d)
+    {
+        Play(NicePick, "GOOD PICK", nicePickColor, Glyph.Check);
+        (contestTimeText.Value, contestTimeText.Active) = ("Contest ends in " + TimeUtility.GetTimeUntilMessageShort(d.endTime), true);
+    }
+
+    void CorrectPickAnimation()
+    {
+        Play(Win, "YOU GOT IT!", gotItColor, glyph: null);
+        if (ActiveInScene)
+            UIManager.instance.confetti.Burst(from: emblem.WorldPosition);
+    }
+
+    /// <summary>Without a glyph the emblem is the trophy.</summary>
+    void Play(string trigger, string headline, Color color, Glyph? glyph)
+    {
+        resultsText.Value = fadeText.Value = headline;
+        resultsText.Color = fadeText.Color = icon.Color = color;
+        (icon.Glyph, iconDisc.Color) = (glyph ?? icon.Glyph, color.WithAlpha(0.16f));
+        (trophy.Active, iconDisc.Active) = (glyph is null, glyph is not null);
+        (payoutGroup.Active, contestTimeText.Active, Active) = (false, false, true);
+        anim.SetTrigger(trigger);
+    }
+
+    void SpawnParticles(Winnings winnings)
+    {
+        var ui = UIManager.instance;
+        var (from, to) = (payoutValueDisplay.WorldPosition, ui.royaltiesDisplay.royaltiesObject.WorldPosition);
+        ui.royaltiesParticleSystem.Spawn(ActiveInScene ? PayoutCoins : 0, from, to, ScatterTime, winnings.StartTotalCountup);
+    }
+
+    void AnimationEnded() => Active = false;
+}
