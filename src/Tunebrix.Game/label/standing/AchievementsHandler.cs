@@ -25,7 +25,7 @@ public static class AchievementsHandler
         new(30, "World Tour", "Sold out in every time zone.", new(Frame.Gem, Glyph.Globe, 0x6FF0DC, 0x0E8C96, 3)),
         new(50, "Chart Topper", "The only way left is to stay.", new(Frame.Burst, Glyph.Rocket, 0xFF7AB0, 0x6C47FF, 1)),
         new(75, "Diamond Ears", "Rare, brilliant and never wrong.", new(Frame.Burst, Glyph.Gem, 0x9BEBFF, 0x3B6CF6, 2)),
-        new(100, "Living Legend", "They will write songs about you.", new(Frame.Burst, Glyph.Crown, 0xFFD65A, 0xE8590C, 3)),
+        new(100, "Living Legend", "They write songs about you.", new(Frame.Burst, Glyph.Crown, 0xFFD65A, 0xE8590C, 3)),
     ];
 
     /// <summary>From the highest down.</summary>

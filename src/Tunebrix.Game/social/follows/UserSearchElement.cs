@@ -10,7 +10,7 @@ public sealed class UserSearchElement : ScrollableItem
     readonly Text userNameText = Kit.Caption();
     readonly Text statusText = Kit.Tag().Colored(Theme.Accent);
     readonly Drawing verifiedCheck = Art.Verified(15);
-    readonly PillButton followButton = Kit.SmallButton().Pad(10, 0).Width(104);
+    readonly PillButton followButton = Kit.SmallButton().Pad(8, 0).Width(80);
 
     /// <summary>Whether the toggle invites to a league rather than follows.</summary>
     public bool Invites { get; init; }
@@ -56,13 +56,13 @@ public sealed class UserSearchElement : ScrollableItem
     public void SetFollowed(bool f)
     {
         Followed = f;
-        (followButton.Glyph, followButton.Caption, followButton.Look) = (Invites, f) switch
+        (followButton.Caption, followButton.Look) = (Invites, f) switch
         {
-            (false, false) => (Glyph.Plus, "Follow", ButtonLook.Primary),
-            (false, true) => (Glyph.Check, "Following", ButtonLook.Secondary),
-            (true, false) => (Glyph.Plus, "Invite", ButtonLook.Primary),
-            (true, true) when IsOfLeague => (Glyph.X, "Remove", ButtonLook.Danger),
-            (true, true) => (Glyph.Check, "Invited", ButtonLook.Secondary),
+            (false, false) => ("Follow", ButtonLook.Primary),
+            (false, true) => ("Following", ButtonLook.Secondary),
+            (true, false) => ("Invite", ButtonLook.Primary),
+            (true, true) when IsOfLeague => ("Remove", ButtonLook.Danger),
+            (true, true) => ("Invited", ButtonLook.Secondary),
         };
     }
 

@@ -51,12 +51,12 @@ public sealed partial class HomeUI
 
     Box Head()
     {
-        labelIndicator.portraitButton.Named("ProfilePicPressed");
+        labelIndicator.portraitButton.OnPress(ProfilePicPressed);
         labelIndicator.verifiedCheck.OnPress(VerifiedPressed);
         labelIndicator.controls.With(genresButton.OnPress(GenresPressed), followButton.OnPress(FollowButtonPressed)).Margin(bottom: 6);
         return Kit.Column(
             0,
-            new Button().With(backgroundImage).Height(BackgroundHeight).Named("BackgroundPressed"),
+            new Button().With(backgroundImage).Height(BackgroundHeight).OnPress(BackgroundPressed),
             labelIndicator.Margin(16, -PortraitOverlap, 16, 8),
             Kit.Split(
                 4,

@@ -1,7 +1,72 @@
 namespace Tunebrix.Game;
 
-// The pictures of the label.
+// Viewing the portrait and the background and, on one's own page, replacing them.
 public sealed partial class HomeUI
 {
+    public void ProfilePicPressed() => UIManager.ShowImageEdit(
+        labelIndicator.portraitImage.Texture,
+        EditImageScreen.EditType.PROFILE,
+        DisplayingMyPage,
+        DisplayingMyPage ? ProfilePicSelectedCallback : null);
+
+    public void BackgroundPressed() => UIManager.ShowImageEdit(
+        backgroundImage.Texture,
+        EditImageScreen.EditType.BACKGROUND,
+        DisplayingMyPage,
+        DisplayingMyPage ? BackgroundImageSelectedCallback : null);
+
+    void ProfilePicSelectedCallback(Texture texture)
+    {
+        labelIndicator.portraitImage.Texture = texture;
+        UpdateLabel(texture, AccountManager.ProfilePicName, picture =>
+        {
+            Log.Info($"Profile pic data string length is: {picture.data?.Length}");
+            Log.Info("Sending updated profile pic");
+            return new() { profileImage = picture };
+        });
+    }
+
+    void BackgroundImageSelectedCallback(Texture texture) => UpdateLabel(texture, AccountManager.BackgroundPicName, picture =>
+    {
+        Log.Info("Sending updated background pic");
+        return new() { backgroundImage = picture };
+    });
+
+    void UpdateLabel(Texture texture, string? fileName, Func<ImageSubmissionData, CreateLabelRequestData> change)
+    {
+        if (APIManager.currentLabel is not { } label)
+            return;
+
+        UIManager.ShowLoading(true);
+        var request = change(ImageSubmissionData.FromPng(texture.EncodePng(), fileName));
+        (request.profilePalette, request.labelName) = (label.profilePalette, label.labelName);
+        APIManager.UpdateLabel(PictureUpdatedCallback, request, label.id);
+    }
+
+    void PictureUpdatedCallback(Reply reply)
+    {
+        UIManager.ShowLoading(false);
+        if (reply.IsSuccess)
+        {
+            AccountManager.RefreshUserInfo(_ => ShowNewPictures());
+            return;
+        }
+        APIManager.ShowServerError(reply.StatusMessage);
+        Log.Info(reply.StatusMessage);
+    }
+
+    void ShowNewPictures()
+    {
+        if (APIManager.currentUser is not { FirstLabel: { } label } me)
+            return;
+
+        UniversalNavUI.instance.profilePic.Load(label.profileImageThumbnail ?? label.profileImage);
+        if (CurrentUser?.id != me.id)
+            return;
+
+        labelIndicator.Setup(CurrentUser = me);
+        ShowBackground(label);
+    }
+
     void ShowBackground(Label label) => backgroundImage.Load(label.backgroundImage?.url, label.backgroundImage?.updated);
 }
