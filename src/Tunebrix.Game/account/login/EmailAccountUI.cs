@@ -159,7 +159,7 @@ public sealed partial class EmailAccountUI : UIBase
             APIManager.ShowServerError(reply.ErrorMessage ?? reply.StatusMessage);
             return;
         }
-        UIManager.ShowScreen(UIManager.Screens.HOME, true);
+        UIManager.ShowHomePanelForUser(null);
         UIManager.OpenNativeOneButtonPopup("Password Update Successful", "You have changed your password!");
     }
 }
