@@ -97,12 +97,8 @@ partial class TutorialManager
         Point(Glyph.SlidersHorizontal, "Every other genre is still there, one <b>filter</b> away."),
         Point(Glyph.Pencil, "Change your genres in the <b>settings</b> on your label page.")));
 
-    public readonly Modal weeklyTournamentTutorial = new TutorialModal(() => Lesson(
-        TutorialPictures.Week(),
-        "The Weekly Tournament",
-        Point(Glyph.Coins, "All the royalties you win from <b>Monday to Sunday</b> count. There is nothing to sign up for."),
-        Point(Glyph.Trophy, "Tap the <b>banner</b> above the feed to see where you stand."),
-        Point(Glyph.Repeat, "Every Monday, <b>everyone starts level</b> again.")));
+    public readonly Modal weeklyTournamentTutorial =
+        new TutorialModal(() => Kit.Column(16, Kit.Title("The Weekly Tournament"), new WeeklyContestTutorial()));
 
     public readonly Modal weeklyPrizeTutorial = new TutorialModal(() => Lesson(
         TutorialPictures.Prize(),

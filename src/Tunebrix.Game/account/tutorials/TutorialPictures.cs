@@ -74,10 +74,6 @@ static partial class TutorialPictures
         Centred(12, Cover(BLUES, 48).Faded(0.45f), Cover(METAL, 48).Faded(0.45f), Ticked(Cover(HIPHOP, 64)), Cover(FOLK, 48).Faded(0.45f))
             .Margin(top: 4));
 
-    public static Node Week() => Frame(Chart(
-        "MTWTFS".Select((day, i) => Bar(null, 12 + i * 13, best: false, White($"{day}")))
-            .Append(Bar(Art.Trophy(30), 96, best: true, White("S")))));
-
     public static Node Prize() => Frame(Centred(
         24,
         Art.Trophy(52, place: 2).Margin(top: 40),

@@ -11,7 +11,7 @@ partial class LeaderboardElement
     readonly Icon rankUpArrow = new(Glyph.ChevronUp, 14, Theme.Rise);
     readonly Icon rankDownArrow = new(Glyph.ChevronDown, 14, Theme.Fall);
     readonly DownloadImage profilePic = new DownloadImage().Size(40).Round();
-    readonly Text labelNameText = Kit.Name();
+    readonly Text labelNameText = Kit.Name().ShrinkToFit(0.85f);
     readonly Icon verifiedCheck = new(Glyph.BadgeCheck, 15, Theme.Accent);
     readonly Text levelText = Kit.Caption();
     readonly Text nameText = Kit.Caption();
@@ -28,7 +28,7 @@ partial class LeaderboardElement
             .On(DropInTrigger, LiftSeconds, t => Lift(1 - Ease.OutBack(t)), AnimationCallback);
         this.Attach(anim);
 
-        return body.AsListRow().Gap(8).Pad(6, 0, 12, 0).Height(RowHeight).With(
+        return body.AsListRow().Gap(8).Pad(6, 0, 12, 0).Height(RowHeight).OnPress(ProfilePicPressed).With(
             Kit.Row(0, rankText, Kit.Stack(rankUpArrow, rankDownArrow).Size(16)),
             profilePic,
             Kit.Lines(Kit.Row(4, labelNameText, verifiedCheck), Kit.Row(4, levelText, nameText.Grow())),

@@ -115,5 +115,11 @@ public sealed partial class LeaderboardElement : ScrollableItem
         animCallback = null;
     }
 
+    public void ProfilePicPressed()
+    {
+        if (Data?.user is { } user)
+            UIManager.ShowHomePanelForUser(user);
+    }
+
     void AnimationCallback() => Callbacks.RunOnce(ref animCallback);
 }

@@ -8,6 +8,7 @@ partial class ContestsMenuUI
     public readonly NewsTicker ticker = new();
 
     readonly ScreenHeader header;
+    readonly WeeklyContestBannerGroup weeklyContestGroup = new WeeklyContestBannerGroup().Hidden();
     readonly PillButton fantasyButton = Kit.SmallButton("Fantasy").WithIcon(Glyph.Users).Styled(ButtonLook.Glass);
     readonly PillButton filterButton = Kit.IconButton(Glyph.SlidersHorizontal, size: 32).Styled(ButtonLook.Glass).Width(40);
     readonly Box tickerLine = Kit.Stack().Height(NewsTicker.LineHeight).Clipped();
@@ -24,6 +25,7 @@ partial class ContestsMenuUI
     protected override Node Build() =>
         Kit.TabPage(
             header.With(tickerLine.With(ticker.Dock(Anchor.Top), filterContent.With(Kit.Strip(0, filterTabs)))),
+            weeklyContestGroup,
             soloContests.Grow());
 
     /// <summary>The filter row pushes the ticker out of its line, from 0 for closed to 1 for open.</summary>

@@ -5,7 +5,6 @@ public sealed partial class ContestsMenuUI : UIBase
 {
     const int TickerItems = 20;
     const float DrawerTime = 0.3f;
-    const string WeeklyTag = "WEEKLY";
 
     string? cachedLeaderboards;
     bool filtersDisplayed;
@@ -91,7 +90,11 @@ public sealed partial class ContestsMenuUI : UIBase
         soloContests.allContestScroll.OnPull(Refresh);
     }
 
-    void SubscribeHeaders(bool subscribe) => UIManager.SubscribeHeader(header.collapse, subscribe);
+    void SubscribeHeaders(bool subscribe)
+    {
+        UIManager.SubscribeHeader(header.collapse, subscribe);
+        UIManager.SubscribeHeader(weeklyContestGroup.Header, subscribe);
+    }
 
     void ShowAllContests() => soloContests.SlidingFilterPressed((int)ContestsUI.SlidingFilters.ALL);
 
@@ -109,9 +112,11 @@ public sealed partial class ContestsMenuUI : UIBase
         leaderboardData =
         [
             .. data.leaderboards
-                .Where(board => board.tag == WeeklyTag && !TimeUtility.HasTimeBeenReached(board.end))
+                .Where(board => board.IsWeekly && !TimeUtility.HasTimeBeenReached(board.end))
                 .OrderBy(board => TimeUtility.GetTime(board.start)),
         ];
+        weeklyContestGroup.Active = leaderboardData.Length > 0;
+        weeklyContestGroup.ShowItems(leaderboardData);
     }
 
     void NewsTickerCallback(Reply<NewsFeedData> reply) => ticker.ShowItems(reply.Data?.feed);

@@ -45,6 +45,18 @@ public sealed partial class UIManager
         manager.activeCollapse.ForEach(header => header.targetScroll = s);
     }
 
+    /// <summary>Takes a view back to its start, with input off on the way.</summary>
+    public static void ScrollToTop(ScrollView view)
+    {
+        const float LengthsPerSecond = 5;
+        InputEnabled = false;
+        view.ScrollTo(0, view.Progress / LengthsPerSecond).Then(() =>
+        {
+            InputEnabled = true;
+            ResetScroll();
+        });
+    }
+
     public static void ResetScroll() => instance.activeCollapse.ForEach(header => header.ShowImmediate());
 
     protected override void Start() => SubscribeHeader(royaltiesDisplay.header, true);

@@ -33,6 +33,8 @@ public sealed class LoopingSlides(Func<ScrollableItem> prefab, float autoScrollD
 
     public override void PrevPage() => SlideBy(-1);
 
+    public void ReturnToFirst() => SlideBy(-CurrElementIndex);
+
     public bool OnBeginDrag(PointerEvent pointer)
     {
         startDragTime = Stage.Time;

@@ -1,0 +1,101 @@
+namespace Tunebrix.Game;
+
+/// <summary>The Rankings tab: a card for every current board, and the board that one of them opens.</summary>
+public sealed partial class LeaderboardsMenuUI : UIBase
+{
+    const int BoardTemplate = 0;
+    const int WeeklyTemplate = 1;
+
+    readonly LatestRequest request = new();
+    string cachedData = "";
+
+    public override void Show(Vector2 startPosition)
+    {
+        base.Show(startPosition);
+        header.AnimateIn(startPosition);
+    }
+
+    public override void ShowBegin()
+    {
+        base.ShowBegin();
+        if (expandedLeaderboard.Active)
+            expandedLeaderboard.Refresh();
+        UIManager.ShowUniversalNav(true);
+        UIManager.SubscribeHeader(header.collapse, true);
+        UIManager.SetActiveScroll(scroll.TargetScroll);
+        RequestBoards();
+    }
+
+    public override void HideBegin() => UIManager.SubscribeHeader(header.collapse, false);
+
+    public override void HideEnd()
+    {
+        Cleanup();
+        base.HideEnd();
+    }
+
+    public override void Cleanup()
+    {
+        request.Drop();
+        cachedData = "";
+        scroll.CompleteRefresh();
+        scroll.EmptyList();
+    }
+
+    /// <summary>A tab has nothing behind it, but the board that lies over it has.</summary>
+    public override void BackPressed()
+    {
+        if (expandedLeaderboard.Active)
+            expandedLeaderboard.BackPressed();
+    }
+
+    public override void Reopen()
+    {
+        BackPressed();
+        UIManager.ScrollToTop(scroll.TargetScroll);
+        UIManager.HideActiveOverlays();
+    }
+
+    public override void Refresh()
+    {
+        if (scroll.IsRefreshing)
+            return;
+        AudioManager.StopStream();
+        scroll.BeginRefresh();
+        RequestBoards();
+    }
+
+    public static void LeaderboardCardPressed(LeaderboardCardData c)
+    {
+        if (c.season is null)
+            UIManager.ShowLeaderboard(c);
+    }
+
+    static int ChooseTemplate(object d) => d is LeaderboardCardData { IsWeekly: true } ? WeeklyTemplate : BoardTemplate;
+
+    void RequestBoards()
+    {
+        if (scroll.Data.Count == 0 && !scroll.IsRefreshing)
+            scroll.ShowLoading();
+        APIManager.GetAllLeaderboards(request.Guard<AllLeaderboardsData>(AllLeaderboardsCallback));
+    }
+
+    void AllLeaderboardsCallback(Reply<AllLeaderboardsData> reply)
+    {
+        scroll.CompleteRefresh();
+        if (!reply.Succeeded(out var data))
+        {
+            Cleanup();
+            scroll.ShowFailed(RequestBoards);
+        }
+        else if (reply.Text == cachedData && scroll.Data.Count > 0)
+        {
+            scroll.ResetPosition();
+        }
+        else
+        {
+            cachedData = reply.Text;
+            scroll.ShowItems(data.leaderboards.Where(board => board.entries.Length > 0 || board.IsWeekly));
+        }
+    }
+}
