@@ -26,6 +26,7 @@ public sealed class DesktopDevices : IDisposable
             Gallery = new DesktopGallery(useFileDialog: options.HasWindow),
             Browser = new SystemBrowser(addresses),
             Addresses = addresses,
+            Sharing = new DesktopSharing(Path.Combine(dataFolder, "pictures"), useFileDialog: options.HasWindow),
             Analytics = analytics,
             DeepLinks = analytics,
             BugReporter = analytics,

@@ -17,6 +17,12 @@ public sealed record GameConfig
     /// <summary>The game's page in an app store, where a player can leave a review; without one, they are sent to the site.</summary>
     public string? StorePage { get; init; }
 
+    /// <summary>Where "Contact Us" writes to.</summary>
+    public string SupportAddress { get; init; } = "support@tunebrix.example";
+
+    /// <summary>An album in a streaming service, which the streaming sheet offers for the player's library when it is set.</summary>
+    public string? AlbumPage { get; init; }
+
     public string Version { get; init; } = typeof(GameConfig).Assembly.GetName().Version?.ToString(3) ?? "";
 
     /// <summary>Encrypts the settings store. What was saved under one password is lost under another.</summary>

@@ -24,6 +24,7 @@ public sealed class MainScene(GameConfig config, Devices devices) : Node
         AddComponent(new BugReporterManager(devices.BugReporter));
         AddComponent(new AudioManager(devices.Audio));
         AddComponent(new ImageCache(new ImageDiskCache(devices.DataFolder, devices.Preferences)));
+        AddComponent(new SocialShareManager(devices.Sharing));
         AddComponent(new ContestManager());
         AddComponent(new FacebookManager());
         AddComponent(new AuthController());

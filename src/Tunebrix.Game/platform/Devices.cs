@@ -25,6 +25,8 @@ public sealed record Devices
 
     public required IAddressOpener Addresses { get; init; }
 
+    public required ISharing Sharing { get; init; }
+
     public required IAnalytics Analytics { get; init; }
 
     public required IDeepLinks DeepLinks { get; init; }

@@ -30,6 +30,7 @@ public sealed class Song
     public int Id { get; }
     public Artist Artist { get; }
     public string Title { get; }
+    public string TrackId => $"track-{Id}";
 
     public int Streams(int day)
     {
@@ -44,10 +45,12 @@ public sealed class Song
         id = Id,
         humanName = Title,
         length = seconds,
-        trackId = $"track-{Id}",
+        trackId = TrackId,
         albumName = Artist.Album,
         albumCover = Media.Cover(Id).url,
         artistName = Artist.Name,
+        spotifyUrl = SharedPages.Listen(this),
+        appleMusicUrl = SharedPages.Listen(this),
         created = world.Founded.ToWire(),
         updated = world.Founded.ToWire(),
     };

@@ -5,7 +5,7 @@ using static SDL.SDL3;
 
 namespace Tunebrix.Desktop;
 
-/// <summary>The system's dialog for opening one picture file.</summary>
+/// <summary>The system's dialog for opening or saving one picture file.</summary>
 static unsafe class PictureFileDialog
 {
     // SDL reads the filter for as long as a dialog is open, so it must never move or be freed.
@@ -14,15 +14,22 @@ static unsafe class PictureFileDialog
     /// <summary>Says, on any thread, whether the system has such a dialog, and which file was chosen in it, if any.</summary>
     public delegate void Ended(bool shown, string? path);
 
-    public static void Show(string title, Ended ended)
+    public static void Show(string title, Ended ended) => Show(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, title, null, ended);
+
+    public static void ShowSave(string suggestedName, Ended ended) =>
+        Show(SDL_FileDialogType.SDL_FILEDIALOG_SAVEFILE, "Save picture", suggestedName, ended);
+
+    static void Show(SDL_FileDialogType type, string title, string? location, Ended ended)
     {
         var properties = SDL_CreateProperties();
+        if (location is not null)
+            SDL_SetStringProperty(properties, SDL_PROP_FILE_DIALOG_LOCATION_STRING, location);
         SDL_SetStringProperty(properties, SDL_PROP_FILE_DIALOG_TITLE_STRING, title);
         SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_FILTERS_POINTER, (nint)Filter);
         SDL_SetNumberProperty(properties, SDL_PROP_FILE_DIALOG_NFILTERS_NUMBER, 1);
         SDL_SetPointerProperty(properties, SDL_PROP_FILE_DIALOG_WINDOW_POINTER, (nint)SDL_GetKeyboardFocus());
         var handle = GCHandle.ToIntPtr(GCHandle.Alloc(ended));
-        SDL_ShowFileDialogWithProperties(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, &Answer, handle, properties);
+        SDL_ShowFileDialogWithProperties(type, &Answer, handle, properties);
         SDL_DestroyProperties(properties);
     }
 

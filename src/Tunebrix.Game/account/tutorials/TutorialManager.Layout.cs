@@ -93,7 +93,7 @@ partial class TutorialManager
     public readonly Modal genresTutorial = new TutorialModal(() => Lesson(
         TutorialPictures.Genres(),
         "Tuned to Your Taste",
-        Point(Glyph.Heart, "Contests in <b>[GENRES]</b> rank higher in your feed."),
+        Point(Glyph.Heart, Kit.Body("Contests in <b>[GENRES]</b> rank higher in your feed.").Set(t => t.Attach(new GenreTutorialPopup(t)))),
         Point(Glyph.SlidersHorizontal, "Every other genre is still there, one <b>filter</b> away."),
         Point(Glyph.Pencil, "Change your genres in the <b>settings</b> on your label page.")));
 

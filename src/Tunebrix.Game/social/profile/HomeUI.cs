@@ -90,7 +90,7 @@ public sealed partial class HomeUI(bool overlay) : UIBase
 
     public void ProfileTabPressed() => ShowLabel();
 
-    public void SettingsPressed() => UIManager.ShowPopup(UIManager.Popups.SETTINGS, false);
+    public void SettingsPressed() => UIManager.ShowSettings(null, false, CurrentUser?.FirstLabel?.id ?? -1);
 
     public void GenresPressed() => UIManager.ShowPopup(UIManager.Popups.GENRE, true);
 
