@@ -15,6 +15,14 @@ public sealed partial class ContestsMenuUI : UIBase
     /// <summary>The weekly tournaments that have not ended, the earliest first.</summary>
     public LeaderboardCardData[] leaderboardData { get; private set; } = [];
 
+    public static void ShowWeeklyTutorialOnce()
+    {
+        if (Saved.WeeklyTutorial.Exists)
+            return;
+        TutorialManager.ShowTutorial(TutorialManager.Tutorial.WEEKLY_TOURNAMENT);
+        Saved.WeeklyTutorial.Save(true);
+    }
+
     public override void ShowBegin()
     {
         base.ShowBegin();
@@ -22,6 +30,13 @@ public sealed partial class ContestsMenuUI : UIBase
         SubscribeHeaders(true);
         APIManager.GetWeeklyLeaderboards(LeaderboardCallback);
         APIManager.GetNewsTicker(NewsTickerCallback, 0, TickerItems);
+    }
+
+    public override void ShowEnd()
+    {
+        base.ShowEnd();
+        if (UIManager.instance[UIManager.Popups.DAILY_REWARD] is not { Active: true })
+            ShowWeeklyTutorialOnce();
     }
 
     public override void Show(Vector2 startPosition)

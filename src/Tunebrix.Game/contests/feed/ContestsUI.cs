@@ -112,9 +112,9 @@ public sealed partial class ContestsUI : UIBase
     void EmptyList()
     {
         cardTween?.Kill();
-        (selectedEntry, scrollEnd.Active, scrollIndicatorArrow.Active) = (null, false, false);
         EnableScroll(true);
         allContestScroll.EmptyList();
+        (selectedEntry, scrollEnd.Active, scrollIndicatorArrow.Active) = (null, false, false);
         if (UIManager.ActiveScroll == scrollRect)
             UIManager.ResetScroll();
     }
