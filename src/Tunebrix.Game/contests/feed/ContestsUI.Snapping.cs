@@ -33,6 +33,9 @@ public sealed partial class ContestsUI
     /// <summary>The view is also off while it centres a card, but the wheel, the keys and a tap may send it on from there.</summary>
     bool CanMove => Enabled && !allContestScroll.DisplayBlocked && (scrollRect.Enabled || IsCentering);
 
+    /// <summary>The keys reach the feed only when the pointer would.</summary>
+    bool IsUncovered => Scene.Top.HitTest(WorldRect.Center)?.IsWithin(this) == true;
+
     public void EnableScroll(bool enable) => scrollRect.Enabled = enable;
 
     public void ScrolledBackToTop() => After(BackToTopDelay, () =>
@@ -62,11 +65,9 @@ public sealed partial class ContestsUI
         if (Rows.Count > 0 && selectedItemIndex < 0 && CanMove)
             ScrollToCard(GetNearestCard());
 
-        if (!UIManager.InputEnabled || UIManager.TopActiveScreen() is not ContestsMenuUI)
-            return;
-        if (Stage.Input.WasPressed(Key.Down))
+        if (Stage.Input.WasPressed(Key.Down) && IsUncovered)
             SwipeForwardCallback();
-        else if (Stage.Input.WasPressed(Key.Up))
+        else if (Stage.Input.WasPressed(Key.Up) && IsUncovered)
             SwipeBackCallback();
     }
 
