@@ -71,6 +71,7 @@ public static class CardScenes
     {
         var card = Play(game, "timed").Card;
         var item = card.Item;
+        game.Network.Drop(StagedContest.Entry);
         card.Cleanup();
         card.Setup(item, 0, 0);
         card.SetFocus(false, animated: false);

@@ -9,7 +9,7 @@ public sealed record StagedContest(Driver Game, int Id, string[] Ranking)
     public const string Entry = "PUT /v1/contests/enter/";
     public const string Results = "GET /contest/resolve/";
 
-    public ContestCard Card => Game.Find<ContestCard>();
+    public ContestCard Card => Game.Visible<ContestCard>()[0];
 
     /// <summary>Takes the first open contest of a format; with <paramref name="entered"/>, the player has picked the song of that place.</summary>
     public static StagedContest Of(Driver game, string format, int? entered = null)

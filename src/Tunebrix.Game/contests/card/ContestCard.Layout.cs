@@ -5,7 +5,7 @@ public partial class ContestCard
     public const float STANDARD_HEIGHT = 350;
     public const float CALENDAR_HEIGHT = 400;
 
-    const float HeaderHeight = 72;
+    const float HeaderHeight = 74;
     const float FriendsHeight = 24;
     const float BottomPadding = 8;
     const int UsualSongs = 5;
@@ -76,7 +76,7 @@ public partial class ContestCard
                     Header(),
                     Kit.Stack(Choices(), liveTeaser, unplayableNotice).Grow(),
                     calendarGroup.Pad(12, 6, 12, 0).Height(CALENDAR_HEIGHT - STANDARD_HEIGHT),
-                    friendsRow.Pad(14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
+                    friendsRow.Pad(14, 2, 14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
                 .Pad(bottom: BottomPadding),
             CostCover(),
             OutlinkCover(),
@@ -90,13 +90,13 @@ public partial class ContestCard
         Kit.Column(0,
                 titleGroup.With(contestTitle.Grow(), timer, shareButton.OnPress(SharePressed)),
                 subtitleGroup.With(descriptionIcon, explanationText.Grow(), rewardObject.With(Kit.Royalties(rewardText).Margin(left: 6))))
-            .Pad(14, 12, 14, 0).Height(HeaderHeight);
+            .Pad(14, 10, 14, 4).Height(HeaderHeight);
 
     Node Choices()
     {
         // Between the two covers, half way down them.
         var middle = ContestCardSongButton.TileCoverMiddle;
-        quickPicksGroup.Align(Align.Start).With(quickPicksSongs.Select(tile => tile.Grow())).With(
+        quickPicksGroup.Dock(Anchor.Center).Margin(8, 0).Align(Align.Start).With(quickPicksSongs.Select(tile => tile.Grow())).With(
             orObject.Pin(Anchor.Top, 0, middle - 16).PassThrough(),
             timerObject.Pin(Anchor.Top, 0, middle - CountdownRing.Diameter / 2));
         return contestsFader.Clipped().Pad(8, 0).With(songButtonScroll, quickPicksGroup);

@@ -63,7 +63,7 @@ public sealed partial class ContestCardSongButton
             artistName,
             figures.Justify(Align.Center).Margin(top: 2),
             Kit.Row(0, pickButton, pickedText, outcomeButton.AsRow(8).Pad(6, 0).Height(Theme.SmallButtonHeight))
-                .Justify(Align.Center).Height(Theme.SmallButtonHeight + 8));
+                .Justify(Align.Center).Height(Theme.SmallButtonHeight).Margin(top: 8));
 
     void ShowPlace(int place) =>
         (rankingText.Value, rankingText.Color) = ($"{place}", RankingColors[Math.Clamp(place, 1, RankingColors.Length) - 1]);

@@ -2,7 +2,10 @@ namespace Tunebrix.Game;
 
 public sealed partial class ContestPickEffect
 {
-    const float Duration = 2;
+    /// <summary>Short, because the results arrive beneath the badge after a second.</summary>
+    const float ResultTime = 1.45f;
+
+    const float GoodPickTime = 2;
 
     static readonly Color gotItColor = Theme.Royalties, notItColor = Theme.Highlight, niceTryColor = Theme.Passes, nicePickColor = Theme.Passes;
 
@@ -22,10 +25,10 @@ public sealed partial class ContestPickEffect
 
     protected override Node Build()
     {
-        Define(Win, t => emblem.Scale = Ease.OutBack(Ease.Progress(0.05f, 0.3f, t)));
-        Define(Lose, t => badge.X = 9 * Wobble(t, beats: 3));
-        Define(TimesUp, t => emblem.Rotation = 22 * Wobble(t, beats: 6));
-        Define(NicePick, t => emblem.Scale = 1 + 0.25f * Ease.Pulse(Ease.Progress(0.1f, 0.3f, t)));
+        Define(Win, ResultTime, t => emblem.Scale = Ease.OutBack(Ease.Progress(0.05f, 0.3f, t)));
+        Define(Lose, ResultTime, t => badge.X = 9 * Wobble(t, beats: 3));
+        Define(TimesUp, ResultTime, t => emblem.Rotation = 22 * Wobble(t, beats: 6));
+        Define(NicePick, GoodPickTime, t => emblem.Scale = 1 + 0.25f * Ease.Pulse(Ease.Progress(0.1f, 0.3f, t)));
         return this.PassThrough().Attach(anim).With(
             veil,
             badge.Pad(16, 22, 16, 20).Width(244).Pin(Anchor.Center).With(
@@ -43,12 +46,12 @@ public sealed partial class ContestPickEffect
     }
 
     // The badge pops in with an echo of its headline. The veil lifts early, so that the results are seen arriving beneath it.
-    void Define(string trigger, Action<float> flourish) => anim.On(trigger, Duration, then: AnimationEnded, pose: t =>
+    void Define(string trigger, float seconds, Action<float> flourish) => anim.On(trigger, seconds, then: AnimationEnded, pose: t =>
     {
-        var (arrived, echo, gone) = (Ease.Progress(0, 0.15f, t), Ease.Progress(0.1f, 0.4f, t), Ease.Progress(0.7f, 0.85f, t));
-        veil.Alpha = arrived - Ease.Progress(0.45f, 0.6f, t);
+        var (arrived, echo, gone) = (Ease.Progress(0, 0.18f, t), Ease.Progress(0.12f, 0.42f, t), Ease.Progress(0.82f, 1, t));
+        veil.Alpha = arrived - Ease.Progress(0.65f, 0.8f, t);
         (badge.Scale, badge.X) = (Ease.OutBack(arrived) * (1 - Ease.InBack(gone)), 0);
-        (fadeText.Scale, fadeText.Alpha) = (1 + 0.5f * Ease.OutCubic(echo), 0.5f * (1 - echo));
+        (fadeText.Scale, fadeText.Alpha) = (1 + 0.25f * Ease.OutCubic(echo), 0.5f * (1 - echo));
         (emblem.Scale, emblem.Rotation) = (1, 0);
         flourish(t);
     });
