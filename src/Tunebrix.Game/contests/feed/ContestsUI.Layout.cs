@@ -10,7 +10,7 @@ partial class ContestsUI
     const float EndHeight = 168;
 
     public readonly ContestScroll allContestScroll =
-        new(() => new ContestCard(), () => new WelcomeContestCard(), () => new SongTutorialContestButton())
+        new(() => new ContestCard(), () => new WelcomeContestCard(), () => new SongTutorialContestButton(), () => new FantasyContestCard())
         {
             Snaps = true,
             Spacing = 12,

@@ -41,7 +41,7 @@ public sealed partial class APIManager
     public static void GetDraftSeasonByID(Action<Reply<DraftSeasonByIDData>>? callback, int id, int? userId = null) =>
         SendRequest($"/v1/draft/seasons/{id}/{userId}", Get, callback);
 
-    public static void GetDraftSeasonsUserHasEntered(Action<Reply>? callback, int userId, int? start = null) =>
+    public static void GetDraftSeasonsUserHasEntered(Action<Reply<UserDraftSeasonsData>>? callback, int userId, int? start = null) =>
         SendRequest($"/v1/draft/seasons/app/user/active/seasons/{userId}/{start}", Get, callback);
 
     public static void GetArtistStreamStats(Action<Reply<ArtistStreamsData>>? callback, int artistID, string start, string end) =>

@@ -6,6 +6,14 @@ public sealed partial class HomeUI
     /// <summary>As last fetched.</summary>
     public UserDraftEntriesData? UserDraftData { get; private set; }
 
+    /// <summary>Loads the draft history, which only the player's own page has.</summary>
+    public void ShowDraft()
+    {
+        draftHistory.Active = DisplayingMyPage;
+        if (DisplayingMyPage)
+            draftHistory.Load();
+    }
+
     public void GetCurrentDrafts(Action<Reply<UserDraftEntriesData>> callback) =>
         APIManager.GetLabelDraftChallengeEntries(callback, all: false);
 

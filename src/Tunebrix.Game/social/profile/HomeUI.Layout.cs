@@ -9,6 +9,7 @@ public sealed partial class HomeUI
 
     readonly DownloadImage backgroundImage = new();
     readonly LabelIndicator labelIndicator = new();
+    readonly DraftHistoryScroll draftHistory = new() { Embedded = true, Inset = default, Spacing = 12 };
     readonly TrophyUI trophies = new();
     readonly Text pointsText = Kit.Figure().ShrinkToFit();
     readonly Text followerText = Kit.Figure().ShrinkToFit();
@@ -41,7 +42,7 @@ public sealed partial class HomeUI
         historyFilterTabs.InitializeButtons();
         historyFilterTabs.SetCallback(tab => ShowHistoryTab((HistoryTabs)tab));
         scroll.Scrolled += ShadeTopBar;
-        profileTab.With(trophies);
+        profileTab.With(draftHistory, trophies);
         historyTab.With(historyFilterTabs, challenges, quickPicks);
         topBar.With(backButton.OnPress(BackPressed), title, Kit.Spacer(), settingsButton.OnPress(SettingsPressed));
         return Kit.TabPage(scroll.Grow()).With(topBar, homeRoyaltiesDisplay);

@@ -46,6 +46,8 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         SetFollowed(u.doesFollow);
         ClearHistory();
         ShowStats();
+        draftHistory.EmptyList();
+        ShowDraft();
 
         homeRoyaltiesDisplay.Active = settingsButton.Active = genresButton.Active = DisplayingMyPage;
         backButton.Active = title.Active = followButton.Active = !DisplayingMyPage;

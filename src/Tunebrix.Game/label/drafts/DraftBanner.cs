@@ -1,0 +1,33 @@
+namespace Tunebrix.Game;
+
+/// <summary>The cover of a draft under a wash of colour, dark enough to write on. It lies behind its parent's other children.</summary>
+public sealed class DraftBanner : Box
+{
+    const float WashAlpha = 0.78f;
+
+    readonly DownloadImage cover = new();
+    readonly Box gradient = new Box().Faded(WashAlpha);
+
+    /// <param name="foot">The colour that the banner darkens to at its bottom edge.</param>
+    public DraftBanner(Color? foot = null)
+    {
+        var shade = new Box().Background(Gradient.Vertical(Theme.Ink.WithAlpha(0.1f), foot ?? Theme.Ink.WithAlpha(0.7f)));
+        this.Background(Theme.Ink).Fill().Clipped().PassThrough().With(cover, gradient, shade);
+        cover.Color = Color.Clear;
+        Show(null);
+    }
+
+    /// <summary>Without a genre it wears the colour of the drafts.</summary>
+    public void Show(Images? picture, GenreData? genre = null)
+    {
+        GenreStyleLibrary.ApplyFlatColor(gradient, genre?.id ?? (int)GenreStyle.GenreID.FANTASY_DRAFT);
+        if (picture is null)
+            cover.Unload();
+        else
+            cover.Load(picture);
+    }
+
+    /// <summary>Makes it the head of a card, with the children in a column on it.</summary>
+    public Box Heading(params IEnumerable<Node?> children) =>
+        Kit.Column(4, [this.Rounded(new Corners(Theme.CardRadius, 0)), .. children]).Justify(Align.End).Pad(16);
+}

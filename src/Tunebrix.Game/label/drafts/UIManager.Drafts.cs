@@ -1,0 +1,44 @@
+namespace Tunebrix.Game;
+
+public sealed partial class UIManager
+{
+    [Mount(Popups.DRAFT_SELECTION)] public readonly DraftSelectionUI draftSelection = new();
+    [Mount(Popups.DRAFT_CONFIRMATION)] public readonly DraftConfirmationPopup draftConfirmation = new();
+    [Mount(Popups.DRAFT_ARTIST_DETAILS)] public readonly DraftArtistDetailsPanel draftArtistPopup = new();
+
+    public static void ShowDraftEntryPopup(DraftSeasonData data)
+    {
+        ShowPopup(Popups.DRAFT_SELECTION, true);
+        instance.draftSelection.Setup(data);
+    }
+
+    public static void ShowDraftEntryPopup(DraftData data)
+    {
+        ShowPopup(Popups.DRAFT_SELECTION, true);
+        instance.draftSelection.Setup(data);
+    }
+
+    /// <summary>Opens a season's draft; a player who has neither an entry nor a pass is offered passes first.</summary>
+    public static void EnterDraftSeason(DraftSeasonData season, bool entered)
+    {
+        if (entered || APIManager.currentLabel?.draftTickets > 0)
+        {
+            instance.splashScreen.Initialize(() => ShowDraftEntryPopup(season), SplashScreen.FANTASY_CONTEST);
+            instance.splashScreen.Show();
+            return;
+        }
+        ShowPurchasePassesPopup(false);
+    }
+
+    public static void ShowDraftConfirmation(DraftSeasonData season)
+    {
+        ShowPopup(Popups.DRAFT_CONFIRMATION, false);
+        instance.draftConfirmation.Setup(season);
+    }
+
+    public static void ShowDraftArtistDetailsPopup(DraftArtistData data, bool signed, bool buyMode, bool exclusive)
+    {
+        instance.draftArtistPopup.Setup(data, signed, buyMode);
+        ShowPopup(Popups.DRAFT_ARTIST_DETAILS, exclusive);
+    }
+}

@@ -1,0 +1,20 @@
+namespace Tunebrix.Game;
+
+/// <summary>The faces of an entry's artists in a row.</summary>
+public sealed class ArtistPictures(float size, float gap) : Node
+{
+    readonly DownloadImage[] artistPics =
+        [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => new DownloadImage().Size(size).Round().Hidden())];
+
+    public void Show(UserDraftArtistData[] picks)
+    {
+        foreach (var (index, picture) in artistPics.Index())
+        {
+            picture.Active = index < picks.Length;
+            if (picture.Active)
+                picture.Load(picks.ArtistAt(index)?.artist?.headshot);
+        }
+    }
+
+    protected override Node Build() => this.AsRow(gap).With(artistPics);
+}

@@ -1,0 +1,47 @@
+namespace Tunebrix.Game;
+
+/// <summary>One of a week's five places: empty, or an artist's picture with an arrow for their trend.</summary>
+public sealed class DraftCalendarArtist : Box
+{
+    const float DimmedAlpha = 0.3f;
+
+    readonly Color highlightBG;
+    readonly DownloadImage artistImage = new DownloadImage().Round().Hidden();
+    readonly Box frame = new Box().Round().Outlined(Color.White.WithAlpha(0.7f)).Hidden();
+    readonly Icon changeIcon = new(Glyph.ArrowUp, 8, Color.White);
+    readonly Box changeGroup = new Box().Round().Size(10).Pin(Anchor.BottomRight, -2, -2).Hidden();
+
+    public DraftCalendarArtist(float size, Color highlight)
+    {
+        highlightBG = highlight;
+        this.Round().Size(size).PassThrough().With(artistImage, frame, changeGroup.With(changeIcon));
+        Highlight(true);
+    }
+
+    public DraftArtistData? Data { get; private set; }
+
+    public static DraftCalendarArtist[] Slots(float size, Color highlight) =>
+        [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => new DraftCalendarArtist(size, highlight))];
+
+    public bool IsEmpty() => Data is null;
+
+    public void Setup(DraftArtistData? a)
+    {
+        (Data, changeGroup.Active) = (a, false);
+        artistImage.Active = frame.Active = a is not null;
+        if (a is not null)
+            artistImage.Load(a.artist?.headshot);
+    }
+
+    public void SetChangeArrow(ArtistStreamsData d)
+    {
+        changeGroup.Active = d.percentageChange != 0;
+        (changeIcon.Glyph, changeGroup.Color) = d.percentageChange > 0 ? (Glyph.ArrowUp, Theme.Rise) : (Glyph.ArrowDown, Theme.Fall);
+    }
+
+    public void Highlight(bool h)
+    {
+        Color = h ? highlightBG : highlightBG.WithAlpha(highlightBG.A / 2);
+        artistImage.Alpha = frame.Alpha = h ? 1 : DimmedAlpha;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Tunebrix.Game;
+
+/// <summary>One place on the collect card: a signed artist and the points that wait with them.</summary>
+public sealed class SignedArtistElement : Node
+{
+    readonly DownloadImage artistImage = new DownloadImage().Round();
+    readonly Text artistName = Kit.Caption().FontSize(11).Centered();
+    readonly CounterTextObject pointsCounter = new(Kit.Tag().Colored(Theme.Rise).Centered().ShrinkToFit(0.8f)) { format = "+#,0" };
+
+    public UserDraftArtistData? Data { get; private set; }
+
+    public void Setup(UserDraftArtistData? d)
+    {
+        Data = d;
+        artistImage.Active = pointsCounter.Active = d is not null;
+        artistName.Value = d is null ? "Empty Slot" : d.artistToDraft?.artist?.name;
+        artistImage.LoadThumbnail(d?.artistToDraft?.artist?.headshot);
+        SetPointsValue(d?.pointsToGet ?? 0);
+    }
+
+    public void SetPointsValue(int p) => pointsCounter.SetValue(p, false);
+
+    public void CollectPointsAnimation()
+    {
+        pointsCounter.SetValue(0, true);
+        artistImage.Punch();
+    }
+
+    public void Cleanup() => artistImage.Unload();
+
+    protected override Node Build() =>
+        this.AsColumn(2).AlignSelf(Align.Start)
+            .With(Kit.Stack(artistImage).Background(Theme.Page).Round().Size(48).Margin(bottom: 2), artistName, pointsCounter);
+}

@@ -1,0 +1,112 @@
+namespace Tunebrix.Game;
+
+/// <summary>A running entry: its artists, their waiting points, and the button that collects them once a day.</summary>
+public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData>
+{
+    public const int MAX_COLLECTION_DAYS = 3;
+
+    UserDraftData? data;
+    DraftData? draft;
+
+    /// <summary>The oldest last collection among the picks; null when there is nothing to collect from.</summary>
+    DateTime? lastCollectionTime;
+
+    public void Setup(UserDraftData u) => Fill(u, u.draftChallenge);
+
+    public void Setup(DraftHistoryData d) => Fill(d.draftChallengeEntry ?? new UserDraftData(), d.draftChallenge);
+
+    public void CollectPressed()
+    {
+        if (data is not { } entry || draft is null)
+            return;
+        UIManager.ShowLoading(true);
+        APIManager.RedeemArtistPoints(reply => CollectPointsForDraftCallback(entry, reply), 0, draft.id);
+    }
+
+    public void SwapPressed()
+    {
+        if (draft is not null)
+            UIManager.ShowDraftEntryPopup(draft);
+    }
+
+    public override void Cleanup()
+    {
+        base.Cleanup();
+        Array.ForEach(signedArtists, slot => slot.Cleanup());
+        data = null;
+    }
+
+    protected override void Show(UserDraftData entry) => Setup(entry);
+
+    protected override void Update() => UpdateCollectLabel();
+
+    static string? Countdown(TimeSpan left) => left switch
+    {
+        { Hours: >= 2 } => $"{left.Hours} hrs remaining til next collect",
+        { Hours: 1 } => "1 hr remaining til next collect",
+        { Minutes: >= 1 } => $"{left.Minutes} m remaining til next collect",
+        { Seconds: >= 1 } => $"{left.Seconds} s remaining til next collect",
+        _ => null,
+    };
+
+    void Fill(UserDraftData entry, DraftData? week)
+    {
+        (data, draft, draftTitle.Value) = (entry, week, week?.humanName);
+        totalPoints.SetValue(entry.points, false);
+        ContestManager.SortDraftArtists(entry.artistPicks);
+        foreach (var (index, slot) in signedArtists.Index())
+            slot.Setup(entry.artistPicks.ElementAtOrDefault(index));
+        contestImage.Show(week?.cover, week?.genre);
+        (redraftButton.Caption, redraftButton.Interactable) = (entry.hasRepicked ? "Swap Used" : "Swap Artists", !entry.hasRepicked);
+        lastCollectionTime = entry.artistPicks.Min(pick => TimeUtility.TryGetTime(pick.lastGot) ?? TimeUtility.TryGetTime(entry.created));
+        timeToCollectLabel.Value = "";
+        UpdateCollectLabel();
+    }
+
+    void UpdateCollectLabel()
+    {
+        var waited = lastCollectionTime < TimeUtility.Now ? TimeUtility.Now - lastCollectionTime.Value : TimeSpan.Zero;
+
+        // By whole minutes, so that a card at rest is not redrawn every frame.
+        collectButtonFill.Amount = (float)(Math.Floor(waited.TotalMinutes) / (MAX_COLLECTION_DAYS * TimeSpan.MinutesPerDay));
+        collectButton.Interactable = waited.Days >= 1;
+        timeToCollectLabel.Value = waited.Days >= MAX_COLLECTION_DAYS
+            ? "Collect now to avoid losing out on points."
+            : Countdown(TimeSpan.FromDays(waited.Days + 1) - waited) ?? timeToCollectLabel.Value;
+    }
+
+    void CollectPointsForDraftCallback(UserDraftData entry, Reply<DraftArtistCollectData> reply)
+    {
+        UIManager.ShowLoading(false);
+        if (!reply.Succeeded(out var collected))
+        {
+            APIManager.ShowServerError("There was an error collecting points from your artists. Please try again later.");
+            return;
+        }
+        if (entry == data && collected.allPoints >= totalPoints.Value)
+        {
+            foreach (var slot in signedArtists.Where(slot => slot.Data?.pointsToGet > 0))
+                slot.CollectPointsAnimation();
+            totalPoints.SetValue(collected.allPoints, true);
+            UIManager.instance.confetti.Burst();
+        }
+        APIManager.GetLabelDraftChallengeEntries(entries => RefreshAfterCollecting(entry, entries), all: false);
+    }
+
+    /// <summary>The list's own record is brought up to date, so that the card is also right when it is next reused.</summary>
+    void RefreshAfterCollecting(UserDraftData entry, Reply<UserDraftEntriesData> reply)
+    {
+        UIManager.instance.home.RefreshAfterCollectingCallback(reply);
+        if (reply.Data?.entries.FirstOrDefault(other => other.id == entry.id) is not { } fresh)
+            return;
+        (entry.points, entry.artistPicks, entry.hasRepicked) = (fresh.points, fresh.artistPicks, fresh.hasRepicked);
+        if (entry != data)
+            return;
+        lastCollectionTime = null;
+        this.Delay(totalPoints.animationDuration).Then(() =>
+        {
+            if (entry == data)
+                Fill(entry, draft);
+        });
+    }
+}

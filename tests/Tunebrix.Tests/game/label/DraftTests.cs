@@ -1,0 +1,168 @@
+using static Tunebrix.Workbench.DraftScenes;
+
+namespace Tunebrix.Tests;
+
+public sealed class DraftTests
+{
+    const string Sign = "#DraftArtistBuyPressed";
+
+    [Theory]
+    [InlineData(50, 0L, 100L, 150L, 300L)]
+    [InlineData(12, 8L, 9L)]
+    [InlineData(-25, 100L, 75L, 900L)]
+    [InlineData(0, 5L, 0L, 5L)]
+    [InlineData(0)]
+    public void TheEarliestPairOfDaysWithStreamsSetsTheTrend(int trend, params long[] days) =>
+        Assert.Equal(trend, StreamTrendIndicator.TrendOf([.. days.Select(streams => new StreamDayData { streams = streams })]));
+
+    [Fact]
+    public void APlayerSignsWithinTheLimitsAndJoinsForOnePass()
+    {
+        using var game = new Driver().StartSignedIn();
+        game.Network.Edit<DraftByIDData>(WeekRequest, reply =>
+        {
+            foreach (var (index, offer) in (reply.draft?.artistToSeasons ?? []).Index())
+                offer.cost = index == 0 ? 9500 : 1000;
+        });
+        var passes = APIManager.currentLabel?.draftTickets;
+        var rows = OpenSeason(game);
+        Assert.False(game.CanTap("SELECT ARTISTS TO SIGN"));
+
+        game.Tap(Sign, rows[0]);
+        game.Tap(Sign, rows[1]);
+        Dismiss(game, "You don't have enough points");
+        game.Tap(Sign, rows[0]);
+        foreach (var row in rows[1..7])
+            game.Tap(Sign, row);
+        Dismiss(game, "All of your artist slots are full");
+        foreach (var row in rows[1..4])
+            game.Tap(Sign, row);
+        game.Expect("8,000");
+
+        game.Network.Fail("/join").Once();
+        game.Tap("CONFIRM ARTIST PICKS");
+        Dismiss(game, "Sorry, there was an error joining the contest.");
+        var chosen = rows[4..6].Select(row => row.Data?.artist?.id ?? 0).ToArray();
+        game.Tap("CONFIRM ARTIST PICKS");
+        game.Expect("Artists Signed!", "Starts 03/16");
+        Assert.Equal(chosen, game.Network.Last("/join").BodyAs<DraftJoinRequestData>().artistIds);
+        Assert.Equal(passes - 1, APIManager.currentLabel?.draftTickets);
+
+        game.Press(Key.Escape);
+        game.ExpectGone("Budget");
+        game.Absent("ENTER");
+    }
+
+    [Fact]
+    public void AResetOfTheBudgetEmptiesTheSelection()
+    {
+        using var game = new Driver().StartSignedIn();
+        JoinWeek(game);
+        game.Skip(168);
+        var rows = OpenSeason(game);
+        game.Tap(Sign, rows[0]);
+        game.Tap("03/09 - 03/16");
+        game.Expect("Payout");
+        game.Absent("Swap Artists");
+        game.Tap("This Week");
+        game.Expect("SELECT ARTISTS TO SIGN", "10,000");
+        Assert.All(game.Find<DraftPicksColumn>("This Week").artists, slot => Assert.True(slot.IsEmpty()));
+    }
+
+    [Fact]
+    public void AWeekOpenedFromTheLabelPageAllowsOneSwap()
+    {
+        using var game = new Driver().StartSignedIn();
+        var week = JoinWeek(game, artists: 1);
+        game.Tap("#YourLabelPressed");
+        game.Tap("Swap Artists");
+        game.Expect("Payout");
+        game.Wait(1);
+        var rows = game.Find<DraftSelectionUI>().Descendants<DraftArtistButton>().ToList();
+        Assert.Equal(week.artistToSeasons[^1].id, rows[0].Data?.id);
+
+        game.Tap("Swap Artists");
+        game.Tap(Sign, rows[2]);
+        game.Tap("Cancel");
+        game.Wait(1);
+        game.Tap("Swap Artists");
+        game.Tap(Sign, rows[0]);
+        game.Tap("CONFIRM SWAP");
+        Dismiss(game, "Your new artists are the same");
+        game.Tap(Sign, rows[1]);
+        game.Tap("CONFIRM SWAP");
+        game.Tap("CONTINUE");
+        game.Expect("Swap Used", week.artistToSeasons[^2].artist?.name ?? "");
+        Assert.Equal(2, game.Network.Last("/swap").BodyAs<DraftSwapRequestData>().artistsToAdd.Length);
+    }
+
+    [Fact]
+    public void PointsAreCollectedADayLaterAndTheCardStartsAfresh()
+    {
+        using var game = new Driver().StartSignedIn();
+        JoinWeek(game, artists: 4);
+        game.Skip(22.5);
+        game.Tap("#YourLabelPressed");
+        game.Expect("1 hr remaining til next collect", "Empty Slot");
+        Assert.False(game.CanTap("#CollectPressed"));
+        game.Skip(50);
+        game.Expect("Collect now to avoid losing out on points.");
+
+        game.Network.Drop("/redeem").Once();
+        game.Tap("#CollectPressed");
+        Dismiss(game, "There was an error collecting points");
+        game.Tap("#CollectPressed");
+        game.Expect("23 hrs remaining til next collect");
+        game.Expect($"{game.Network.Last("/redeem").ReplyAs<DraftArtistCollectData>().allPoints:N0}");
+        Assert.False(game.CanTap("#CollectPressed"));
+    }
+
+    [Fact]
+    public void AnArtistWithoutStatisticsHasAnEmptyGraphAndCanBeHeardAndSigned()
+    {
+        using var game = new Driver().StartSignedIn();
+        var id = game.Api.Get<DraftSeasonData[]>("/v1/draft/seasons/app/list/0/")[0].draftChallenges[0].id;
+        game.Network.Fail($"/v1/artists/{game.Api.Get<DraftByIDData>($"/v1/draft-challenges/app/{id}").draft?.artistToSeasons[1].artist?.id}/");
+        var rows = OpenSeason(game);
+        game.Tap("#DraftArtistButtonPressed", rows[0]);
+        game.Expect("Stream Trend");
+        Assert.Equal(7, game.Find<LineChart>().Values.Count);
+        Dismiss(game, "Top track");
+
+        game.Tap("#DraftArtistButtonPressed", rows[1]);
+        game.Tap("#PreviewPressed");
+        game.Until(AudioManager.IsPlaying);
+        Assert.Empty(game.Find<LineChart>().Values);
+        game.Tap("SIGN ARTIST");
+        Dismiss(game, "SIGNED");
+        Assert.True(rows[1].Selected && AudioManager.IsStopped());
+    }
+
+    [Fact]
+    public void EmptyRecordsDraw()
+    {
+        using var game = new Driver().StartSignedIn();
+        game.Network.Replace("/seasons/app/list", """[{"id":1,"humanName":"Bare"}]""");
+        game.Tap("#FantasyPressed");
+        game.Expect("Bare", "+0");
+        UIManager.ShowDraftEntryPopup(new DraftSeasonData());
+        game.Expect("No weeks yet");
+        game.Network.Replace(WeekRequest, """{"draft":{"artistToSeasons":[{}],"labelsToDraft":[{"artistPicks":[{}]}]}}""");
+        UIManager.ShowDraftEntryPopup(new DraftData { id = 1 });
+        game.Expect("No artists yet");
+
+        UIManager.ShowDraftArtistDetailsPopup(new DraftArtistData(), signed: false, buyMode: true, exclusive: false);
+        UIManager.instance.draftArtistPopup.SetupStreamingGraph(new ArtistStreamsData { streams = [new(), new()] });
+        game.Expect("0% Stream Trend");
+        game.Absent("Top track");
+        game.Render().Dispose();
+    }
+
+    static void Dismiss(Driver game, string text)
+    {
+        game.Expect(text);
+        game.Press(Key.Escape);
+        game.ExpectGone(text);
+        game.Wait(0.5f);
+    }
+}
