@@ -6,6 +6,9 @@ public sealed partial class LeaderboardsMenuUI : UIBase
     const int BoardTemplate = 0;
     const int WeeklyTemplate = 1;
 
+    /// <summary>Players who have earned less hardly moved when the global ranking changed its measure.</summary>
+    const int UpdateNoticeEarnings = 5000;
+
     readonly LatestRequest request = new();
     string cachedData = "";
 
@@ -24,6 +27,7 @@ public sealed partial class LeaderboardsMenuUI : UIBase
         UIManager.SubscribeHeader(header.collapse, true);
         UIManager.SetActiveScroll(scroll.TargetScroll);
         RequestBoards();
+        CheckForShowingUpdateDialog();
     }
 
     public override void HideBegin() => UIManager.SubscribeHeader(header.collapse, false);
@@ -72,6 +76,20 @@ public sealed partial class LeaderboardsMenuUI : UIBase
     }
 
     static int ChooseTemplate(object d) => d is LeaderboardCardData { IsWeekly: true } ? WeeklyTemplate : BoardTemplate;
+
+    static void CheckForShowingUpdateDialog()
+    {
+        if (!Saved.LeaderboardUpdate.Exists || Saved.LeaderboardUpdate.Load())
+            return;
+        if (APIManager.currentLabel is { allTimeRoyalties: >= UpdateNoticeEarnings } label)
+        {
+            var text = $"\n<size=14>Hi {RichText.Escape(label.labelName)}!\n\nYou may notice a slight shift in the global leaderboard.\n\n"
+                + "To more clearly reflect your stats, we've updated the way users are ranked. "
+                + "The global leaderboard is now based on your <b>total royalty earnings</b>.";
+            UIManager.ShowDocumentationWithText(text, "Leaderboard Update", "Got it!");
+        }
+        Saved.LeaderboardUpdate.Save(true);
+    }
 
     void RequestBoards()
     {

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>The strip of running and coming tournaments. It turns while it is open, and collapses to the first as the feed scrolls.</summary>
+/// <summary>The strip of running and coming tournaments. It turns while open, and folds to the first as the feed scrolls.</summary>
 public sealed class WeeklyContestBannerGroup : Node
 {
     const float FullHeight = 78;

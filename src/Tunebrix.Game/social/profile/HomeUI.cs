@@ -187,6 +187,8 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     static void GlobalLeaderboardCallback(Reply<LeaderboardData> reply)
     {
         UIManager.ShowLoading(false);
+        if (reply.Succeeded(out var board))
+            UIManager.ShowLeaderboard(board);
     }
 
     /// <summary>A step back is taken off the stack only once it has arrived, so that one that failed can be tried again.</summary>

@@ -50,6 +50,26 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void TheLabelPageOpensTheGlobalBoard()
+    {
+        game.StartWithWinnings(MidTable).Tap("#YourLabelPressed");
+        game.Tap("#TotalEarningsPressed");
+        game.Expect("Top Royalty earners in Tunebrix.", $"{OwnRank + 1}");
+    }
+
+    [Theory]
+    [InlineData(4999, false)]
+    [InlineData(5000, true)]
+    public void TheUpdateNoticeIsForThoseWhoHaveEarnedEnough(int winnings, bool shown)
+    {
+        game.StartWithWinnings(winnings);
+        Saved.LeaderboardUpdate.Save(false);
+        game.Tap("Rankings");
+        game.Wait(1);
+        Assert.Equal((shown, true), (game.Sees("Leaderboard Update"), Saved.LeaderboardUpdate.Load()));
+    }
+
+    [Fact]
     public void AFailedMenuCanBeTriedAgain()
     {
         game.StartSignedIn().Network.Fail("/leaderboard/all").Once();

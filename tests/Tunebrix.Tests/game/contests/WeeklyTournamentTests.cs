@@ -14,7 +14,7 @@ public sealed class WeeklyTournamentTests : IDisposable
         game.Expect("1,500");
         game.Expect("Starts in 4d");
 
-        game.Find<WeeklyContestBannerGroup>().Header.HideImmediate();
+        game.Wheel(1);
         game.Wait(6);
         game.Absent("Starts in");
         game.Tap("#SmallBannerPressed");

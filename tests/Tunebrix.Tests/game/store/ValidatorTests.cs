@@ -45,7 +45,10 @@ public sealed class ValidatorTests
     [InlineData("DC", "Main St", true)]
     [InlineData("ca", "Main St", false)]
     [InlineData("CA", " ", false)]
-    public void Addresses(string region, string street, bool valid) => Assert.Equal(valid, new AddressInfoValidator().Validate(new ShippingInfo
+    public void Addresses(string region, string street, bool valid) =>
+        Assert.Equal(valid, new AddressInfoValidator().Validate(Address(region, street)));
+
+    static ShippingInfo Address(string region, string street) => new()
     {
         FirstName = "Robin",
         LastName = "Vale",
@@ -55,5 +58,5 @@ public sealed class ValidatorTests
         City = "Springfield",
         Region = region,
         PostalCode = "1",
-    }));
+    };
 }
