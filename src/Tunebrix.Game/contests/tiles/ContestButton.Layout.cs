@@ -10,12 +10,13 @@ public sealed partial class ContestButton
 
     readonly Animator coverAnim = new();
     readonly Text statusText = Kit.Tag().FontSize(11);
-    readonly Box statusPill = Kit.Pill(Theme.Card).Height(22).MaxWidth(150);
+    readonly Box statusPill = Kit.Pill(Theme.Card).Height(22).MaxWidth(120);
     readonly Stencil accentText = new Stencil().Size(18);
     readonly Box gradient = Kit.Stack().Round().Size(28);
     readonly Box lockHaze = new Box().Background(Theme.Dim);
     readonly Icon cornerIcon = new(Glyph.Lock, 15, Color.White);
     readonly Box cornerIconObject = Kit.Stack().Background(Theme.Accent).Round().Size(28);
+    readonly PillButton infoObject = Kit.IconButton(Glyph.Info, size: Theme.SmallButtonHeight).Styled(ButtonLook.Smoke);
     readonly Icon contestIndicatorImage = new(Glyph.Heart, 15, Theme.Accent);
     readonly Text contestTitle = Kit.Name();
     readonly Text sourceText = Kit.Caption().WithTags().Wrapped(2).Height(32);
@@ -35,6 +36,7 @@ public sealed partial class ContestButton
             lockHaze,
             gradient.With(accentText).Pin(Anchor.TopLeft, 8, 8),
             cornerIconObject.With(cornerIcon).Pin(Anchor.TopRight, 8, 8),
+            infoObject.Pin(Anchor.BottomRight, 6, 4).OnPress(OnRulesPressed),
             statusPill.With(statusText).Pin(Anchor.BottomLeft, 8, 8));
         var details = Kit.Column(
             4,

@@ -57,6 +57,8 @@ public sealed partial class ContestButton : ScrollableItem
         ItemPressed?.Invoke();
     }
 
+    public void OnRulesPressed() => TutorialManager.instance.ShowOneOutOfFiveStreamsTutorial();
+
     /// <summary>The upper cover has faded away: it goes under the other and takes the next picture.</summary>
     void ImageFadeEnd()
     {
@@ -84,7 +86,7 @@ public sealed partial class ContestButton : ScrollableItem
         timerText.Value = TimeUtility.GetTimeRemainingMessage(contest.endTime, includeRemaining: false);
         timeRemainingFill.Amount = TimeUtility.GetNormalizedTimeRemaining(contest.startTime, contest.endTime);
         GenreStyleLibrary.ApplyContestButtonStyling(null, null, accentText, gradient, contest.contestGenres);
-        gradient.Active = payoutObject.Active = !isLink;
+        gradient.Active = infoObject.Active = payoutObject.Active = !isLink;
         contestIndicatorImage.Glyph = contest.IsFanFavorite ? Glyph.Heart : Glyph.ChartNoAxesColumn;
 
         var picked = !isLink && contest.userStatus == ContestUserStatus.PICKS_MADE;

@@ -24,7 +24,8 @@ public sealed class ContestsLayoutGroup(int maxDisplay = 3) : Node
     /// <summary>The screen binds it.</summary>
     public readonly PillButton moreButton = Kit.SmallButton().Hidden();
 
-    public void Setup(ContestData[] data) => (moreButton.Active, moreButton.Caption) = (data.Length > maxDisplay, $"+{data.Length - maxDisplay}");
+    public void Setup(ContestData[] data) =>
+        (moreButton.Active, moreButton.Caption) = (data.Length > maxDisplay, $"+{data.Length - maxDisplay}");
 
     protected override Node Build() => moreButton;
 }

@@ -14,7 +14,8 @@ public sealed class ContestFeedElement : Box
     public bool Liked
     {
         get;
-        private set => (field, likeButton.Look) = (value, value ? new ButtonLook(Theme.Highlight, Color.White) : ButtonLook.Plain(Theme.Muted));
+        private set =>
+            (field, likeButton.Look) = (value, value ? new ButtonLook(Theme.Highlight, Color.White) : ButtonLook.Plain(Theme.Muted));
     }
 
     /// <param name="d">The item of the feed.</param>
@@ -34,5 +35,6 @@ public sealed class ContestFeedElement : Box
         likeButton.Punch();
     }
 
-    protected override Node Build() => this.AsListRow().With(contestImage, Kit.Lines(nameLabel, costLabel), likeButton.OnPress(LikePressed));
+    protected override Node Build() =>
+        this.AsListRow().With(contestImage, Kit.Lines(nameLabel, costLabel), likeButton.OnPress(LikePressed));
 }

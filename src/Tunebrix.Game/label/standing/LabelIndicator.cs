@@ -40,8 +40,11 @@ public sealed class LabelIndicator : Node
     protected override Node Build() =>
         Kit.Column(
             6,
-            Kit.Row(8, portraitButton.Round().Outlined(Theme.Card, 4).Size(PortraitSize).With(portraitImage.Margin(2)), Kit.Spacer(), controls)
-                .Align(Align.End),
+            Kit.Row(
+                8,
+                portraitButton.Round().Outlined(Theme.Card, 4).Size(PortraitSize).With(portraitImage.Margin(2)),
+                Kit.Spacer(),
+                controls).Align(Align.End),
             Kit.Row(
                 0,
                 labelText,

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>Lists whom a player follows, who follows them, or a league's members. One's own following list also searches all players.</summary>
+/// <summary>Lists whom a player follows, who follows them, or a league's members. One's own following list also searches.</summary>
 public sealed partial class FollowerUI : UIBase
 {
     const int FOLLOWERS_PER_PAGE = 10;

@@ -15,7 +15,7 @@ public sealed class UserSearchElement : ScrollableItem
     /// <summary>Whether the toggle invites to a league rather than follows.</summary>
     public bool Invites { get; init; }
 
-    /// <summary>Takes over once the invite toggle has flipped. Without it, the row invites to or removes from the league of its list.</summary>
+    /// <summary>Takes over once the invite toggle has flipped. Without it, the row acts on the league of its list.</summary>
     public Action<UserSearchElement>? InvitePressed { get; set; }
 
     public User? Data => PlayerOf(Item);

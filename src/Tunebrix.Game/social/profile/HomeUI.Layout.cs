@@ -33,7 +33,8 @@ public sealed partial class HomeUI
     readonly ChallengeHistoryPanel quickPicks =
         new(() => new QuickPickEntryCard(), Kit.Notice(Glyph.Zap, "No quick picks yet", "Every head-to-head played appears here."));
 
-    FilterHighlight filterTabs => field ??= new(Kit.Tab("Profile").OnPress(ProfileTabPressed), Kit.Tab("History").OnPress(HistoryTabPressed));
+    FilterHighlight filterTabs =>
+        field ??= new(Kit.Tab("Profile").OnPress(ProfileTabPressed), Kit.Tab("History").OnPress(HistoryTabPressed));
 
     ScrollView scroll => field ??= new ScrollView(Kit.Column(0, Head(), profileTab, historyTab)).Attach(new ScrollDisableButtons());
 
@@ -70,7 +71,7 @@ public sealed partial class HomeUI
     /// <summary>The bar turns to ink as the background leaves it, and takes over the name.</summary>
     void ShadeTopBar()
     {
-        topBar.Color = Theme.Ink.WithAlpha(Ease.Progress(BackgroundHeight / 4, BackgroundHeight - RoyaltiesDisplay.BarHeight, scroll.Offset));
-        title.Alpha = topBar.Color.A;
+        title.Alpha = Ease.Progress(BackgroundHeight / 4, BackgroundHeight - RoyaltiesDisplay.BarHeight, scroll.Offset);
+        topBar.Color = Theme.Ink.WithAlpha(title.Alpha);
     }
 }

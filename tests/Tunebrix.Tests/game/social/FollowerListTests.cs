@@ -58,7 +58,8 @@ public sealed class FollowerListTests : IDisposable
         game.Network.Replace(list, new AllFollowersData { results = [new(), new() { ownerUser = new() { firstName = "<link=1>Al" } }] });
         game.Tap("#RetryPressed");
         game.Expect("<link=1>Al");
-        Assert.Equal([0, 0, 1], game.Network.Sent(list).Select(sent => sent.BodyAs<PaginatorSettingsData>().paginatorSettings?.currentPage));
+        var pages = game.Network.Sent(list).Select(sent => sent.BodyAs<PaginatorSettingsData>().paginatorSettings?.currentPage);
+        Assert.Equal([0, 0, 1], pages);
     }
 
     [Fact]

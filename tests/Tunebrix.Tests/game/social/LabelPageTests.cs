@@ -106,13 +106,37 @@ public sealed class LabelPageTests : IDisposable
     public void A_player_without_a_label_has_a_page_and_a_name_is_shown_as_typed()
     {
         game.Network.Edit<UserData>("GET /v1/users/1", reply => reply.user?.labels = []);
-        game.Network.Edit<UserData>("GET /v1/users/2", reply => reply.user?.labels = [new() { labelName = "<size=99>Big", verified = true }]);
+        var tagged = new Label { labelName = "<size=99>Big", verified = true };
+        game.Network.Edit<UserData>("GET /v1/users/2", reply => reply.user?.labels = [tagged]);
         Visit(1);
         game.Absent("#VerifiedPressed");
         Visit(2);
         game.Expect("<size=99>Big");
         game.Tap("#VerifiedPressed");
         game.Expect("Verified Label");
+    }
+
+    [Theory]
+    [InlineData("#ProfilePicPressed", true)]
+    [InlineData("#BackgroundPressed", false)]
+    public void A_new_picture_replaces_only_its_own_kind(string picture, bool portrait)
+    {
+        var file = Path.Combine(game.DataFolder, "new.png");
+        using var texture = Texture.Render(64, 64, canvas => canvas.Clear(Theme.Rise));
+        File.WriteAllBytes(file, texture.EncodePng());
+        var before = APIManager.currentLabel ?? new Label();
+        game.Tap("#YourLabelPressed");
+        game.Tap(picture);
+        game.Tap("#EditPressed");
+        game.DropFile(file);
+        game.Until(() => APIManager.currentLabel != before);
+
+        var after = APIManager.currentLabel ?? new Label();
+        Assert.Equal(before.labelName, after.labelName);
+        Assert.Equal(portrait, before.profileImage?.url != after.profileImage?.url);
+        Assert.Equal(portrait, before.backgroundImage?.url == after.backgroundImage?.url);
+        var shown = UIManager.instance.home.Descendants<DownloadImage>().Select(image => image.ImageURL).ToArray();
+        Assert.Contains((portrait ? after.profileImage : after.backgroundImage)?.url, shown);
     }
 
     [Theory]
