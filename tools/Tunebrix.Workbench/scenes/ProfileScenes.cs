@@ -13,6 +13,13 @@ static class ProfileScenes
         game.StartSignedIn().Tap("#YourLabelPressed");
     }
 
+    [Scene("profile-test-share", Settle = 3)]
+    static void TestShare(Driver game)
+    {
+        Own(game);
+        game.Hold("#SettingsPressed");
+    }
+
     [Scene("profile-other")]
     static void Other(Driver game)
     {

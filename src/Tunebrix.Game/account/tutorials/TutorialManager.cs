@@ -34,7 +34,7 @@ public sealed partial class TutorialManager : Node
         MAX,
     }
 
-    static TutorialManager instance => UIManager.instance.tutorialManager;
+    public static TutorialManager instance => UIManager.instance.tutorialManager;
 
     public static void ShowTutorial(Tutorial t) => instance.tutorialModals[(int)t].Show();
 

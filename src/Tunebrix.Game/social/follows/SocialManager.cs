@@ -3,6 +3,9 @@ namespace Tunebrix.Game;
 /// <summary>Follows and unfollows players, and reads who follows whom.</summary>
 public static class SocialManager
 {
+    const string ScreenshotFile = "Screenshot.png";
+    const float TestShareDelay = 2;
+
     /// <summary>One request goes both ways: the backend toggles.</summary>
     public static void FollowUser(int userID, Action<Reply>? callback, bool isAlreadyFollowed)
     {
@@ -20,4 +23,15 @@ public static class SocialManager
 
     /// <summary>The backend keeps no likes, so nothing is sent.</summary>
     public static void SocialActivityLiked(SocialActivityData data, Action? callback) => callback?.Invoke();
+
+    /// <summary>Tries the device's share sheet with a picture of the screen.</summary>
+    public static void TestImageShare()
+    {
+        using var screenshot = UIManager.instance.Capture(scale: 2);
+        if (!TextureUtility.SaveTextureToPersistentData(ScreenshotFile, screenshot))
+            return;
+
+        var path = Path.Combine(Devices.Current.DataFolder, ScreenshotFile);
+        UIManager.instance.After(TestShareDelay, () => Devices.Current.Sharing.Share("Here's a test post", path));
+    }
 }

@@ -45,7 +45,7 @@ public sealed partial class HomeUI
         scroll.Scrolled += ShadeTopBar;
         profileTab.With(draftHistory, trophies);
         historyTab.With(historyFilterTabs, challenges, quickPicks);
-        topBar.With(backButton.OnPress(BackPressed), title, Kit.Spacer(), settingsButton.OnPress(SettingsPressed));
+        topBar.With(backButton.OnPress(BackPressed), title, Kit.Spacer(), settingsButton.OnPress(SettingsPressed).OnHold(TestSharingPressed));
         return Kit.TabPage(scroll.Grow()).With(topBar, homeRoyaltiesDisplay);
     }
 

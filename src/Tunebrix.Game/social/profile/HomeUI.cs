@@ -94,6 +94,8 @@ public sealed partial class HomeUI(bool overlay) : UIBase
 
     public void SettingsPressed() => UIManager.ShowSettings(null, false, CurrentUser?.FirstLabel?.id ?? -1);
 
+    public void TestSharingPressed() => SocialManager.TestImageShare();
+
     public void GenresPressed() => UIManager.ShowPopup(UIManager.Popups.GENRE, true);
 
     public void VerifiedPressed() => UIManager.ShowPopup(UIManager.Popups.VERIFIED, false);

@@ -31,6 +31,9 @@ public sealed class LabelPageTests : IDisposable
         Assert.False(Popup.Active);
         Assert.True(UIManager.GetRoyaltiesDisplay().IsWithin(UIManager.instance.home));
 
+        game.Tap("#SettingsPressed");
+        game.Until(() => UIManager.TopActiveScreen() is SettingsUI);
+        game.Press(Key.Escape);
         UIManager.GetRoyaltiesDisplay().SetPassesAmount(77, false);
         game.Tap("#ContestsPressed");
         Assert.Same(UIManager.instance.royaltiesDisplay, UIManager.GetRoyaltiesDisplay());
@@ -114,6 +117,16 @@ public sealed class LabelPageTests : IDisposable
         game.Expect("<size=99>Big");
         game.Tap("#VerifiedPressed");
         game.Expect("Verified Label");
+    }
+
+    [Fact]
+    public void The_earnings_lead_to_the_global_board()
+    {
+        Visit(1);
+        game.Tap("#TotalEarningsPressed");
+        game.Wait(1);
+        Assert.False(Popup.Active);
+        Assert.NotEmpty(game.Visible<LeaderboardElement>());
     }
 
     [Theory]
