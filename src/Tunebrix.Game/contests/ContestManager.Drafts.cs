@@ -11,8 +11,8 @@ public sealed partial class ContestManager
 
     public static void JoinDraft(DraftData draft, IEnumerable<DraftArtistData> artists, int remainingPoints, Action<Reply>? callback)
     {
-        var request = new DraftJoinRequestData { artistIds = [.. artists.Select(pick => pick.artist?.id ?? 0)], remaining = remainingPoints };
-        APIManager.JoinDraft(callback, request, draft.id);
+        int[] artistIds = [.. artists.Select(pick => pick.artist?.id ?? 0)];
+        APIManager.JoinDraft(callback, new DraftJoinRequestData { artistIds = artistIds, remaining = remainingPoints }, draft.id);
     }
 
     /// <summary>Unlike joining, a swap names the draft's offers and not the artists themselves.</summary>

@@ -2,7 +2,7 @@ using Tunebrix.LocalBackend;
 
 namespace Tunebrix.Workbench;
 
-/// <summary>One of the local backend's contests, put alone into the feed, with its songs' titles in the order in which they will place.</summary>
+/// <summary>One of the local backend's contests, put alone into the feed, with its songs' titles in ranking order.</summary>
 public sealed record StagedContest(Driver Game, int Id, string[] Ranking)
 {
     public const string Fetch = "GET ?friendStart=";
@@ -11,7 +11,7 @@ public sealed record StagedContest(Driver Game, int Id, string[] Ranking)
 
     public ContestCard Card => Game.Visible<ContestCard>()[0];
 
-    /// <summary>Takes the first open contest of a format; with <paramref name="entered"/>, the player has picked the song of that place.</summary>
+    /// <summary>Takes the first open contest of a format; <paramref name="entered"/> is the place of a song already picked.</summary>
     public static StagedContest Of(Driver game, string format, int? entered = null)
     {
         if (game.Api.Token is null)

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // In the feed one card at a time is in focus. The others stand back behind a veil, and a tap on them only selects them.
-public partial class ContestCard
+public sealed partial class ContestCard
 {
     const float FocusTime = 0.5f;
     const float VeilAlpha = 0.8f;

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public partial class ContestCard
+public sealed partial class ContestCard
 {
     public const float STANDARD_HEIGHT = 350;
     public const float CALENDAR_HEIGHT = 400;
@@ -16,13 +16,12 @@ public partial class ContestCard
     /// <summary>By the contest's icon number.</summary>
     static readonly Glyph[] iconSprites = [Glyph.TrendingUp, Glyph.Medal, Glyph.Heart, Glyph.Zap, Glyph.Timer, Glyph.Star];
 
-    protected readonly ScrollingText contestTitle = new(Typography.CardTitle) { Bounces = true };
-    protected readonly Text rewardText = Kit.Name();
-    protected readonly DownloadImage backgroundPic = new DownloadImage().Rounded(Theme.CardRadius);
-    protected readonly PillButton joinButton = Kit.PrimaryButton("ENTER");
+    readonly ScrollingText contestTitle = new(Typography.CardTitle) { Bounces = true };
+    readonly Text rewardText = Kit.Name();
+    readonly DownloadImage backgroundPic = new DownloadImage().Rounded(Theme.CardRadius);
 
     /// <summary>Holds all that is on the card; it takes input only while the card is in focus.</summary>
-    protected readonly Node buttonGroup = new();
+    readonly Node buttonGroup = new();
 
     readonly Button scaler = new Button { Quiet = true }.AsCard();
     readonly Box fader = new Box().Background(Theme.Page.WithAlpha(0.8f)).Rounded(Theme.CardRadius).PassThrough().Faded(0);
@@ -71,20 +70,15 @@ public partial class ContestCard
         / (songButtonScroll.Data.Count > UsualSongs ? RowsInLongList : UsualSongs);
 
     protected override Node Build() =>
-        Frame(
-            Kit.Column(0,
-                    Header(),
-                    Kit.Stack(Choices(), liveTeaser, unplayableNotice).Grow(),
-                    calendarGroup.Pad(12, 6, 12, 0).Height(CALENDAR_HEIGHT - STANDARD_HEIGHT),
-                    friendsRow.Pad(14, 2, 14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
-                .Pad(bottom: BottomPadding),
-            CostCover(),
-            OutlinkCover(),
-            friendEntries,
-            pickEffect);
+        scaler.OnPress(CardPressed).With(buttonGroup.With(Face(), CostCover(), OutlinkCover(), friendEntries, pickEffect), fader);
 
-    /// <summary>The white card around its children, with the veil, the scale and the tap of a card out of focus.</summary>
-    protected Node Frame(params IEnumerable<Node?> children) => scaler.OnPress(CardPressed).With(buttonGroup.With(children), fader);
+    Box Face() =>
+        Kit.Column(0,
+                Header(),
+                Kit.Stack(Choices(), liveTeaser, unplayableNotice).Grow(),
+                calendarGroup.Pad(12, 6, 12, 0).Height(CALENDAR_HEIGHT - STANDARD_HEIGHT),
+                friendsRow.Pad(14, 2, 14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
+            .Pad(bottom: BottomPadding);
 
     Box Header() =>
         Kit.Column(0,
@@ -107,7 +101,7 @@ public partial class ContestCard
             Kit.Column(12,
                     Kit.Row(8, Art.Pass(44), joinCostText).Justify(Align.Center),
                     Kit.Caption("Bigger prizes, for pass holders").Colored(Theme.MutedOnInk).Centered(),
-                    joinButton.OnPress(JoinPressed))
+                    Kit.PrimaryButton("ENTER").OnPress(JoinPressed))
                 .Background(Theme.Ink).Rounded(Theme.SheetRadius).Shadowed(Theme.FloatingShadow).Pad(20).Width(232).Pin(Anchor.Center));
 
     Box OutlinkCover() =>

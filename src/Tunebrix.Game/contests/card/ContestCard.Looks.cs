@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Each look starts from the bare card that ResetLook leaves, and switches on what it needs.
-public partial class ContestCard
+public sealed partial class ContestCard
 {
     const string QuickPickTitle = "QUICK PICK";
 
@@ -153,8 +153,11 @@ public partial class ContestCard
         foreach (var part in parts)
             (part.Active, part.Alpha, part.Scale, part.X) = (false, 1, 1, 0);
         (Alpha, Scale, contestsFader.Alpha, contestsFader.Interactable, contestTitle.Color) = (1, 1, 1, true, Theme.Ink);
-        calendarGroup.SetContestGroup(new ContestGroupDetailsData());
-        Array.ForEach(calendarGroup.days, day => day.SetState(CalendarDay.State.UPCOMING));
+        foreach (var day in calendarGroup.days)
+        {
+            day.SetDayText("");
+            day.SetState(CalendarDay.State.UPCOMING);
+        }
         ShowCalendar(false);
     }
 }

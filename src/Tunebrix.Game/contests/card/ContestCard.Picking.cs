@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // One tap enters the contest; there is no step to confirm it.
-public partial class ContestCard
+public sealed partial class ContestCard
 {
     const float PulseScale = 0.98f;
     const float PulseTime = 0.4f;
@@ -69,7 +69,8 @@ public partial class ContestCard
     internal bool IsPick(SongDetailsData? song) => song is not null && song.id == pickID;
 
     static void Track(string tag, ContestDetailsData contest, bool quickPick) =>
-        AnalyticsHelper.createEvent(tag, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = quickPick ? 1 : 0 });
+        AnalyticsHelper.createEvent(
+            tag, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = quickPick ? 1 : 0 });
 
     /// <summary>The backend takes the cost out of the passes, which only the refreshed record tells.</summary>
     static void RefreshPlayer(ContestDetailsData contest) => AccountManager.RefreshUserInfo(contest.cost <= 0 ? null : _ =>

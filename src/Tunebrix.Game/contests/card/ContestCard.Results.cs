@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public partial class ContestCard
+public sealed partial class ContestCard
 {
     const float RevealDelay = 1;
     const float RevealStagger = 0.1f;

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>The row on which the player sees one contest, hears its songs, picks one and learns how it did.</summary>
-public partial class ContestCard : ScrollableItem
+public sealed partial class ContestCard : ScrollableItem
 {
     const float FadeInTime = 0.5f;
 
@@ -91,7 +91,7 @@ public partial class ContestCard : ScrollableItem
     {
         var first = IsQuickPick() ? quickPicksSongs[0] : SongRows.FirstOrDefault();
         if (Data is not null && first is not null)
-            UIManager.ShowPopup(UIManager.Popups.SHARE, exclusive: false);
+            UIManager.ShowSharePopup(Data, first.AlbumArt);
     }
 
     public void ShowUserVotePanel(FollowerResultData[] u, int amount, int contestID, int songID) =>

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>One song of a contest card, as a row of its list or as one of a quick pick's two tiles: to hear, to pick, and with its result.</summary>
+/// <summary>One song of a contest card, to hear and to pick, and later with its result: a row of a list, or a quick pick's tile.</summary>
 public sealed partial class ContestCardSongButton(ContestCard target, bool isTile = false) : ScrollableItem
 {
     const float SlideTime = 0.25f;
@@ -123,7 +123,7 @@ public sealed partial class ContestCardSongButton(ContestCard target, bool isTil
     public void SharePressed()
     {
         if (Data is not null)
-            UIManager.ShowPopup(UIManager.Popups.SONG_SHARE, exclusive: false);
+            UIManager.ShowSongShare(Data, target.Data, null);
     }
 
     public void UsersPressed()

@@ -7,7 +7,8 @@ public sealed partial class ContestPickEffect
 
     const float GoodPickTime = 2;
 
-    static readonly Color gotItColor = Theme.Royalties, notItColor = Theme.Highlight, niceTryColor = Theme.Passes, nicePickColor = Theme.Passes;
+    static readonly Color gotItColor = Theme.Royalties, notItColor = Theme.Highlight;
+    static readonly Color niceTryColor = Theme.Passes, nicePickColor = Theme.Passes;
 
     readonly Animator anim = new();
     readonly Box veil = new Box().Background(Theme.Card.WithAlpha(0.7f)).Rounded(Theme.CardRadius);

@@ -63,6 +63,18 @@ public sealed class ContestCardTests : IDisposable
     }
 
     [Fact]
+    public void HoldingACoverSharesItsSong()
+    {
+        StagedContest.Of(game, "daily").Start();
+
+        game.Hold("#SongPreviewPressed", seconds: 0.6f);
+        Assert.Empty(game.Visible<SongSharePopup>());
+
+        game.Hold("#SongPreviewPressed", seconds: 0.8f);
+        game.Until(() => game.Visible<SongSharePopup>().Count == 1);
+    }
+
+    [Fact]
     public void AnOutlinkOpensItsPage()
     {
         StagedContest.Of(game, "guide").Start();
@@ -77,7 +89,8 @@ public sealed class ContestCardTests : IDisposable
     {
         var contest = StagedContest.Of(game, "instant", entered: 1);
         FollowerResultData[] page = [.. Enumerable.Repeat(new FollowerResultData { followedUser = game.Api.Player }, 10)];
-        contest.Edit(details => Array.ForEach(details.contestSongs, song => (song.friendsPicked, song.friendsPickedTotal) = (page, 23))).Start();
+        contest.Edit(details => Array.ForEach(details.contestSongs, song => (song.friendsPicked, song.friendsPickedTotal) = (page, 23)));
+        contest.Start();
 
         game.Tap("#UsersPressed");
         game.Expect("23 friends voted");

@@ -18,7 +18,8 @@ public sealed class PickingTests : IDisposable
     [InlineData("instant", 5, 0, "NOT THIS TIME", RESULT_PICKED)]
     [InlineData("quick", 1, 150, "YOU GOT IT!", RESULT_PICKED_WINNER)]
     [InlineData("quick", 2, 0, "NOT THIS TIME", RESULT_PICKED)]
-    public void AnInstantResultIsAnnouncedRevealedAndPaid(string format, int place, int prize, string words, ContestCardSongButton.State look)
+    public void AnInstantResultIsAnnouncedRevealedAndPaid(
+        string format, int place, int prize, string words, ContestCardSongButton.State look)
     {
         var contest = StagedContest.Of(game, format).Start();
         var before = Balance;
