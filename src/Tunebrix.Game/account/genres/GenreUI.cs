@@ -134,6 +134,6 @@ public sealed partial class GenreUI(bool standalone) : UIBase
     {
         UIManager.ShowLoading(false);
         Hide();
-        UIManager.instance.HomeButtonPressed();
+        UIManager.ShowHomePanelForUser(null);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class ContestsMenuUI : UIBase
     public override void ShowEnd()
     {
         base.ShowEnd();
-        if (UIManager.instance[UIManager.Popups.DAILY_REWARD] is not { Active: true })
+        if (!UIManager.instance.dailyRewardPopup.Active && !UIManager.instance.welcomeRewardPopup.Active)
             ShowWeeklyTutorialOnce();
     }
 

@@ -33,7 +33,7 @@ public sealed partial class LabelNameUI : UIBase
     public override void BackPressed()
     {
         if (editMode)
-            UIManager.instance.HomeButtonPressed();
+            UIManager.ShowHomePanelForUser(null);
     }
 
     public void UsernamePressed() => StopGenerationAnimation();
@@ -97,6 +97,6 @@ public sealed partial class LabelNameUI : UIBase
     static void UserInfoRefreshedCallback(Reply reply)
     {
         UIManager.ShowLoading(false);
-        UIManager.instance.HomeButtonPressed();
+        UIManager.ShowHomePanelForUser(null);
     }
 }

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>Shows the day's reward or the <paramref name="welcome"/> gift. It is already granted; claiming only counts the wallet up.</summary>
+/// <summary>Shows the daily reward or the welcome gift. It is already granted; claiming only counts the wallet up.</summary>
 public sealed partial class DailyRewardPopup(bool welcome) : Modal
 {
     const float ROTATE_SPEED = -30;
@@ -28,8 +28,7 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
     {
         base.ShowBegin();
         coin.Scale = 0;
-        coin.ScaleTo(1, 0.5f).After(0.2f).Eased(Ease.OutBack);
-        After(0.4f, Celebrate);
+        After(Wait.Until(() => LoginUI.instance is { Active: false } or { Alpha: < 0.5f }), Celebrate);
     }
 
     public void ClaimPressed()
@@ -50,12 +49,19 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
 
     public override void OnOutOfBoundsButtonClick() => ClaimPressed();
 
+    public override void HideEnd()
+    {
+        base.HideEnd();
+        ContestsMenuUI.ShowWeeklyTutorialOnce();
+    }
+
     protected override void Update() => shineImage.Rotation = (shineImage.Rotation + ROTATE_SPEED * DeltaTime) % 360;
 
     void Celebrate()
     {
+        coin.ScaleTo(1, 0.5f).Eased(Ease.OutBack);
         if (welcome)
-            UIManager.instance.confetti.Burst();
+            UIManager.instance.confetti.Burst(from: coin.WorldPosition);
         else
             UIManager.instance.confetti.Sparkle(from: coin.WorldPosition);
     }

@@ -83,6 +83,10 @@ public sealed partial class UIManager
             screen.BringToFront();
         else if (screen is Modal)
             instance[UILayer.Popups].Add(screen);
+
+        // What the game opens while it is entered behind the splash film or the wizard is revealed when those fade.
+        if (instance.loginUI.Active && GameManager.AutoLogin && APIManager.currentUser is not null)
+            instance.loginUI.BringToFront();
     }
 
     protected override Node Build()
