@@ -43,7 +43,8 @@ public static class GenreStyleLibrary
         node.Color = StyleOf(index).flatDetailsColor;
     }
 
-    public static void ApplyFlatColor<T>(T node, GenreData? genre) where T : Node, ITinted => ApplyFlatColor(node, GetIndexFromGenre(genre));
+    public static void ApplyFlatColor<T>(T node, GenreData? genre) where T : Node, ITinted =>
+        ApplyFlatColor(node, GetIndexFromGenre(genre));
 
     public static void ApplyFlatColorBasedOnGenreArray<T>(T node, GenreContainerData[]? genres) where T : Node, ITinted =>
         ApplyFlatColor(node, SoleGenre(genres));
@@ -85,7 +86,8 @@ public static class GenreStyleLibrary
         ApplyRampMaterial(image, SoleGenre(genres));
 
     /// <summary>Styles those parts that a card or a row has.</summary>
-    public static void ApplyContestButtonStyling(Text? titleText, Stencil? paintStroke, Stencil? accentText, Box? gradient, GenreData? genre)
+    public static void ApplyContestButtonStyling(
+        Text? titleText, Stencil? paintStroke, Stencil? accentText, Box? gradient, GenreData? genre)
     {
         if (titleText is not null)
             ApplyGenreTitleStyle(titleText, genre);

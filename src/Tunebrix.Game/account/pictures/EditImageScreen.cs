@@ -51,7 +51,7 @@ public sealed partial class EditImageScreen : UIBase
     public void EditPressed()
     {
         if (showingProfilePic)
-            AccountManager.SelectUserImage(Use);
+            AccountManager.SelectUserImage(UseAsProfilePic);
         else
             AccountManager.SelectBackgroundImage(Use);
     }
@@ -68,6 +68,12 @@ public sealed partial class EditImageScreen : UIBase
             cropper.Cancel();
         else
             base.BackPressed();
+    }
+
+    void UseAsProfilePic(Texture picture)
+    {
+        SocialShareManager.SaveCachedProfilePic(picture);
+        Use(picture);
     }
 
     void Use(Texture? picture)

@@ -163,6 +163,7 @@ public sealed partial class AccountCreationUI : UIBase
         if (reply.Succeeded(out var data))
             filteredQuickPicks = Array.FindAll(data.quickpicks, IsOpenDuel);
 
-        static bool IsOpenDuel(ContestDetailsData pick) => pick is { userStatus: ContestUserStatus.OPEN, contestSongs.Length: QuickPickSongs };
+        static bool IsOpenDuel(ContestDetailsData pick) =>
+            pick is { userStatus: ContestUserStatus.OPEN, contestSongs.Length: QuickPickSongs };
     }
 }

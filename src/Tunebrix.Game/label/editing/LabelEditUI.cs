@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>The wizard's second step: the label's pictures and colour. <see cref="AccountManager"/> holds them until they are sent.</summary>
+/// <summary>The wizard's second step: the label's pictures and colour. <see cref="AccountManager"/> holds them until sent.</summary>
 public sealed partial class LabelEditUI : Node
 {
     static readonly CropOptions ProfileCrop = new(Oval: true);
