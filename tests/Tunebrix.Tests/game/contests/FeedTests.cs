@@ -178,7 +178,7 @@ public sealed class FeedTests : IDisposable
 
     void Choose(string control)
     {
-        game.Tap(control, within: game.Find<ScreenHeader>());
+        game.Tap(control, within: game.Visible<ScreenHeader>().Single());
         game.Wait(1);
     }
 }
