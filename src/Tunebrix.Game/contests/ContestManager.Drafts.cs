@@ -50,16 +50,13 @@ public sealed partial class ContestManager
     }
 
     /// <summary>In place, the top tier first.</summary>
-    public static void SortDraftArtists(DraftArtistData[] artists) => Array.Sort(artists, (a, b) => Tier(a).CompareTo(Tier(b)));
+    public static void SortDraftArtists(DraftArtistData[] artists) => Array.Sort(artists, new CompareArtist());
 
     /// <inheritdoc cref="SortDraftArtists(DraftArtistData[])"/>
-    public static void SortDraftArtists(UserDraftArtistData[] picks) =>
-        Array.Sort(picks, (a, b) => Tier(a.artistToDraft).CompareTo(Tier(b.artistToDraft)));
+    public static void SortDraftArtists(UserDraftArtistData[] picks) => Array.Sort(picks, new CompareDraftedArtist());
 
     public static bool AreWeInSigningPeriod(DraftData draft) => TimeUtility.GetTimeSince(draft.startTime).TotalHours <= SigningHours;
 
     public static bool MissedSigningPeriod(DraftData draft) =>
         !AreWeInSigningPeriod(draft) && !draft.resolved && draft.labelsToDraft.Length == 0;
-
-    static int Tier(DraftArtistData? offer) => offer?.artist?.tier ?? int.MaxValue;
 }

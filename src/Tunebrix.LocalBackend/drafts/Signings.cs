@@ -46,9 +46,10 @@ public sealed class Signings : Subject
             throw Refusal.Conflict("You have already signed artists for this week.");
         var signed = Checked(call.Body<DraftJoinRequestData>().artistIds.Select(id => week.Offers.FirstOrDefault(o => o.Artist.Id == id)));
         Wallet.Spend(call, passes: 1);
+        var earnsFrom = call.Now > week.Starts ? call.Now : week.Starts;
         call.Db.Execute(
-            "INSERT INTO rosters (playerId, week, artists, created, collected) VALUES (@PlayerId, @Id, @artists, @Now, @from)",
-            new { call.PlayerId, week.Id, artists = Roster.Join(signed), call.Now, from = call.Now > week.Starts ? call.Now : week.Starts });
+            "INSERT INTO rosters (playerId, week, artists, created, collected) VALUES (@PlayerId, @Id, @artists, @Now, @earnsFrom)",
+            new { call.PlayerId, week.Id, artists = Roster.Join(signed), call.Now, earnsFrom });
     }
 
     /// <summary>What the artists have earned so far is collected first, so that a swap loses nothing.</summary>

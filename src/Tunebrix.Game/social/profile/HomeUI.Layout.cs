@@ -9,7 +9,7 @@ public sealed partial class HomeUI
 
     readonly DownloadImage backgroundImage = new();
     readonly LabelIndicator labelIndicator = new();
-    readonly DraftHistoryScroll draftHistory = new() { Embedded = true, Inset = default, Spacing = 12 };
+    readonly DraftHistoryScroll draftHistory = DraftHistoryScroll.Section();
     readonly TrophyUI trophies = new();
     readonly Text pointsText = Kit.Figure().ShrinkToFit();
     readonly Text followerText = Kit.Figure().ShrinkToFit();

@@ -122,7 +122,8 @@ public sealed class DraftTests
     {
         using var game = new Driver().StartSignedIn();
         var id = game.Api.Get<DraftSeasonData[]>("/v1/draft/seasons/app/list/0/")[0].draftChallenges[0].id;
-        game.Network.Fail($"/v1/artists/{game.Api.Get<DraftByIDData>($"/v1/draft-challenges/app/{id}").draft?.artistToSeasons[1].artist?.id}/");
+        var second = game.Api.Get<DraftByIDData>($"/v1/draft-challenges/app/{id}").draft?.artistToSeasons[1];
+        game.Network.Fail($"/v1/artists/{second?.artist?.id}/");
         var rows = OpenSeason(game);
         game.Tap("#DraftArtistButtonPressed", rows[0]);
         game.Expect("Stream Trend");

@@ -3,6 +3,7 @@ namespace Tunebrix.Game;
 partial class DraftArtistButton
 {
     const float PictureSize = 48;
+    const float PriceWidth = 60;
 
     readonly DownloadImage picture = new DownloadImage().Round();
     readonly Box signedFrame = new Box().Round().Outlined(Theme.Accent, 2).Fill().Margin(-4).Hidden();
@@ -13,7 +14,7 @@ partial class DraftArtistButton
     readonly Box totalStreams = Kit.Row(4);
     readonly Text totalStreamsText = Kit.Tag().FontSize(11);
     readonly Icon changeIcon = new(Glyph.MoveRight, 15, Theme.Muted);
-    readonly PillButton signButton = Kit.SmallButton().Pad(10, 0).MinWidth(60).Set(button => button.DimsWhenDisabled = false);
+    readonly PillButton signButton = Kit.SmallButton().Pad(9, 0).Set(button => button.DimsWhenDisabled = false);
     readonly Box overlay = new Box().Background(Theme.Card.WithAlpha(0.62f)).Fill().Margin(bottom: 1).PassThrough().Hidden();
 
     protected override Node Build()

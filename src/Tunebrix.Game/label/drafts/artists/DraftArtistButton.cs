@@ -27,6 +27,8 @@ public sealed partial class DraftArtistButton(DraftSelectionUI screen) : Scrolla
     {
         state = s;
         (signButton.Active, signButton.Interactable) = (s != State.UNSIGNED, s == State.PURCHASEABLE);
+        signButton.Caption = s == State.PURCHASEABLE ? $"{Data?.cost:N0}" : "";
+        signButton.MinWidth(s == State.PURCHASEABLE ? PriceWidth : 0);
         ShowPercentage(s == State.PURCHASEABLE);
         SetPressed(false);
     }
@@ -68,7 +70,6 @@ public sealed partial class DraftArtistButton(DraftSelectionUI screen) : Scrolla
         picture.Load(data.artist?.headshot);
         nameText.Value = data.artist?.name;
         songTitle.Text = data.TopTrack is { } song ? $"top track \"{song.humanName}\"" : "";
-        signButton.Caption = data.cost.ToString("N0");
         playButton.Active = data.TopTrack is not null;
         playButton.ShowStateOf(data.TopTrack);
         totalStreams.KillTweens();

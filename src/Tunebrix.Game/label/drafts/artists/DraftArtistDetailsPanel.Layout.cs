@@ -23,7 +23,8 @@ partial class DraftArtistDetailsPanel
             Graph(),
             songObject.With(
                 Kit.Stack(songPicture, playButton.OnPress(PreviewPressed)).Size(48),
-                Kit.Lines(Kit.Caption("Top track"), songTitle)),
+                Kit.Lines(Kit.Caption("Top track"), songTitle),
+                Kit.IconButton(Glyph.Share2).OnPress(SharePressed)),
             signButton.OnPress(SignPressed),
             signedButton.OnPress(SignPressed),
             Kit.CloseButton().OnPress(Hide));

@@ -17,7 +17,7 @@ public sealed partial class DraftArtistDetailsPanel : Modal
         (Data, buyMode) = (d, buy);
         artistPicture.Load(d.artist?.headshot);
         (nameText.Value, costLabel.Value, biography.Value) = (d.artist?.name, d.cost.ToString("N0"), d.artist?.description);
-        songObject.Active = d.TopTrack is not null;
+        (biography.Active, songObject.Active) = (biography.Value.Length > 0, d.TopTrack is not null);
         if (d.TopTrack is { } song)
         {
             songTitle.Value = song.humanName;
@@ -57,6 +57,12 @@ public sealed partial class DraftArtistDetailsPanel : Modal
     {
         if (Data is not null)
             SetSigned(UIManager.instance.draftSelection.DraftArtistBuyPressed(Data));
+    }
+
+    public void SharePressed()
+    {
+        if (Data?.TopTrack is { } song)
+            UIManager.ShowSharePopup(song, null);
     }
 
     public override void HideBegin()

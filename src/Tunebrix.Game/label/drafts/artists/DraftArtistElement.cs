@@ -31,5 +31,6 @@ public sealed class DraftArtistElement : Node
 
     public void StreamPressed() => streamButton.TogglePreview(data?.TopTrack);
 
-    protected override Node Build() => this.Size(52).With(picture, tierFrame, streamButton.OnPress(StreamPressed), tierCircle.With(tierLabel));
+    protected override Node Build() =>
+        this.Size(52).With(picture, tierFrame, streamButton.OnPress(StreamPressed), tierCircle.With(tierLabel));
 }

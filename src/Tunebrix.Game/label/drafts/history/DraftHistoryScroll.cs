@@ -6,6 +6,18 @@ public sealed class DraftHistoryScroll() : RecyclingScroll(
 {
     readonly LatestRequest latest = new();
 
+    /// <summary>The list as one section of a scrolling page.</summary>
+    public static DraftHistoryScroll Section() => new()
+    {
+        Embedded = true,
+        Inset = default,
+        Spacing = 12,
+        Placeholder = Kit.Row(
+            12,
+            Kit.Emblem(Glyph.MicVocal, 44),
+            Kit.Lines(Kit.Name("No artists signed yet"), Kit.Caption("Enter a Fantasy season from Contests."))).AsCard().Pad(16),
+    };
+
     /// <summary>Shows the signed-in player's running entries and, below them, the seasons that they have played in.</summary>
     public void Load()
     {

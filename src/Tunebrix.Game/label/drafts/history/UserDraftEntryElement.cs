@@ -23,6 +23,9 @@ public sealed partial class UserDraftEntryElement : ScrollableItem
             Show(data);
     }
 
+    /// <summary>Shows the season that an entry belongs to.</summary>
+    public void Setup(UserDraftData u) => Setup(u.draftChallenge?.season, DataIndex, PrefabIndex);
+
     public void RowPressed(UserDraftEntryRow r)
     {
         if (r == selectedRow)
@@ -71,7 +74,10 @@ public sealed partial class UserDraftEntryElement : ScrollableItem
         {
             if (index == rowInstances.Count)
                 rowInstances.Add(rowParent.Add(new UserDraftEntryRow(this)));
-            rowInstances[index].Setup(week, index);
+            var row = rowInstances[index];
+            row.Setup(week);
+            row.SetIndex(index);
+            row.CollapseImmediate();
         }
 
         totalRow.Active = GetSeasonResolved();

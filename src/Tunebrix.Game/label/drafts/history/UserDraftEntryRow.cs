@@ -29,24 +29,52 @@ public sealed partial class UserDraftEntryRow(UserDraftEntryElement rootElement)
 
     public bool HasEntered() => ArtistData().Length > 0;
 
-    public void Setup(DraftData d, int index)
+    public void Setup(DraftData d)
     {
-        (Draft, Active, titleText.Value) = (d, true, $"Week {index + 1}");
+        (Draft, Active) = (d, true);
         state = d.resolved ? State.ENDED : TimeUtility.GetTimeUntil(d.startTime) > TimeSpan.Zero ? State.NOT_STARTED : State.STARTED;
-        artistPics.Show(ArtistData());
+        if (NotStarted())
+            SetDraftNotStarted();
+        else if (CanEnter())
+            SetDraftActive();
+        else if (HasEntered() && d.resolve is not null)
+            SetDraftResolved();
+        else
+            SetNeutral();
 
+        ShowPicks(ArtistData());
         missedEntryObject.Active = state == State.ENDED && !HasEntered();
         titleText.Alpha = missedEntryObject.Active || NotStarted() ? IdleAlpha : 1;
-        emptyRoyaltyObject.Active = state != State.ENDED;
-        royaltyObject.Active = streamText.Active = state == State.ENDED && HasEntered() && d.resolve is not null;
         royaltyText.Value = $"{d.resolve?.royaltiesGained:N0}";
         streamText.Value = $"{DataDisplayUtility.AbbreviateNumber(d.Entry?.points ?? 0)} Streams";
-        (startTimeText.Active, startTimeText.Value) = (NotStarted(), $"Starts {TimeUtility.GetDayMonthDisplay(d.startTime)}");
-        (timeObject.Active, dateText.Value) = (CanEnter(), TimeUtility.GetTimeRemainingMessage(d.endTime, true));
+        startTimeText.Value = $"Starts {TimeUtility.GetDayMonthDisplay(d.startTime)}";
+        dateText.Value = TimeUtility.GetTimeRemainingMessage(d.endTime, true);
         timeFill.Amount = TimeUtility.GetNormalizedTimeRemaining(d.startTime, d.endTime);
         button.Interactable = !rootElement.GetSeasonResolved() && !missedEntryObject.Active && d.HasBegun;
-        CollapseImmediate();
     }
+
+    public void Setup(DraftHistoryData? d)
+    {
+        Draft = d?.draftChallenge;
+        if (d is null)
+        {
+            SetNeutral();
+            return;
+        }
+        ShowPicks(d.draftChallengeEntry?.artistPicks ?? []);
+        if (!d.contestOver)
+            royaltyText.Value = "?";
+    }
+
+    public void SetIndex(int index) => titleText.Value = $"Week {index + 1}";
+
+    public void SetNeutral() => ShowOnly();
+
+    public void SetDraftNotStarted() => ShowOnly(emptyRoyaltyObject, startTimeText);
+
+    public void SetDraftActive() => ShowOnly(artistPics, emptyRoyaltyObject, timeObject);
+
+    public void SetDraftResolved() => ShowOnly(streamText, artistPics, royaltyObject);
 
     public void ExpandOnFocus(Action callback) => Fold(EXPANDED_HEIGHT, 0).Then(callback);
 
@@ -57,6 +85,18 @@ public sealed partial class UserDraftEntryRow(UserDraftEntryElement rootElement)
     public void CollapseImmediate() => Snap(COLLAPSED_HEIGHT, 1);
 
     public void ButtonPressed() => rootElement.RowPressed(this);
+
+    void ShowOnly(params Node[] shown)
+    {
+        foreach (var part in (Node[])[streamText, artistPics, royaltyObject, emptyRoyaltyObject, timeObject, startTimeText])
+            part.Active = shown.Contains(part);
+    }
+
+    void ShowPicks(UserDraftArtistData[] picks)
+    {
+        artistPics.Active = picks.Length > 0;
+        artistPics.Show(picks);
+    }
 
     Tween Fold(float height, float picturesAlpha)
     {

@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 public sealed class UserDraftInfoElement : ScrollableItem
 {
     readonly DraftBanner headerImage = new();
-    readonly Text draftTitle = Kit.CardTitle().Colored(Color.White);
+    readonly Text draftTitle = Kit.CardTitle().Wrapped(2).Colored(Color.White);
     readonly Text dateText = Kit.Caption().Colored(Theme.MutedOnInk);
     readonly Text rankingLabel = Kit.Tag().Colored(Color.White);
     readonly Box rankingGroup = Kit.Pill(Theme.Smoke);

@@ -23,6 +23,16 @@ public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData
         APIManager.RedeemArtistPoints(reply => CollectPointsForDraftCallback(entry, reply), 0, draft.id);
     }
 
+    /// <summary>For a reply that tells only what was gained, as the collection from a single artist does.</summary>
+    public void CollectPointsForArtistCallback(Reply<DraftArtistCollectData> reply)
+    {
+        if (Collected(reply) is not { } collected)
+            return;
+        foreach (var slot in signedArtists.Where(slot => slot.Data is not null))
+            slot.CollectPointsAnimation();
+        totalPoints.AddValue(collected.gained);
+    }
+
     public void SwapPressed()
     {
         if (draft is not null)
@@ -39,6 +49,14 @@ public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData
     protected override void Show(UserDraftData entry) => Setup(entry);
 
     protected override void Update() => UpdateCollectLabel();
+
+    static DraftArtistCollectData? Collected(Reply<DraftArtistCollectData> reply)
+    {
+        UIManager.ShowLoading(false);
+        if (!reply.IsSuccess)
+            APIManager.ShowServerError("There was an error collecting points from your artists. Please try again later.");
+        return reply.Data;
+    }
 
     static string? Countdown(TimeSpan left) => left switch
     {
@@ -77,12 +95,8 @@ public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData
 
     void CollectPointsForDraftCallback(UserDraftData entry, Reply<DraftArtistCollectData> reply)
     {
-        UIManager.ShowLoading(false);
-        if (!reply.Succeeded(out var collected))
-        {
-            APIManager.ShowServerError("There was an error collecting points from your artists. Please try again later.");
+        if (Collected(reply) is not { } collected)
             return;
-        }
         if (entry == data && collected.allPoints >= totalPoints.Value)
         {
             foreach (var slot in signedArtists.Where(slot => slot.Data?.pointsToGet > 0))

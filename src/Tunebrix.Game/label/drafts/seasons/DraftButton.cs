@@ -59,7 +59,7 @@ public sealed partial class DraftButton : ScrollableItem
     {
         if ((linkToSeasonInstead && data?.season is { id: > 0 } linked ? linked : season) is { } wanted)
         {
-            SeasonRequest.Send(wanted.id, fetched => Log.Info($"Fetched {fetched.humanName}."));
+            SeasonRequest.Send(wanted.id, fetched => season = fetched);
         }
         else if (data is not null)
         {

@@ -19,7 +19,8 @@ public sealed partial class FantasyContestCard : ScrollableItem
     public void Setup(DraftData d)
     {
         season = d.season;
-        (contestTitle.Value, subText.Value, rewardText.Value) = (d.humanName, d.sponsoredText, $"{ContestManager.GetRewardDisplayValue(d)}");
+        (contestTitle.Value, subText.Value) = (d.humanName, d.sponsoredText);
+        rewardText.Value = $"{ContestManager.GetRewardDisplayValue(d)}";
         ShowWeeks([d], d.startTime, d.endTime);
         backgroundPic.Show(d.cover);
     }

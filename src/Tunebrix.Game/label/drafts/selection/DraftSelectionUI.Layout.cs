@@ -42,7 +42,7 @@ partial class DraftSelectionUI
 
     public DraftSelectionUI()
     {
-        notice = Kit.Notice(Glyph.MicVocal, noticeTitle, noticeText);
+        notice = Kit.Notice(Glyph.MicOff, noticeTitle, noticeText);
         scroll = Kit.Scroll(spinner, notice, artistParent).Set(view => view.Content.Pad(0));
         artistDrawer = new StretchDrawer(sheet, CollapsedDrawer, OpenDrawer, FullDrawer);
     }
