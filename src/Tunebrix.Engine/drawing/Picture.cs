@@ -3,6 +3,8 @@ namespace Tunebrix.Engine;
 /// <summary>Shows a texture that someone else owns, cut to the box's shape. The box's own fill shows while there is none.</summary>
 public class Picture : Box
 {
+    static readonly SKSamplingOptions QuickResampling = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
+
     readonly ScaledCopy copy;
     SKColorFilter? tintFilter;
 
@@ -70,7 +72,10 @@ public class Picture : Box
         var (across, down) = (bounds.Width / Texture.Width, bounds.Height / Texture.Height);
         var scale = Contain ? Math.Min(across, down) : Math.Max(across, down);
         var (width, height) = (Texture.Width * scale, Texture.Height * scale);
-        canvas.ClipRoundRect(Stage.Painter.Shape(bounds, Corners), antialias: true);
-        canvas.DrawImage(Texture.Image, SKRect.Create(bounds.MidX - width / 2, bounds.MidY - height / 2, width, height), Texture.Resampling);
+        canvas.DrawImage(Texture.Image, SKRect.Create(bounds.MidX - width / 2, bounds.MidY - height / 2, width, height), QuickResampling);
+
+        // Clearing the corners afterwards keeps the picture itself on Skia's fast path, which a soft clip would not.
+        canvas.ClipRoundRect(Stage.Painter.Shape(bounds, Corners), SKClipOperation.Difference, antialias: true);
+        canvas.DrawColor(SKColors.Black, SKBlendMode.DstOut);
     }
 }

@@ -46,10 +46,24 @@ public sealed class Texture(SKImage image) : IDisposable
     public Texture Resized(int width, int height) =>
         Render(width, height, canvas => canvas.DrawImage(image, canvas.DeviceClipBounds, Resampling));
 
+    /// <summary>Has Skia make the smaller levels now, on this thread, rather than in the frame that first shrinks the picture.</summary>
+    public Texture Prepared()
+    {
+        Resized(1, 1).Dispose();
+        return this;
+    }
+
     public byte[] EncodePng()
     {
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
+    }
+
+    /// <summary>Leaves the freeing of the pixels to another thread; a few big pictures take milliseconds.</summary>
+    public void DisposeInBackground()
+    {
+        IsDisposed = true;
+        Task.Run(image.Dispose);
     }
 
     public void Dispose()

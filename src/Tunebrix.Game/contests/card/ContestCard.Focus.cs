@@ -3,10 +3,6 @@ namespace Tunebrix.Game;
 // In the feed one card at a time is in focus. The others stand back behind a veil, and a tap on them only selects them.
 public sealed partial class ContestCard
 {
-    const float FocusTime = 0.5f;
-    const float VeilAlpha = 0.8f;
-    const float UnfocusedScale = 0.92f;
-
     bool selected;
 
     /// <summary>Whether the card has been in focus since it was set up.</summary>
@@ -21,19 +17,7 @@ public sealed partial class ContestCard
         selected = b && !AlwaysInFocus;
         gotFocus |= selected;
         buttonGroup.Interactable = buttonGroup.BlocksPointer = Selected;
-
-        var (alpha, scale) = Selected ? (0f, 1f) : (VeilAlpha, UnfocusedScale);
-        fader.KillTweens();
-        scaler.KillTweens();
-        if (animated)
-        {
-            fader.FadeTo(alpha, FocusTime);
-            scaler.ScaleTo(scale, FocusTime);
-        }
-        else
-        {
-            (fader.Alpha, scaler.Scale) = (alpha, scale);
-        }
+        CardFocus.Pose(scaler, fader, Selected, animated);
 
         if (!Selected)
             friendEntries.Hide();

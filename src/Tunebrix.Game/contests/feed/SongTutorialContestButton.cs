@@ -55,6 +55,7 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
         if (songButtonTimer < HoldTime)
             return;
         SongButtonReleased();
+        UIManager.ShowSongShare(data, null, null);
     }
 
     protected override Box BuildFace() =>

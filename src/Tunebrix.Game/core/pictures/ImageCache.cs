@@ -51,7 +51,7 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     {
         if (image.referenceCount > 0 || image.loading)
             return;
-        image.texture?.Dispose();
+        image.texture?.DisposeInBackground();
         localCache.Remove((image.url, image.date));
     }
 
@@ -70,7 +70,7 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     static async Task<Decoded> Decode(Task<byte[]?> source)
     {
         var file = await source.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-        return new Decoded(file, file is null ? null : Texture.Decode(file));
+        return new Decoded(file, file is null ? null : Texture.Decode(file)?.Prepared());
     }
 
     void SetUpDisk() => Scene.Run(disk.Setup(), _ => { });
@@ -98,7 +98,10 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
         if (texture is not null)
         {
             image.waiting.ForEach(element => downloadQueue.Enqueue((element, image)));
-            saveHashKeysRoutine ??= After(DELAY_BETWEEN_SAVE, SaveIndex);
+
+            // Saving waits for the disk, so it is put off until pictures stop coming and the list is at rest.
+            saveHashKeysRoutine?.Stop();
+            saveHashKeysRoutine = After(DELAY_BETWEEN_SAVE, SaveIndex);
         }
         image.waiting.Clear();
         DropIfUnheld(image);

@@ -152,6 +152,29 @@ public sealed class FeedTests : IDisposable
     }
 
     [Fact]
+    public void HoldingTheTutorialsSongLongEnoughSharesIt()
+    {
+        game.StartSignedIn(arrange: Saved.WelcomeSeen.Delete);
+        for (var card = 0; card < 4; card++)
+            Next();
+
+        game.Hold("#SongButtonPressed", 0.7f);
+        Assert.False(UIManager.instance.songSharePopup.Active);
+        game.Hold("#SongButtonPressed", 0.8f);
+        Assert.True(UIManager.instance.songSharePopup.Active);
+    }
+
+    [Fact]
+    public void APickOffersTheNextCard()
+    {
+        game.StartSignedIn().Tap("PICK", within: Feed.SelectedRow);
+        game.Tap("#SwipeForwardCallback");
+        game.ExpectGone("#SwipeForwardCallback");
+
+        Assert.Equal(1, Selected);
+    }
+
+    [Fact]
     public void OnlyWeeklyTournamentsThatHaveNotEndedAreKeptEarliestFirst()
     {
         game.Network.Replace("GET /v1/leaderboard/all", new AllLeaderboardsData
