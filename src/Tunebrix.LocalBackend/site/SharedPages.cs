@@ -17,7 +17,8 @@ public sealed class SharedPages : Subject
     {
         var song = call.World.Songs.FirstOrDefault(song => song.TrackId == call.Text("trackId"))
             ?? throw Refusal.NotFound("That song could not be found.");
-        return Site.Page(HtmlEncode(song.Title), "This song exists only in Tunebrix, so this page stands in for a streaming service.", Player(song));
+        return Site.Page(
+            HtmlEncode(song.Title), "This song exists only in Tunebrix, so this page stands in for a streaming service.", Player(song));
     }
 
     static FileReply ContestPage(Call call)

@@ -36,8 +36,9 @@ sealed class ShareSheet(string title, string text, byte[]? png, byte[]? stickerP
     Picture Preview(Texture shown)
     {
         var scale = Math.Min(PreviewSide / shown.Width, TallestPreview / shown.Height);
+        var badge = sticker is null ? null : new Picture { Texture = sticker, Contain = true, Rotation = -8 };
         return new Picture { Texture = shown }.Rounded(Theme.CardRadius).Size(shown.Width * scale, shown.Height * scale)
-            .With(sticker is null ? null : new Picture { Texture = sticker, Contain = true, Rotation = -8 }.Size(84, 28).Pin(Anchor.TopRight, 8, 16));
+            .With(badge?.Size(84, 28).Pin(Anchor.TopRight, 8, 16));
     }
 
     void CopyTextPressed()

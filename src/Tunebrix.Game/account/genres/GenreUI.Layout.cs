@@ -27,6 +27,7 @@ partial class GenreUI
             return page;
         }
         continueButton.OnPress(SubmitGenresStandalonePressed);
-        return Kit.Stack(page, WizardKit.BackButton().OnPress(ChoosePressed)).Background(Theme.Ink).Background(Theme.Night);
+        var help = new TutorialButton(TutorialManager.Tutorial.GENRES, Color.White).Pin(Anchor.TopRight, 16, 24);
+        return Kit.Stack(page, WizardKit.BackButton().OnPress(ChoosePressed), help).Background(Theme.Ink).Background(Theme.Night);
     }
 }

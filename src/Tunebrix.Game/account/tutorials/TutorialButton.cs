@@ -8,7 +8,8 @@ public sealed class TutorialButton : Button
     public TutorialButton(TutorialManager.Tutorial tutorial, Color? color = null)
     {
         this.tutorial = tutorial;
-        this.Size(Theme.SmallButtonHeight).Round().With(new Icon(Glyph.CircleQuestionMark, 18, color ?? Theme.Muted)).OnPress(ButtonPressed);
+        this.Size(Theme.SmallButtonHeight).Round().OnPress(ButtonPressed)
+            .With(new Icon(Glyph.CircleQuestionMark, 18, color ?? Theme.Muted));
     }
 
     public void ButtonPressed()

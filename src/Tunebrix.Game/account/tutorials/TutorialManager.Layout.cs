@@ -43,7 +43,7 @@ partial class TutorialManager
         TutorialPictures.Earnings(),
         "Total Earnings",
         Point(Glyph.Coins, "<b>Every royalty you win</b> adds to your total, which sets your level and global rank."),
-        Point(Glyph.ShoppingBag, "Spending empties your wallet, but <b>never lowers your total</b>."),
+        Point(Glyph.ShoppingBag, "What you spend leaves your wallet, but <b>never your total</b>."),
         Point(Glyph.Gift, "Gifts and daily rewards are yours to spend, but are not earnings.")));
 
     public readonly Modal levelTutorial = new TutorialModal(() => Lesson(
@@ -63,9 +63,9 @@ partial class TutorialManager
     public readonly Modal draftTutorial = new TutorialModal(() => Lesson(
         TutorialPictures.Draft(),
         "Sign Your Artists",
-        Point(Glyph.MicVocal, "Each week, sign <b>up to five artists</b> from a budget of 10,000. Entering takes a Fantasy Pass."),
-        Point(Glyph.TrendingUp, "They earn <b>points</b> as their songs are streamed. A rising star is a bargain."),
-        Point(Glyph.ArrowLeftRight, "Second thoughts? Every entry allows <b>one swap</b>.")));
+        Point(Glyph.MicVocal, "Spend a Fantasy Pass to sign <b>up to five artists</b> for the week, on a budget of 10,000."),
+        Point(Glyph.TrendingUp, "Their streams score for you. <b>Collect</b> on your label page at least every three days."),
+        Point(Glyph.ArrowLeftRight, "If the charts turn, another pass buys <b>one swap</b> a week.")));
 
     public readonly Modal purchaseConfirmationTutorial = new TutorialModal(
         () => Lesson(
@@ -93,7 +93,7 @@ partial class TutorialManager
     public readonly Modal genresTutorial = new TutorialModal(() => Lesson(
         TutorialPictures.Genres(),
         "Tuned to Your Taste",
-        Point(Glyph.Heart, Kit.Body("Contests in <b>[GENRES]</b> rank higher in your feed.").Set(t => t.Attach(new GenreTutorialPopup(t)))),
+        Point(Glyph.Heart, WithGenres(Kit.Body("Contests in <b>[GENRES]</b> rank higher in your feed."))),
         Point(Glyph.SlidersHorizontal, "Every other genre is still there, one <b>filter</b> away."),
         Point(Glyph.Pencil, "Change your genres in the <b>settings</b> on your label page.")));
 
@@ -106,4 +106,6 @@ partial class TutorialManager
         Point(Glyph.Gift, "The label in <b>first place</b> when the week ends wins that week's prize."),
         Point(Glyph.Coins, "Wherever you finish, you <b>keep every royalty</b> you won."),
         Point(Glyph.Clock, "The board closes on <b>Sunday at midnight UTC</b>.")));
+
+    static Text WithGenres(Text text) => text.Attach(new GenreTutorialPopup(text));
 }

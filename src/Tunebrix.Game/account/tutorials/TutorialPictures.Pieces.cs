@@ -33,16 +33,18 @@ static partial class TutorialPictures
     static Box Disc(Glyph glyph, Color fill, float size) =>
         Kit.Stack(new Icon(glyph, size * 0.56f, Color.White)).Background(fill).Round().Size(size);
 
-    static Box Ticked(Box picture) => picture.Outlined(Color.White, 3).With(Disc(Glyph.Check, Theme.Rise, 26).Pin(Anchor.TopRight, -8, -8));
+    static Box Ticked(Box picture) =>
+        Kit.Row(0, picture.Outlined(Color.White, 3), Disc(Glyph.Check, Theme.Rise, 26).Pin(Anchor.TopRight, -8, -8))
+            .AlignSelf(Align.Center);
 
     static Box Glowing(Node figure, float size) => Kit.Stack(Art.Shine(size * 1.6f).Pin(Anchor.Center), figure).Size(size);
 
     static Box Strip(params IEnumerable<Node> parts) => Kit.Row(8, parts).Background(Theme.Card).Rounded(Theme.RowRadius).Pad(10, 6);
 
-    static Box Song(GenreID genre, string title, bool picked) => Strip(
+    static Box Song(GenreID genre, string title) => Strip(
         Cover(genre, 32),
         Kit.Name(title).FontSize(13).Grow(),
-        Kit.Pill(picked ? Theme.Accent : Theme.AccentWash, Kit.Tag(picked ? "PICKED" : "PICK").Colored(picked ? Color.White : Theme.Accent)));
+        Kit.Pill(Theme.AccentWash, Kit.Tag("PICK").Colored(Theme.Accent)));
 
     static Box Standing(int place, GenreID genre, string name, string earned, bool rising) => Strip(
         Kit.Tag($"{place}"),
@@ -57,5 +59,5 @@ static partial class TutorialPictures
     static Box Bar(Node? top, float height, bool best, Node foot) =>
         Kit.Column(6, top, new Box().Background(best ? Theme.Royalties : Color.White.WithAlpha(0.3f)).Rounded(6).Height(height), foot);
 
-    static Meter Progress(float amount, Color track) => new Meter(Theme.Royalties, track) { Amount = amount }.Height(8);
+    static Meter Progress(float amount) => new Meter(Theme.Royalties, Theme.Glass) { Amount = amount }.Height(8);
 }

@@ -6,12 +6,12 @@ namespace Tunebrix.Game;
 static partial class TutorialPictures
 {
     public static Node Feed() => Frame(
-        Song(ROCK, "Glass Elevator", picked: false).Faded(0.4f).Margin(16, 0),
+        Song(ROCK, "Glass Elevator").Faded(0.4f).Margin(16, 0),
         Strip(
             Cover(POP, 56).With(Disc(Glyph.Play, Theme.Smoke, 28)),
             Kit.Lines(Kit.Name("Paper Lanterns"), Kit.Caption("Now playing")),
             new Icon(Glyph.AudioLines, 26, Theme.Accent)).Pad(10),
-        Song(EDM, "Neon Undertow", picked: false).Faded(0.4f).Margin(16, 0));
+        Song(EDM, "Neon Undertow").Faded(0.4f).Margin(16, 0));
 
     public static Node ContestKinds() => Frame(Kit.Split(
         8,
@@ -40,7 +40,7 @@ static partial class TutorialPictures
 
     public static Node Level() => Frame(
         Glowing(Art.Star(72), 88),
-        Progress(0.7f, Theme.Glass).Margin(top: 8),
+        Progress(0.7f).Margin(top: 8),
         Kit.Row(0, White("LVL 7"), Kit.Spacer(), White("LVL 8")));
 
     public static Node Challenge() => Frame(
@@ -55,10 +55,11 @@ static partial class TutorialPictures
             Captioned(Cover(HIPHOP, 46).Round(), "1,500"),
             Captioned(Cover(FOLK, 46).Round(), "1,000"),
             Captioned(Disc(Glyph.UserPlus, Theme.Glass, 46), "Open")),
-        Progress(0.9f, Theme.Glass).Margin(top: 12),
+        Progress(0.9f).Margin(top: 12),
         Kit.Row(0, White("Budget"), Kit.Spacer(), White("1,000 left")));
 
-    public static Node Purchase() => Frame(Glowing(Ticked(Disc(Glyph.Package, Theme.Highlight, 88).Rounded(Theme.SheetRadius)), 128));
+    public static Node Purchase() =>
+        Frame(Glowing(Ticked(Disc(Glyph.Package, Theme.Highlight, 88).Rounded(Theme.SheetRadius)).Size(88), 128));
 
     public static Node MostStreams() => Frame(Chart(
         Bar(White("+100"), 44, best: false, Cover(EDM, 40)),

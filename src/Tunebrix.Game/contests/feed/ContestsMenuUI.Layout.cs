@@ -20,11 +20,18 @@ partial class ContestsMenuUI
     };
 
     public ContestsMenuUI() =>
-        header = new ScreenHeader("Contests", "", fantasyButton.OnPress(FantasyPressed), filterButton.OnPress(ToggleFilterPressed));
+        header = new ScreenHeader(
+            "Contests",
+            "",
+            new TutorialButton(TutorialManager.Tutorial.FEED, Color.White),
+            fantasyButton.OnPress(FantasyPressed),
+            filterButton.OnPress(ToggleFilterPressed));
 
     protected override Node Build() =>
         Kit.TabPage(
-            header.With(tickerLine.With(ticker.Dock(Anchor.Top), filterContent.With(Kit.Strip(0, filterTabs)))),
+            header.With(tickerLine.With(
+                ticker.Dock(Anchor.Top),
+                filterContent.With(Kit.Strip(0, filterTabs, new TutorialButton(TutorialManager.Tutorial.CONTESTS, Color.White))))),
             weeklyContestGroup,
             soloContests.Grow());
 

@@ -17,7 +17,13 @@ public sealed class TrophyUI : Node
     }
 
     protected override Node Build() =>
-        Kit.Card(Kit.Row(4, Kit.Lines(Kit.CardTitle("Trophies"), xpToNextLevelText), Art.Star(20), levelText), Kit.Divider(), scroll);
+        Kit.Card(
+            Kit.Column(
+                0,
+                Kit.Row(4, Kit.CardTitle("Trophies").Grow(), Art.Star(20), levelText, new TutorialButton(TutorialManager.Tutorial.LEVEL)),
+                Kit.Row(0, xpToNextLevelText, new TutorialButton(TutorialManager.Tutorial.TOTAL_EARNINGS))),
+            Kit.Divider(),
+            scroll);
 }
 
 /// <summary>One earned badge.</summary>

@@ -55,7 +55,10 @@ public sealed partial class HomeUI
     {
         labelIndicator.portraitButton.OnPress(ProfilePicPressed);
         labelIndicator.verifiedCheck.OnPress(VerifiedPressed);
-        labelIndicator.controls.With(genresButton.OnPress(GenresPressed), followButton.OnPress(FollowButtonPressed)).Margin(bottom: 6);
+        labelIndicator.controls.Margin(bottom: 6).With(
+            new TutorialButton(TutorialManager.Tutorial.LABEL),
+            genresButton.OnPress(GenresPressed),
+            followButton.OnPress(FollowButtonPressed));
         return Kit.Column(
             0,
             new Button().With(backgroundImage).Height(BackgroundHeight).OnPress(BackgroundPressed),

@@ -49,7 +49,7 @@ public static class ShareCapture
     static Texture Card(bool square, Color glow, params IEnumerable<Node> parts)
     {
         var card = Kit.Column(square ? 14 : 28, parts).Justify(Align.Center).Pad(24, 8, 24, square ? 44 : 96)
-            .Background(Gradient.Radial(new Vector2(0.5f, 0.68f), new Vector2(1.15f, 0.1f), glow, Color.Lerp(glow, Theme.Ink, 0.7f), Theme.Ink));
+            .Background(Gradient.Radial(new(0.5f, 0.68f), new(1.15f, 0.1f), glow, Color.Lerp(glow, Theme.Ink, 0.7f), Theme.Ink));
         var motto = square ? null : Kit.Caption("Call the hits. Build your label.").Colored(Theme.MutedOnInk).Centered();
         card.Add(Kit.Column(4, Brand(), motto).Dock(Anchor.Bottom).Margin(0, square ? 16 : 72));
         return Render(card, Side, square ? Side : IMAGE_HEIGHT / PixelsPerUnit);
@@ -68,7 +68,8 @@ public static class ShareCapture
         Node cover = art is { IsDisposed: false }
             ? new Picture { Texture = art }.Rounded(12).Shadowed(Theme.FloatingShadow).Size(size)
             : TutorialPictures.Cover(GenreStyle.GenreID.ALL_GENRES, size).Rounded(12);
-        return Kit.Stack(Record(size * 0.94f, labelColor).Pin(Anchor.Right), cover.Pin(Anchor.Left)).Size(size * 1.36f, size).AlignSelf(Align.Center);
+        return Kit.Stack(Record(size * 0.94f, labelColor).Pin(Anchor.Right), cover.Pin(Anchor.Left))
+            .Size(size * 1.36f, size).AlignSelf(Align.Center);
     }
 
     static Box Record(float size, Color labelColor)
@@ -88,7 +89,8 @@ public static class ShareCapture
         Kit.Column(2, title, Kit.Name(subtitle ?? "").Weighted(Weight.Medium).Colored(Theme.MutedOnInk).Centered());
 
     static Box Fact(Node emblem, int figure, string caption) =>
-        Kit.Pill(Theme.Glass, emblem, Kit.Name($"{figure}").Colored(Color.White), Kit.Caption(caption).Colored(Theme.MutedOnInk)).Height(30);
+        Kit.Pill(Theme.Glass, emblem, Kit.Name($"{figure}").Colored(Color.White), Kit.Caption(caption).Colored(Theme.MutedOnInk))
+            .Height(30);
 
     static Box Brand() => Kit.Row(8, Art.Logo(28), Kit.CardTitle("Tunebrix").Colored(Color.White)).Justify(Align.Center);
 }

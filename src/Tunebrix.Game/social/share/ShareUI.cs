@@ -68,8 +68,8 @@ public sealed partial class ShareUI : BottomSheet
 
     public void ShareContestInstagramStories() => Share("INSTAGRAM", contest, d => SocialShareManager.ShareInstagramStory(d, ShareTexture));
 
-    public void SharePressed() => Share("MISC", contest, d =>
-        SocialShareManager.ShareGeneral(d, ShareTexture, "Check out this contest on Tunebrix\n" + SocialShareManager.GetContestShareURL(d)));
+    public void SharePressed() => Share("MISC", contest, d => SocialShareManager.ShareGeneral(
+        d, ShareTexture, "Check out this contest on Tunebrix\n" + SocialShareManager.GetContestShareURL(d)));
 
     static void OpenOutside(string? url)
     {
