@@ -25,6 +25,7 @@ public sealed class DesktopDevices : IDisposable
             Audio = options.HasWindow ? new SdlAudio(options.Clock) : new SilentAudio(options.Clock),
             Gallery = new DesktopGallery(useFileDialog: options.HasWindow),
             Browser = new SystemBrowser(addresses),
+            AppStore = new StandInAppStore(Path.Combine(dataFolder, "purchases.txt"), config),
             Addresses = addresses,
             Sharing = new DesktopSharing(Path.Combine(dataFolder, "pictures"), useFileDialog: options.HasWindow),
             Analytics = analytics,

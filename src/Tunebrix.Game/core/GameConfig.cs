@@ -40,6 +40,9 @@ public sealed record GameConfig
     /// <summary>The name under which Google's sign-in service knows the game.</summary>
     public string GoogleWebClientId { get; init; } = "";
 
+    /// <summary>The key with which Google Play's receipts are checked, in Base64.</summary>
+    public string GooglePlayPublicKey { get; init; } = "";
+
     /// <summary>The base address that requests go to.</summary>
     public string BackendAddress => string.IsNullOrEmpty(ApiUrl) ? APIManager.AddressOf(Server) : ApiUrl.TrimEnd('/');
 

@@ -18,6 +18,7 @@ public sealed partial class GameManager
     public static void EnterGame(bool firstTimeEver)
     {
         ContestManager.Initialize();
+        MarketplaceManager.Initialize();
         UIManager.ShowScreen(UIManager.Screens.CONTESTS, exclusive: !AutoLogin);
 
         var version = GameConfig.Current.Version;

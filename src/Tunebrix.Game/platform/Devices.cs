@@ -23,6 +23,7 @@ public sealed record Devices
 
     public required IBrowser Browser { get; init; }
 
+    public required IAppStore AppStore { get; init; }
     public required IAddressOpener Addresses { get; init; }
 
     public required ISharing Sharing { get; init; }

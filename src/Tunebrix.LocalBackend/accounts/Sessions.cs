@@ -31,5 +31,5 @@ public sealed class Sessions : Subject
     static UserLoginResults Results(Call call, string token, bool existed) =>
         new() { token = token, user = Players.User(call, call.PlayerId), userExists = existed };
 
-    static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    internal static string Hash(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

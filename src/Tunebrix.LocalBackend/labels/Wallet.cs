@@ -27,12 +27,18 @@ public sealed class Wallet : Subject
     {
         if (royalties == 0 && passes == 0)
             return;
+        Require(call, royalties, passes);
+        Give(call, call.PlayerId, reason: null, -royalties, -passes);
+    }
+
+    /// <summary>Refuses the request when the caller could not pay this much.</summary>
+    public static void Require(Call call, int royalties = 0, int passes = 0)
+    {
         var payer = Players.Get(call, call.PlayerId);
         if (payer.Royalties < royalties)
             throw Refusal.Conflict("You don't have enough royalties for that.");
         if (payer.Passes < passes)
             throw Refusal.Conflict("You don't have enough passes for that.");
-        Give(call, payer.Id, reason: null, -royalties, -passes);
     }
 
     /// <summary>The winnings of a player or a rival from one moment up to, but not including, another; none lie in the future.</summary>

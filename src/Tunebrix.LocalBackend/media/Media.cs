@@ -40,6 +40,9 @@ public sealed class Media : Subject
 
     public static Images Merchandise(Product product) => Describe(PictureKind.Merchandise, (int)product);
 
+    /// <summary>A wide picture with the product at its right end, which leaves room for words.</summary>
+    public static Images FeaturedMerchandise(Product product) => Describe(PictureKind.Featured, (int)product);
+
     internal static Refusal Missing() => Refusal.NotFound("That file could not be found.");
 
     static FileReply Play(Call call) => new(Previews.Find(call.Text("name")) ?? throw Missing(), "audio/mpeg");

@@ -6,6 +6,7 @@ sealed record PictureKind(string Folder, int Width, int Height, Action<Easel, in
     public static readonly PictureKind Cover = new("covers", 600, 600, Motifs.Paint);
     public static readonly PictureKind Artist = new("artists", 600, 600, Portraits.Paint);
     public static readonly PictureKind Merchandise = new("merchandise", 720, 720, Products.Paint);
+    public static readonly PictureKind Featured = new("featured", 1080, 400, Products.PaintWide);
     public static readonly PictureKind Banner = new("banners", 1000, 500, Motifs.PaintWide);
     public static readonly PictureKind Tournament = new("tournaments", 1000, 500, Motifs.PaintMuted);
     public static readonly PictureKind Label = new("labels", 512, 512, Shifted(Motifs.Paint, 100));
@@ -13,7 +14,8 @@ sealed record PictureKind(string Folder, int Width, int Height, Action<Easel, in
     public static readonly PictureKind LabelBackground = new("label-backgrounds", 1000, 500, Shifted(Motifs.PaintWide, 30));
     public static readonly PictureKind LeagueBackground = new("league-backgrounds", 1000, 500, Shifted(Motifs.PaintWide, 60));
 
-    static readonly PictureKind[] All = [Cover, Artist, Merchandise, Banner, Tournament, Label, League, LabelBackground, LeagueBackground];
+    static readonly PictureKind[] All =
+        [Cover, Artist, Merchandise, Featured, Banner, Tournament, Label, League, LabelBackground, LeagueBackground];
 
     public static PictureKind? Find(string folder) => All.FirstOrDefault(kind => kind.Folder == folder);
 

@@ -36,6 +36,18 @@ public sealed class ContestCardCalendar : Box
             day.SetState(StateOf(contests.ElementAtOrDefault(i)));
     }
 
+    /// <summary>Shows a login streak that has lasted <paramref name="reached"/> days.</summary>
+    public void SetStreak(int reached)
+    {
+        // In a streak, every day that has not been reached counts as current.
+        foreach (var day in days)
+            day.currentColor = Theme.Line;
+        var streak = Enumerable.Range(1, days.Length).ToArray();
+        SetupFromArrays(
+            [.. streak.Select(day => $"DAY {day}")],
+            [.. streak.Select(day => day <= reached ? CalendarDay.State.ENTERED : CalendarDay.State.CURRENT)]);
+    }
+
     public void SetupFromArrays(string[] dayTexts, CalendarDay.State[] states)
     {
         foreach (var (i, day) in days.Index())

@@ -56,7 +56,12 @@ public sealed partial class ContestCard
         }
         else
         {
-            UIManager.ShowPurchasePassesPopup(exclusive: false);
+            var asked = generation;
+            UIManager.ShowPurchasePassesPopup(exclusive: false, () =>
+            {
+                if (generation == asked)
+                    HideBlocker();
+            });
         }
     }
 

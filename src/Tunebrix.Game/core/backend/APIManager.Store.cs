@@ -5,9 +5,12 @@ namespace Tunebrix.Game;
 
 public sealed partial class APIManager
 {
-    /// <summary>Lists the items whose <see cref="MarketplaceItemData.itemType"/> is not among <paramref name="exclude"/>.</summary>
+    /// <summary>
+    /// Lists the items whose <see cref="MarketplaceItemData.itemType"/> is not among <paramref name="exclude"/>.
+    /// The reply is a <see cref="MarketplaceData"/>, left unread so that the store can skip one that it has seen.
+    /// </summary>
     public static void GetMarketPlaceItems(
-        Action<Reply<MarketplaceData>>? callback, int start, int[]? exclude, string orderBy, string orderDir, string? searchTerms = null)
+        Action<Reply>? callback, int start, int[]? exclude, string orderBy, string orderDir, string? searchTerms = null)
     {
         var excluded = exclude is [_, ..] ? string.Join(',', exclude) : "null";
         var search = Escape(searchTerms).Replace("%20", "+");

@@ -27,7 +27,7 @@ public sealed partial class UIManager
             instance.splashScreen.Show();
             return;
         }
-        ShowPurchasePassesPopup(false);
+        ShowPurchasePassesPopup(false, () => ShowDraftEntryPopup(season));
     }
 
     public static void ShowDraftConfirmation(DraftSeasonData season)

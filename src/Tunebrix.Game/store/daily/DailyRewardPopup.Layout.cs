@@ -9,12 +9,8 @@ partial class DailyRewardPopup
     readonly ContestCardCalendar calendar = new(StreakDays);
     readonly Button claimButton = Kit.PrimaryButton("CLAIM");
 
-    protected override Node Build()
-    {
-        // In a streak, every day that has not been reached counts as current.
-        foreach (var day in calendar.days)
-            day.currentColor = Theme.Line;
-        return Kit.Dialog(
+    protected override Node Build() =>
+        Kit.Dialog(
                 welcome ? Kit.Title("WELCOME GIFT") : dayText,
                 Kit.Stack(shineImage, coin),
                 amountText,
@@ -22,5 +18,4 @@ partial class DailyRewardPopup
                 calendar,
                 claimButton.Margin(top: 4).OnPress(ClaimPressed))
             .Gap(12);
-    }
 }

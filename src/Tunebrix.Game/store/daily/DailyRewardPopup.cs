@@ -18,10 +18,7 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
         amountText.Value = $"+{rewardRoyalties}";
         (amount, amountPasses, claimButton.Interactable) = (rewardRoyalties, rewardPasses, true);
 
-        var streak = Enumerable.Range(1, StreakDays).ToArray();
-        calendar.SetupFromArrays(
-            [.. streak.Select(day => $"DAY {day}")],
-            [.. streak.Select(day => day <= days ? CalendarDay.State.ENTERED : CalendarDay.State.CURRENT)]);
+        calendar.SetStreak(days);
     }
 
     public override void ShowBegin()

@@ -3,10 +3,6 @@ namespace Tunebrix.Game;
 // The show operations that need no data.
 public sealed partial class UIManager
 {
-    public static void ShowPurchasePassesPopup(bool exclusive) => ShowPopup(Popups.PURCHASE_PASSES, exclusive);
-
-    public static void ShowPurchaseRoyaltiesPopup() => ShowPopup(Popups.PURCHASE_ROYALTIES, true);
-
     public static void ShowASLPromptPopUp() => ShowPopup(Popups.ASL_PROMPT, true);
 
     public static void NotificationViewed() => instance.universalNav.HideDot(UniversalNavUI.ButtonCategory.NOTIFICATIONS);

@@ -38,13 +38,17 @@ static class Products
         (Vinyl, 9), (Cassette, 16), (Headphones, 1), (Speaker, 8), (Turntable, 2), (Microphone, 6),
     ];
 
-    public static void Paint(Easel easel, int product)
+    public static void Paint(Easel easel, int product) => Paint(easel, product, x: 50);
+
+    public static void PaintWide(Easel easel, int product) => Paint(easel, product, x: easel.Width - 58);
+
+    static void Paint(Easel easel, int product, float x)
     {
         var (draw, palette) = Shots[(uint)product % Shots.Length];
         easel.Backdrop(For(palette));
-        easel.Disc(50, 50, 39, Paper.Faded(0.16f));
-        easel.Oval(50, 82, 25, 2.4f, Ink.Faded(0.22f));
-        easel.At(50, 49, () => draw(easel), scale: 0.9f);
+        easel.Disc(x, 50, 39, Paper.Faded(0.16f));
+        easel.Oval(x, 82, 25, 2.4f, Ink.Faded(0.22f));
+        easel.At(x, 49, () => draw(easel), scale: 0.9f);
     }
 
     /// <summary>The game's mark: columns of bricks like the bars of a level meter.</summary>

@@ -1,0 +1,23 @@
+namespace Tunebrix.Game;
+
+partial class MarketplaceUI
+{
+    readonly ScreenHeader header = new("Store");
+    readonly LoopingSlides sponsoredSlides = new LoopingSlides(() => new MarketplaceFeaturedCard()).Height(130).Hidden();
+    readonly Node grid = new Node().AsGrid(2, Theme.PageMargin);
+    readonly MarketplaceItemInfoPopup itemDetails = new();
+    readonly Box loadingLook = Kit.Stack(Art.Spinner(32)).Hidden();
+    readonly Box failedLook = Kit.Notice(Glyph.CloudOff, ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage).Hidden();
+    readonly Box emptyLook = Kit.Notice(Glyph.ShoppingBag, "The shelves are empty", "New merchandise is on its way.").Hidden();
+
+    ScrollView scroll => field ??= Kit.Scroll(sponsoredSlides, grid);
+
+    protected override Node Build()
+    {
+        var retryButton = Kit.SmallButton("Try Again").WithIcon(Glyph.RotateCw).OnPress(RefreshData).AlignSelf(Align.Center);
+        return Kit.TabPage(
+            header,
+            Kit.Stack(scroll, loadingLook, failedLook.With(retryButton.Margin(top: 8)), emptyLook).Grow(),
+            itemDetails);
+    }
+}

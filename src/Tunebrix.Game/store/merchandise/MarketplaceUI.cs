@@ -1,0 +1,86 @@
+using static Tunebrix.Game.UniversalNavUI;
+
+namespace Tunebrix.Game;
+
+/// <summary>The Store tab: featured slides over a grid of merchandise.</summary>
+public sealed partial class MarketplaceUI : UIBase
+{
+    readonly LatestRequest listRequest = new();
+
+    /// <summary>The text of the reply that the cards were built from.</summary>
+    string? currentData;
+
+    public override void ShowBegin()
+    {
+        base.ShowBegin();
+        UIManager.SubscribeHeader(header.collapse, true);
+        UIManager.ShowUniversalNav(true);
+        AudioManager.StopStream();
+        RefreshData();
+        UIManager.SetActiveScroll(scroll);
+        if (!instance.IsButtonDotted(ButtonCategory.MARKETPLACE))
+            return;
+        Saved.Marketplace.Save(1);
+        instance.HideDot(ButtonCategory.MARKETPLACE);
+    }
+
+    public override void Show(Vector2 startPosition)
+    {
+        base.Show(startPosition);
+        header.AnimateIn(startPosition);
+        AnalyticsHelper.createEvent(TAGS.MARKETPLACE_OPENED, new() { userId = APIManager.currentUser?.id ?? 0 });
+    }
+
+    public override void HideBegin()
+    {
+        UIManager.SubscribeHeader(header.collapse, false);
+        if (itemDetails.Active)
+            itemDetails.Hide();
+    }
+
+    public override void BackPressed() { }
+
+    public void RefreshData()
+    {
+        if (currentData is null)
+            ShowStatus(loadingLook);
+        MarketplaceManager.GetPhysicalItems(listRequest.Guard(PhysicalItemsCallback));
+    }
+
+    public void ShowItemDetails(MarketplaceItemData item)
+    {
+        itemDetails.Show();
+        itemDetails.SetItemData(item);
+    }
+
+    void PhysicalItemsCallback(Reply reply)
+    {
+        if (reply.Text == currentData)
+            return;
+        if (reply.As<MarketplaceData>().Succeeded(out var data))
+        {
+            currentData = reply.Text;
+            ShowItems(data);
+        }
+        else if (currentData is null)
+        {
+            ShowStatus(failedLook);
+        }
+    }
+
+    void ShowItems(MarketplaceData data)
+    {
+        sponsoredSlides.Active = data.sponsoredItems.Length > 0;
+        sponsoredSlides.ShowItems(data.sponsoredItems.OrderByDescending(item => item.order));
+        grid.DestroyChildren();
+        foreach (var item in data.items.OrderByDescending(item => item.order))
+            grid.Add(new MarketplaceItemCard()).Initialize(item);
+        ShowStatus(data is { items: [], sponsoredItems: [] } ? emptyLook : null);
+    }
+
+    void ShowStatus(Node? shown)
+    {
+        foreach (var look in new[] { loadingLook, failedLook, emptyLook })
+            look.Active = look == shown;
+    }
+}

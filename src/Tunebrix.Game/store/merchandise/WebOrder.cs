@@ -1,0 +1,66 @@
+namespace Tunebrix.Game;
+
+/// <summary>
+/// One purchase through the backend's checkout page, from asking for its address to the message in which the page tells the outcome.
+/// <paramref name="answered"/> runs when that message comes, whatever it says.
+/// </summary>
+sealed class WebOrder(MarketplaceItemData item, Action answered)
+{
+    const string TryAgain = "There was an issue! Please try again!";
+
+    bool open;
+
+    public void Begin()
+    {
+        UIManager.ShowLoading(true);
+        APIManager.GenerateCheckoutLink(LinkCallback, item.id);
+    }
+
+    static void ShowError(string? message) => UIManager.OpenNativeOneButtonPopup("Error", string.IsNullOrEmpty(message) ? TryAgain : message);
+
+    void LinkCallback(Reply<CheckoutLinkData> reply)
+    {
+        if (Uri.TryCreate(reply.Data?.url, UriKind.Absolute, out var page) && page.Scheme is "http" or "https")
+        {
+            open = true;
+            Devices.Current.Browser.Open(page.AbsoluteUri, BrowserClosed, MessageReceived);
+            return;
+        }
+
+        UIManager.ShowLoading(false);
+        ShowError(reply.ErrorMessage);
+    }
+
+    void BrowserClosed()
+    {
+        open = false;
+        UIManager.ShowLoading(false);
+        Log.Info("Closed");
+    }
+
+    void MessageReceived(string text)
+    {
+        if (!open)
+            return;
+        open = false;
+        UIManager.ShowLoading(false);
+        answered();
+
+        var outcome = Json.Read<CheckoutPageMessage>(text) ?? new CheckoutPageMessage { failed = true };
+        Log.Info($"The checkout page says: {outcome.message}");
+        Devices.Current.Browser.Close();
+        if (outcome.failed)
+            ShowError(outcome.message);
+        else
+            Complete();
+    }
+
+    void Complete()
+    {
+        UIManager.OpenNativeOneButtonPopup(
+            "Success", $"Thank you for your order {APIManager.currentUser?.firstName}. Check your email for the confirmation.");
+        UIManager.instance.royaltiesDisplay.AddRoyalties(-item.WholeRoyalties());
+        AccountManager.RefreshUserInfo();
+        UIManager.instance.marketplace.RefreshData();
+    }
+}
