@@ -79,8 +79,12 @@ public sealed class Bench(string name, TextWriter output)
             allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
             using var recording = recorder.EndRecording();
+
+            // Whichever goes first fills Skia's caches for the other, above all with glyphs at a new scale, so they take turns.
+            double Replay() => Milliseconds(() => surface.Canvas.DrawPicture(recording));
+            double? replayedFirst = frame % 2 == 1 ? Replay() : null;
             var drawing = Milliseconds(() => game.Stage.Draw(surface.Canvas));
-            var replay = Milliseconds(() => surface.Canvas.DrawPicture(recording));
+            var replay = replayedFirst ?? Replay();
             if (frame < WarmUpFrames)
                 continue;
             own.Add(issued);
@@ -92,8 +96,9 @@ public sealed class Bench(string name, TextWriter output)
         if (changes < MeasuredFrames / 2)
             throw new DriverException($"The scene of {name} hardly moved.");
         Report("own-work-p99", Percentile(own, 0.99), "ms");
-        Report("frame", Percentile(whole, 0.5), "ms");
-        Report("frame-to-replay", Percentile([.. whole.Zip(replays, (frame, replay) => frame / replay)], 0.5), "x");
+        Report("frame", Percentile([.. whole.Where((_, frame) => frame % 2 == 0)], 0.5), "ms");
+        var ratios = whole.Chunk(2).Zip(replays.Chunk(2), (frames, replayed) => frames.Sum() / replayed.Sum());
+        Report("frame-to-replay", Percentile([.. ratios], 0.5), "x");
         Report("allocated", bytes.Average(), "B/frame");
     }
 }
