@@ -85,13 +85,13 @@ public partial class Node
     void DrawContent(Painter painter)
     {
         var bounds = SKRect.Create(slot.Size);
-        var cover = children.FindLastIndex(static child => child.CoversParent());
+        var cover = slot.Height < Stage.Size.Y ? -1 : children.FindLastIndex(static child => child.CoversParent());
         if (cover < 0 || Clips)
             Paint(painter, bounds);
 
         if (children.Count > 0)
         {
-            var saved = painter.Canvas.Save();
+            int? saved = Clips || SoftEdges != default ? painter.Canvas.Save() : null;
             if (Clips)
                 ClipToShape(painter, bounds);
             if (SoftEdges != default)
@@ -103,7 +103,8 @@ public partial class Node
             }
             if (SoftEdges != default)
                 painter.EraseEdges(bounds, SoftEdges);
-            painter.Canvas.RestoreToCount(saved);
+            if (saved is { } count)
+                painter.Canvas.RestoreToCount(count);
         }
         PaintOver(painter, bounds);
     }

@@ -14,8 +14,8 @@ public sealed class ContestScroll(params Func<ScrollableItem>[] itemPrefabs) : R
 
     public void Setup(ContestData[]? contests) => Setup(new ContestScrollData { contests = contests ?? [] });
 
-    public void Setup(ContestDetailsData[] contests) => Setup(Array.ConvertAll(
-        contests, contest => new ContestData { contest = contest, userStatus = contest.userStatus, userStatusName = contest.userStatusName }));
+    public void Setup(ContestDetailsData[] contests) => Setup(Array.ConvertAll(contests, contest =>
+        new ContestData { contest = contest, userStatus = contest.userStatus, userStatusName = contest.userStatusName }));
 
     public void Setup(DraftData[] drafts) => ShowUnlessEmpty(drafts);
 

@@ -10,8 +10,14 @@ public sealed class NewsTicker : Node
     readonly Text placeholder = Kit.Caption("Call the hits. Build your label.").Colored(Theme.MutedOnInk).Pin(Anchor.Left, 16);
     float scrollTimer;
 
-    public RecyclingScroll scroll { get; } =
-        new(() => new NewsTickerElement()) { Axis = Axis.Horizontal, Loop = true, Inset = new Insets(Left: 16), PoolSize = 4, StartingListSize = 4 };
+    public RecyclingScroll scroll { get; } = new(() => new NewsTickerElement())
+    {
+        Axis = Axis.Horizontal,
+        Loop = true,
+        Inset = new Insets(Left: 16),
+        PoolSize = 4,
+        StartingListSize = 4,
+    };
 
     /// <summary>In units a second; negative is to the left.</summary>
     public float scrollSpeed { get; init; } = -60;

@@ -29,7 +29,8 @@ public sealed class NewsTickerTests
     public void OnlyAnItemWithALinkOpensIt()
     {
         using var game = new Driver();
-        game.Network.Replace("GET /v1/ticker", new NewsFeedData { feed = [new("Plain"), new("Linked") { deepLinkData = "https://example.com/a" }] });
+        NewsEventData[] news = [new("Plain"), new("Linked") { deepLinkData = "https://example.com/a" }];
+        game.Network.Replace("GET /v1/ticker", new NewsFeedData { feed = news });
         game.StartSignedIn();
 
         game.TapAt(game.Find<Text>("Plain").WorldRect.Center);
