@@ -18,6 +18,7 @@ public sealed partial class GameManager
     public static void EnterGame(bool firstTimeEver)
     {
         ContestManager.Initialize();
+        NotificationManager.Initialize();
         MarketplaceManager.Initialize();
         UIManager.ShowScreen(UIManager.Screens.CONTESTS, exclusive: !AutoLogin);
 
@@ -38,6 +39,7 @@ public sealed partial class GameManager
             APIManager.GetDailyReward(CheckForDailyRewardCallback);
             APIManager.GetLabelDraftChallengeEntries(CheckForDraftCollectionsCallback, all: false);
         }
+        NotificationManager.HandleCurrentPushNotification();
     }
 
     /// <summary>Whether a version is one that shows the privacy notice. A missing patch number counts as 0.</summary>
@@ -88,6 +90,6 @@ public sealed partial class GameManager
     static void CheckForDraftCollectionsCallback(Reply<UserDraftEntriesData> reply)
     {
         if (reply.Succeeded(out var data) && data.entries.Any(HasPointsToCollect))
-            Log.Info("Signed artists have points to collect.");
+            NotificationManager.NewNotification(NotificationType.ARTISTS_READY);
     }
 }

@@ -26,6 +26,7 @@ public sealed class MainScene(GameConfig config, Devices devices) : Node
         AddComponent(new ImageCache(new ImageDiskCache(devices.DataFolder, devices.Preferences)));
         AddComponent(new SocialShareManager(devices.Sharing));
         AddComponent(new ContestManager());
+        AddComponent(new NotificationManager());
         AddComponent(new MarketplaceManager(devices.AppStore));
         AddComponent(new FacebookManager());
         AddComponent(new AuthController());

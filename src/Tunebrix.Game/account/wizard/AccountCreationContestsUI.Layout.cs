@@ -30,8 +30,6 @@ partial class AccountCreationContestsUI
                     WizardKit.Lead("There are new contests to play every day.")),
                 continueButton.OnPress(ContinuePressed)),
             notificationPopup.With(
-                Kit.Dialog(
-                    Kit.Notice(Glyph.Bell, "Never miss a result", "We can tell you when your picks pay out.").Pad(0),
-                    Kit.PrimaryButton("OKAY").OnPress(NotificationOkayPressed))));
+                Kit.Dialog(NotificationsPopup.Pitch(), Kit.PrimaryButton("OKAY").OnPress(NotificationOkayPressed))));
     }
 }

@@ -39,23 +39,13 @@ public sealed partial class AccountCreationContestsUI : Node
     public void NotificationOkayPressed()
     {
         notificationPopup.Active = false;
-        UIManager.OpenNativeTwoButtonPopup(
-            "Enable Notifications", "Would you like to allow Tunebrix to send you notifications?",
-            "Ok", "Not Now", () => AnswerNotifications(true), () => AnswerNotifications(false));
+        NotificationsPopup.AskPermission();
     }
 
     public void ContinuePressed()
     {
         AccountCreationUI.instance.TransitionOut();
         this.FadeTo(0, FadeOutTime);
-    }
-
-    static void AnswerNotifications(bool allowed)
-    {
-        Saved.NotificationsEnabled.Save(allowed);
-        Saved.NotificationsDialogSeen.Save(true);
-        if (allowed)
-            GetPushID.instance.EnableReceivingNotifications();
     }
 
     void ShowConfirmation()

@@ -21,6 +21,8 @@ public sealed partial class APIManager
         // A failure forgets the text too, or the same invites would never be taken again.
         instance.cachedInvites = reply.IsSuccess ? reply.Text : null;
         instance.leagueInvites = reply.Data is [_, ..] invites ? [.. invites] : null;
+        if (instance.leagueInvites is { } received)
+            NotificationManager.NewNotification([.. received]);
     }
 
     public static void GetLeagueInvites(Action<Reply<UserLeagueInviteData[]>>? callback) =>

@@ -41,11 +41,22 @@ public sealed partial class RoyaltiesDisplay : Box
     public void AddRoyalties(int r, bool addToTotalEarnings)
     {
         royalties.AddValue(r);
-        if (!addToTotalEarnings)
-            return;
-        AnalyticsHelper.createEvent(TAGS.EARNED_ROYALTIES, new() { royalties = r, total = r + totalEarnings });
-        this.Delay(LevelDelay).Then(() => SetLevelEarnings(r + totalEarnings, true));
-        TotalEarningsGainedEvent?.Invoke(r);
+        if (addToTotalEarnings)
+            CountEarnings(r, uncounted: r);
+    }
+
+    /// <summary>
+    /// For winnings that the player's record already holds. The wallet may have been set from that record since they were paid,
+    /// so it adds only as much of them as it still lacks.
+    /// </summary>
+    public void AddPastWinnings(int r)
+    {
+        var label = APIManager.currentLabel ?? new Label();
+        var lacking = Math.Min(label.royalties - Royalties, label.allTimeRoyalties - totalEarnings);
+        var unseen = Math.Max(0, Math.Min(r, lacking));
+        royaltiesObject.Punch();
+        royalties.AddValue(unseen);
+        CountEarnings(r, unseen);
     }
 
     public void AddPasses(int t) => passes.AddValue(t);
@@ -69,6 +80,14 @@ public sealed partial class RoyaltiesDisplay : Box
     public void PassesButtonPressed() => UIManager.ShowPurchasePassesPopup(true);
 
     public void LevelButtonPressed() => UIManager.instance.HomeButtonPressed();
+
+    void CountEarnings(int r, int uncounted)
+    {
+        totalEarnings += uncounted;
+        AnalyticsHelper.createEvent(TAGS.EARNED_ROYALTIES, new() { royalties = r, total = totalEarnings });
+        this.Delay(LevelDelay).Then(() => SetLevelEarnings(totalEarnings, true));
+        TotalEarningsGainedEvent?.Invoke(uncounted);
+    }
 
     static void Fly(RewardParticleSystem burst, int icons, Vector2 from, Node target, float scatter, Action credit) =>
         burst.Spawn(icons, from, target.WorldPosition, scatter, () =>
