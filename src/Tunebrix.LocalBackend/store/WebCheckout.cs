@@ -41,7 +41,7 @@ public sealed class WebCheckout : Subject
             return Site.Page(Title, "This checkout is closed.", Embedded.Text("site/checkout-closed.html"));
 
         var ware = Merchandise.Find(checkout.WareId);
-        return Site.Page(Title, "One last look before you order.", Embedded.Text("site/checkout.html")
+        return Site.Page(Title, "Your order from the Tunebrix store.", Embedded.Text("site/checkout.html")
             .Replace("{{picture}}", Media.Merchandise(ware.Article.Product).reducedUrl)
             .Replace("{{name}}", WebUtility.HtmlEncode(ware.Name))
             .Replace("{{description}}", WebUtility.HtmlEncode(ware.Article.Description))

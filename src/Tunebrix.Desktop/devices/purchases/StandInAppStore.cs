@@ -34,7 +34,9 @@ sealed class StandInAppStore(string path, GameConfig config) : IAppStore
             else if (unconfirmed.Exists(receipt => receipt.ProductId == productId))
                 listener.OnPurchaseFailed(productId, PurchaseFailure.AlreadyPending);
             else
-                new PurchaseSheet(product, () => Sell(productId), () => listener.OnPurchaseFailed(productId, PurchaseFailure.Cancelled)).Show();
+                new PurchaseSheet(product, () => Sell(productId), Cancelled).Show();
+
+            void Cancelled() => listener.OnPurchaseFailed(productId, PurchaseFailure.Cancelled);
         }
 
         public void ConfirmPendingPurchase(string productId)

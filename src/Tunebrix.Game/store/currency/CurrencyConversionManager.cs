@@ -4,6 +4,7 @@ namespace Tunebrix.Game;
 public sealed class CurrencyConversionManager
 {
     const string converterTag = "pass_converter";
+    const string Failure = "Sorry, we were unable to convert your royalties into passes at this time.";
 
     MarketplaceItemData? item;
     ConverterState converterState;
@@ -41,7 +42,7 @@ public sealed class CurrencyConversionManager
             if (reply.IsSuccess)
                 conversionFinalizedCallback?.Invoke(converter);
             else
-                UIManager.OpenNativeOneButtonPopup("Server error", "Sorry, we were unable to convert your royalties into passes at this time.");
+                UIManager.OpenNativeOneButtonPopup("Server error", Failure);
         }
     }
 

@@ -99,7 +99,7 @@ public sealed class IAPManager(IAppStore appStore) : IStoreListener
         if (!reply.IsSuccess || APIManager.currentLabel is not { } label)
             return;
         var wallet = UIManager.GetRoyaltiesDisplay();
-        wallet.SetRoyaltiesAmount(label.royalties, animate: true);
+        wallet.SetRoyaltiesAmount(label.royalties - UIManager.instance.dailyRewardPopup.UnclaimedRoyalties, animate: true);
         wallet.SetPassesAmount(label.draftTickets, animate: true);
     });
 

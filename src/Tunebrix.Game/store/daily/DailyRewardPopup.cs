@@ -11,6 +11,9 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
     int amount;
     int amountPasses;
 
+    /// <summary>What the backend has granted, but the wallet is yet to count up.</summary>
+    public int UnclaimedRoyalties => claimButton.Interactable ? amount : 0;
+
     public void Setup(int days, int rewardRoyalties, int rewardPasses)
     {
         AccountManager.RefreshUserInfo();

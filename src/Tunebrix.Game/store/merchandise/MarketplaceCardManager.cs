@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>The items that are paid by card, as builders for a <see cref="RecyclableCardDisplay"/>, with the sponsored ones apart.</summary>
+/// <summary>The items that are paid by card, as builders for a <see cref="RecyclableCardDisplay"/>, the sponsored apart.</summary>
 public sealed class MarketplaceCardManager(MarketplaceItemData[] items)
 {
     public readonly ICardBuilder[] sponsoredContentCards = Builders(items, sponsored: true);

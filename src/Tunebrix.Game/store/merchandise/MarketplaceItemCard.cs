@@ -47,10 +47,7 @@ public sealed class MarketplaceItemCard : ScrollableItem<MarketplaceItemData>
     protected override Node Build() =>
         this.With(
             fader.OnPress(ButtonPressed).With(
-                Kit.Stack(
-                        itemImage,
-                        amountLeftGroup.With(amountLeftText.MaxWidth(132)).Pin(Anchor.TopLeft, 8, 8))
-                    .Height(PictureHeight),
+                Kit.Stack(itemImage, amountLeftGroup.With(amountLeftText.MaxWidth(132)).Pin(Anchor.TopLeft, 8, 8)).Height(PictureHeight),
                 fadeInOnLoad.With(itemNameText, priceTag).Pad(12, 10, 8, 10).MinHeight(60)),
             soldOutText.Pin(Anchor.Top, 0, PictureHeight * 0.4f).PassThrough());
 }

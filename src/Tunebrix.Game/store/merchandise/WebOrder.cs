@@ -16,7 +16,8 @@ sealed class WebOrder(MarketplaceItemData item, Action answered)
         APIManager.GenerateCheckoutLink(LinkCallback, item.id);
     }
 
-    static void ShowError(string? message) => UIManager.OpenNativeOneButtonPopup("Error", string.IsNullOrEmpty(message) ? TryAgain : message);
+    static void ShowError(string? message) =>
+        UIManager.OpenNativeOneButtonPopup("Error", string.IsNullOrEmpty(message) ? TryAgain : message);
 
     void LinkCallback(Reply<CheckoutLinkData> reply)
     {
