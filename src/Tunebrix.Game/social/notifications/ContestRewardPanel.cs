@@ -13,7 +13,7 @@ public sealed class ContestRewardPanel : UIBase, IDragHandler
 
     static readonly Vector2 ResultsStart = new(0, 120);
 
-    readonly NotificationElement element = new NotificationElement { DimsWhenDisabled = false }.Shadowed(Theme.FloatingShadow);
+    readonly NotificationElement element = new NotificationElement { DimsWhenDisabled = false }.Pad(12, 16).Shadowed(Theme.FloatingShadow);
     readonly Node slidingPanel = new();
     int rewardValue;
     float autoHideTimer;
@@ -107,7 +107,7 @@ public sealed class ContestRewardPanel : UIBase, IDragHandler
     {
         StopMoving();
         slidingPanel.MoveYTo(HiddenY, FADE_OUT_DURATION).Eased(Ease.InCubic);
-        this.FadeTo(0, FADE_OUT_DURATION).Then(() =>
+        this.FadeTo(0, FADE_OUT_DURATION).Eased(Ease.InQuad).Then(() =>
         {
             HideEnd();
             NotificationManager.DismissCurrentNotification(collect);
