@@ -103,8 +103,9 @@ public sealed partial class AccountManager
     }
 
     /// <summary>Asks for the contest with which a new player begins, from their favourite genres.</summary>
-    public static void GetFirstContest(Action<Reply<FirstContestData>> callback) =>
-        ContestManager.GetFirstContest(SelectedGenreIds is [_, ..] held ? held : GenreUI.instance.PickedIds, callback);
+    public static void GetFirstContest(Action<Reply<FirstContestData>>? callback = null) =>
+        ContestManager.GetFirstContest(
+            SelectedGenreIds is [_, ..] held ? held : GenreUI.instance.PickedIds, callback ?? AccountCreationUI.FirstContestCallback);
 
     protected override void Start() => userColor = Color.Parse(Saved.Color.Load()) ?? userColor;
 

@@ -14,6 +14,7 @@ partial class AccountCreationUI
 
     readonly LabelEditUI labelEdit = new LabelEditUI().Hidden();
     readonly AccountCreationContestsUI contestsPage = new AccountCreationContestsUI().Hidden();
+    readonly ContestPopupUI firstContestUI = new();
     readonly Box backgroundGradient = new Box().Background(Theme.Ink).Background(Theme.Night);
     readonly Box nextGradient = new();
     readonly Node headerFader = new();
@@ -38,6 +39,7 @@ partial class AccountCreationUI
             headerFader.With(
                 Kit.Column(8, progress.With(stepMarks), stepText).Dock(Anchor.Top).Margin(top: 38).PassThrough(),
                 backButton.OnPress(BackPressed)),
+            firstContestUI.Set(popup => popup.FirstContestDone += TransitionOut),
             introPopup.With(Kit.Dialog(popupText, Kit.PrimaryButton("CONTINUE").OnPress(PopupContinuePressed))),
             transition);
 

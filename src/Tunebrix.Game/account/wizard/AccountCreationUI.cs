@@ -51,6 +51,20 @@ public sealed partial class AccountCreationUI : UIBase
 
     public static void ShowContests() => Open(Screens.FIRST_CONTEST);
 
+    /// <summary>The pick popup in place of the quick picks; closing it leads back to the genres.</summary>
+    public static void ShowFirstContest(FirstContestData data)
+    {
+        UIManager.InputEnabled = true;
+        ShowGenres();
+        instance.firstContestUI.Show(data);
+    }
+
+    public static void FirstContestCallback(Reply<FirstContestData> reply)
+    {
+        if (reply.SucceededOrReported(out var contest))
+            ShowFirstContest(contest);
+    }
+
     public override void Show()
     {
         base.Show();

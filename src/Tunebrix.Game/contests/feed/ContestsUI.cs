@@ -73,6 +73,12 @@ public sealed partial class ContestsUI : UIBase
             allContestScroll.ShowFailed(Refresh);
     }
 
+    public void ContestButtonPressed(ContestButton button)
+    {
+        if (button.Data is { } contest)
+            UIManager.instance.contestPopup.Show(contest);
+    }
+
     public void LeaderboardPressed() => UIManager.ShowScreen(UIManager.Screens.LEADERBOARDS, true);
 
     protected override void Awake()

@@ -53,6 +53,8 @@ public sealed partial class FantasyContestCard : ScrollableItem
             UIManager.instance.draftSelection.hideCallback += ShowAgain;
             if (fetched.RunningWeek >= 0)
                 UIManager.EnterDraftSeason(fetched, entered: fetched.draftChallenges[fetched.RunningWeek].Entry is not null);
+            else
+                UIManager.ShowDraftInfoPopup(fetched, exclusive: true);
         });
     }
 
