@@ -52,6 +52,9 @@ public sealed class Settings
 
         CheckAddress(settings.Game.ApiUrl, "The backend's address");
         CheckAddress(settings.Game.WebRoot, "The web root");
+        CheckAddress(settings.Game.PaymentUrl, "The payment service's address");
+        if (settings.Game.PaymentUrl is { } payments && new Uri(payments) is { Scheme: "http", IsLoopback: false })
+            throw SettingSources.Bad("The payment service's address must begin with https://, since cards are sent there.");
         settings.ReadPush();
         settings.ReadLocation();
         return settings;

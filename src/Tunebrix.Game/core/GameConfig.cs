@@ -14,6 +14,12 @@ public sealed record GameConfig
     /// <summary>The site with the help and legal pages, when it is not on the backend's host.</summary>
     public string? WebRoot { get; init; }
 
+    /// <summary>The payment service's address, without "/v1/tokens".</summary>
+    public string? PaymentUrl { get; init; }
+
+    /// <summary>The key that the payment service issued for the game.</summary>
+    public string PaymentKey { get; init; } = "";
+
     /// <summary>The game's page in an app store, where a player can leave a review; without one, they are sent to the site.</summary>
     public string? StorePage { get; init; }
 
@@ -45,6 +51,15 @@ public sealed record GameConfig
 
     /// <summary>The base address that requests go to.</summary>
     public string BackendAddress => string.IsNullOrEmpty(ApiUrl) ? APIManager.AddressOf(Server) : ApiUrl.TrimEnd('/');
+
+    /// <summary>Whether the local backend stands in for the payment service. No other backend is ever sent a card.</summary>
+    public bool UsesStandInPayments => string.IsNullOrEmpty(PaymentUrl) && Server == APP_STATUS.DEV && new Uri(BackendAddress).IsLoopback;
+
+    /// <summary>Where cards are exchanged for tokens; null when there is no such place.</summary>
+    public string? PaymentAddress =>
+        UsesStandInPayments ? new Uri(BackendAddress).GetLeftPart(UriPartial.Authority) + "/payments"
+        : string.IsNullOrEmpty(PaymentUrl) ? null
+        : PaymentUrl.TrimEnd('/');
 
     /// <summary>The address of one of the site's pages, such as "/privacy/".</summary>
     public string WebPage(string path) =>

@@ -16,7 +16,7 @@ sealed class HttpApplication(Backend backend) : IHttpApplication<HttpContext>
         var file = answer switch
         {
             FileReply reply => reply,
-            Refusal refusal => AsJson(new ServerError { message = refusal.Message }),
+            Refusal refusal => AsJson(refusal.Body),
             _ => AsJson(answer),
         };
         context.Response.StatusCode = (answer as Refusal)?.Status ?? StatusCodes.Status200OK;

@@ -8,6 +8,9 @@ public sealed class Refusal(int status, string message) : Exception(message)
 {
     public int Status => status;
 
+    /// <summary>The record that is sent.</summary>
+    public object Body { get; init; } = new ServerError { message = message };
+
     public static Refusal BadRequest(string message) => new(400, message);
 
     public static Refusal Unauthorized(string message) => new(401, message);

@@ -31,6 +31,20 @@ public abstract class AddressInfo : IAddressInfo
     [JsonPropertyName("postalCode")] public string? PostalCode { get; set; }
     [JsonPropertyName("phoneNumber")] public string? PhoneNumber { get; set; }
 
+    /// <summary>The same address as a record of its own, without a card.</summary>
+    public T CopyAs<T>() where T : AddressInfo, new() => new()
+    {
+        FirstName = FirstName,
+        LastName = LastName,
+        Email = Email,
+        AddressLine1 = AddressLine1,
+        AddressLine2 = AddressLine2,
+        Region = Region,
+        City = City,
+        PostalCode = PostalCode,
+        PhoneNumber = PhoneNumber,
+    };
+
     /// <summary>Forgets everything but the e-mail address.</summary>
     public virtual void Clear() =>
         FirstName = LastName = AddressLine1 = AddressLine2 = Region = City = PostalCode = PhoneNumber = null;

@@ -41,6 +41,13 @@ public sealed class MarketplaceAltBillingInfo
 
     public MarketplaceAltBillingInfo() { }
 
+    public MarketplaceAltBillingInfo(IAddressInfo address)
+    {
+        (firstName, lastName, address1, address2) = (address.FirstName, address.LastName, address.AddressLine1, address.AddressLine2);
+        (region, city, country, postalCode) = (address.Region, address.City, address.Country, address.PostalCode);
+        phoneNumber = address.PhoneNumber;
+    }
+
     public MarketplaceAltBillingInfo(MarketplaceBillingInfo saved)
     {
         (firstName, lastName, address1, address2) = (saved.firstName, saved.lastName, saved.address1, saved.address2);

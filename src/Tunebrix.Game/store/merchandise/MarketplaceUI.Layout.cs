@@ -6,6 +6,7 @@ partial class MarketplaceUI
     readonly LoopingSlides sponsoredSlides = new LoopingSlides(() => new MarketplaceFeaturedCard()).Height(130).Hidden();
     readonly Node grid = new Node().AsGrid(2, Theme.PageMargin);
     readonly MarketplaceItemInfoPopup itemDetails = new();
+    readonly CheckoutController checkoutController = new();
     readonly Box loadingLook = Kit.Stack(Art.Spinner(32)).Hidden();
     readonly Box failedLook = Kit.Notice(Glyph.CloudOff, ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage).Hidden();
     readonly Box emptyLook = Kit.Notice(Glyph.ShoppingBag, "The shelves are empty", "New merchandise is on its way.").Hidden();
@@ -18,6 +19,7 @@ partial class MarketplaceUI
         return Kit.TabPage(
             header,
             Kit.Stack(scroll, loadingLook, failedLook.With(retryButton.Margin(top: 8)), emptyLook).Grow(),
-            itemDetails);
+            itemDetails,
+            checkoutController);
     }
 }

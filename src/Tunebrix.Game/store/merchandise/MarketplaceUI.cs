@@ -34,8 +34,8 @@ public sealed partial class MarketplaceUI : UIBase
     public override void HideBegin()
     {
         UIManager.SubscribeHeader(header.collapse, false);
-        if (itemDetails.Active)
-            itemDetails.Hide();
+        HideItemDetails();
+        HideCheckout();
     }
 
     public override void BackPressed() { }
@@ -51,6 +51,25 @@ public sealed partial class MarketplaceUI : UIBase
     {
         itemDetails.Show();
         itemDetails.SetItemData(item);
+    }
+
+    public void HideItemDetails()
+    {
+        if (itemDetails.Active)
+            itemDetails.Hide();
+    }
+
+    /// <summary>Opens the card checkout. No screen does: the store sells through the web checkout.</summary>
+    public void ShowCheckout(MarketplaceItemData item)
+    {
+        checkoutController.Show();
+        checkoutController.SetItemData(item);
+    }
+
+    public void HideCheckout()
+    {
+        if (checkoutController.Active)
+            checkoutController.Hide();
     }
 
     void PhysicalItemsCallback(Reply reply)
