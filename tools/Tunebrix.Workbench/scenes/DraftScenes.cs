@@ -28,7 +28,7 @@ public static class DraftScenes
         return week;
     }
 
-    static DraftSeasonData Season(Driver game) => game.Api.Get<DraftSeasonData[]>("/v1/draft/seasons/app/list/0/")[0];
+    public static DraftSeasonData Season(Driver game) => game.Api.Get<DraftSeasonData[]>("/v1/draft/seasons/app/list/0/")[0];
 
     [Scene("draft-seasons")]
     static void Seasons(Driver game)

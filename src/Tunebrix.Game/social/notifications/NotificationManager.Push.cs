@@ -70,10 +70,13 @@ public sealed partial class NotificationManager
                 break;
             case PUSH_TYPE_DRAFT:
                 ShowScreen(Screens.CONTESTS, true);
+                SeasonRequest.Send(id, PushNotificationDraftCallback);
                 break;
         }
     }
 
     /// <summary>A single contest has no page of its own, so the player stays in the feed.</summary>
     static void PushNotificationContestCallback(Reply<ContestByIDData> reply) => ShowLoading(false);
+
+    static void PushNotificationDraftCallback(DraftSeasonData season) => ShowDraftInfoPopup(season, exclusive: true, queue: true);
 }

@@ -103,6 +103,19 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void Artists_who_are_ready_are_announced_after_the_splash_film_and_lead_to_the_label()
+    {
+        DraftScenes.JoinWeek(game.StartSignedIn());
+        game.Clock.Advance(TimeSpan.FromHours(25));
+        game.Restart();
+        game.Until(() => QueuedNotifications.Count > 0);
+        Assert.False(Banner.Active);
+
+        game.SkipIntro().Tap("Signed artists ready");
+        Assert.Equal(UIManager.Screens.HOME, UIManager.CurrentScreen);
+    }
+
+    [Fact]
     public void A_row_goes_when_what_it_points_to_is_seen()
     {
         game.StartWithAlerts(new(FOLLOWERS), new(WEEKLY_END), new(CHALLENGES_COMPLETE));

@@ -29,6 +29,16 @@ public sealed class PushRouteTests : IDisposable
         Assert.True(game.CanTap(within) && InputEnabled, game.Dump());
     }
 
+    [Fact]
+    public void A_draft_message_opens_its_season_with_the_running_week_fetched()
+    {
+        game.Api.SignUp().FoundLabel();
+        Open("draft", $"{DraftScenes.Season(game).id}");
+
+        Assert.Same(instance.contestInfo, TopActiveScreen());
+        Assert.NotEmpty(game.Network.Sent("GET /v1/draft-challenges/app/"));
+    }
+
     void Open(string type, string id)
     {
         game.DeviceOptions = game.DeviceOptions with { Push = new Dictionary<string, string> { ["type"] = type, ["id"] = id } };
