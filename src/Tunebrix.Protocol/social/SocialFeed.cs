@@ -28,7 +28,23 @@ public sealed class SocialActivityData
     public DraftData? draftChallenge;
     public GenreData? genre;
     public LabelData? label;
-    public int type;
+    public ActivityType type;
+}
+
+/// <summary>What an item of the social feed tells of.</summary>
+public enum ActivityType
+{
+    TO_USER,
+    CONTEST_ENTER,
+    CONTEST_ENDING,
+    QUICK_PICK_PICK,
+    TRENDING_LABEL,
+    TRENDING_ARTIST,
+    LABEL_CREATED,
+    CONTEST_WON,
+    CONTEST_OPEN,
+    DRAFT_CHALLENGE_WON,
+    DRAFT_OPEN = 13,
 }
 
 /// <summary>A page of the trending feed.</summary>

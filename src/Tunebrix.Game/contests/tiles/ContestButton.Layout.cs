@@ -44,7 +44,7 @@ public sealed partial class ContestButton
             sourceText,
             Kit.Row(4, payoutObject.With(Kit.Royalties(payoutText)), Kit.Spacer(), timeRemainingFill.Size(13), timerText));
         return this.AsCard().Attach(coverAnim).With(
-            new Button().AsColumn().Rounded(Theme.CardRadius).OnPress(ButtonPressed)
+            new Button { Quiet = Quiet }.AsColumn().Rounded(Theme.CardRadius).OnPress(ButtonPressed)
                 .With(covers.Rounded(new Corners(Theme.CardRadius, 0)).Clipped().Height(112), details.Pad(10)));
     }
 }

@@ -13,6 +13,9 @@ public sealed partial class ContestButton : ScrollableItem
     /// <summary>The league on whose page the tile stands, if any.</summary>
     public Func<LeagueData?>? League { get; init; }
 
+    /// <summary>For places where a press leads nowhere: the tile is then not drawn as a control.</summary>
+    public bool Quiet { get; init; }
+
     public override bool Accepts(object entry) => entry is ContestDetailsData or ContestData { contest: not null };
 
     public override void Setup(object? obj, int i, int prefab)

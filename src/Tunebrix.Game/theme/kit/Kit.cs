@@ -57,6 +57,14 @@ public static partial class Kit
     public static Box Pill(Color fill, params IEnumerable<Node?> children) =>
         Row(4, children).Justify(Align.Center).Background(fill).Round().Pad(10, 0).Height(26).AlignSelf(Align.Center);
 
+    /// <summary>Heads one section of a scrolling page, with perhaps a control at its end.</summary>
+    public static Box Heading(string title, Node? trailing = null) =>
+        Row(8, CardTitle(title).Grow(), trailing).Height(Theme.SmallButtonHeight).Margin(16, 0, Theme.PageMargin, -8);
+
+    /// <summary>The disc between two songs that go head to head.</summary>
+    public static Box Versus() =>
+        Stack(Tag("VS").Colored(Color.White).Pin(Anchor.Center)).Background(Theme.Ink).Round().Size(34).PassThrough();
+
     /// <summary>A name over a line of detail, taking the free width of a row.</summary>
     public static Box Lines(params IEnumerable<Node?> lines) => Column(2, lines).Grow();
 

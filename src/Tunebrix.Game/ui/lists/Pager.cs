@@ -4,13 +4,15 @@ namespace Tunebrix.Game;
 /// Fills a list page by page as it is scrolled, and gives it its loading and failed looks. One request is out at a time,
 /// a page that failed is asked for again, and a reply to an earlier query is dropped.
 /// </summary>
-public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
+/// <param name="list">The list to fill.</param>
+/// <param name="pageSize">Without one, each page begins after the entries received so far.</param>
+public sealed class Pager(RecyclingScroll list, int? pageSize = Pager.PageSize)
 {
     public const int PageSize = 10;
 
     readonly LatestRequest latest = new();
     Action? request;
-    int nextPage;
+    int nextStart;
     string? lastText;
     bool ended;
 
@@ -30,7 +32,7 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
         Action<Reply<TPage>>? then = null,
         Func<TEntry, bool>? keep = null) where TPage : class
     {
-        request = () => send(nextPage * pageSize, latest.Guard<TPage>(Receive));
+        request = () => send(nextStart, latest.Guard<TPage>(Receive));
         beforeRefresh = null;
         Reload();
 
@@ -44,11 +46,11 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
                 // A backend that ignores the index answers with the same page for ever.
                 ended = all.Count == 0 || reply.Text == lastText;
                 lastText = reply.Text;
-                Show(ended ? [] : all.Where(keep ?? (_ => true)).Cast<object?>());
+                Show(ended ? [] : all.Where(keep ?? (_ => true)).Cast<object?>(), pageSize ?? all.Count);
             }
             else if (resumeAt is { } place)
             {
-                (nextPage, lastText, ended) = place;
+                (nextStart, lastText, ended) = place;
             }
             else
             {
@@ -65,7 +67,7 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
             return;
         if (list.Data.Count > 0)
         {
-            beforeRefresh = (nextPage, lastText, ended);
+            beforeRefresh = (nextStart, lastText, ended);
             list.BeginRefresh();
         }
         Reload();
@@ -83,7 +85,7 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
     void Reload()
     {
         latest.Drop();
-        (nextPage, lastText, ended) = (0, null, false);
+        (nextStart, lastText, ended) = (0, null, false);
         RequestPage();
     }
 
@@ -91,16 +93,17 @@ public sealed class Pager(RecyclingScroll list, int pageSize = Pager.PageSize)
     {
         if (request is null || ended || IsLoading)
             return;
-        if (nextPage > 0 || list.Data.Count == 0)
+        if (nextStart > 0 || list.Data.Count == 0)
             list.ShowLoading();
         else
             list.ClearStatus();
         request();
     }
 
-    void Show(IEnumerable<object?> entries)
+    void Show(IEnumerable<object?> entries, int pageLength)
     {
-        var isFirst = nextPage++ == 0;
+        var isFirst = nextStart == 0;
+        nextStart += pageLength;
         var before = isFirst ? 0 : list.Data.Count;
         if (isFirst)
             list.ShowItems(entries, RequestPage);

@@ -1,0 +1,52 @@
+namespace Tunebrix.Game;
+
+/// <summary>A strip of quick picks, each of which is entered with one tap and then makes way for the next.</summary>
+public sealed class QuickPicksScroll : Node
+{
+    const string Explanation = "Two songs go head-to-head! Pick which song you believe generates the most streams " +
+        "and earn virtual Royalties instantly if you can pick the correct one.";
+
+    public readonly RecyclingScroll scroll;
+    readonly Box emptyPlaceholder = Kit.Row(
+        12, Kit.Emblem(Glyph.Zap, 44), Kit.Lines(Kit.Name("All picked!"), Kit.Caption("New quick picks are on their way.")));
+
+    public QuickPicksScroll(Axis axis = Axis.Horizontal) =>
+        scroll = new RecyclingScroll(() => new QuickPicksButton(axis) { ParentUI = this }) { Axis = axis, PoolSize = 4, StartingListSize = 3 };
+
+    public void Setup(ContestDetailsData[]? d)
+    {
+        scroll.Active = true;
+        scroll.ShowItems(d ?? []);
+        ShowPlaceholderIfEmpty();
+    }
+
+    public void Cleanup() => scroll.EmptyList();
+
+    public void QuickPickSelected(QuickPicksButton? button)
+    {
+        foreach (var row in scroll.AllActiveItems.OfType<QuickPicksButton>().Where(row => row != button))
+            row.Deactivate();
+    }
+
+    public void DeactivateAllButtons() => QuickPickSelected(null);
+
+    public void ShowPopupCallback() => DeactivateAllButtons();
+
+    public void QuestionMarkPressed() => UIManager.ShowPopup(UIManager.Popups.OK, true, Explanation);
+
+    /// <summary>Takes a quick pick out, whether or not it has a row at the moment.</summary>
+    internal void Remove(ContestDetailsData contest)
+    {
+        if (scroll.Data.ToList().FindIndex(entry => QuickPicksButton.ContestOf(entry) == contest) is >= 0 and var index)
+            scroll.TruncateData(index, 1);
+        ShowPlaceholderIfEmpty();
+    }
+
+    protected override Node Build() =>
+        this.AsColumn().With(
+            Kit.Heading("Quick Picks", Kit.IconButton(Glyph.CircleQuestionMark, size: 32).OnPress(QuestionMarkPressed)),
+            scroll.Axis == Axis.Horizontal ? scroll.Height(QuickPicksButton.CardHeight + 2 * Theme.PageMargin) : scroll.Grow(),
+            emptyPlaceholder.AsCard().Pad(16).Margin(Theme.PageMargin).Hidden());
+
+    void ShowPlaceholderIfEmpty() => (emptyPlaceholder.Active, scroll.Active) = (scroll.Data.Count == 0, scroll.Data.Count > 0);
+}

@@ -1,0 +1,76 @@
+namespace Tunebrix.Game;
+
+/// <summary>Frames the social feed with a header, the search field and an error overlay.</summary>
+public sealed partial class SocialMenuUI : UIBase
+{
+    const float ReopenSpeed = 1500;
+
+    public static SocialMenuUI instance => UIManager.instance.social;
+
+    public override void ShowBegin()
+    {
+        base.ShowBegin();
+        SubscribeHeaders(true);
+        allUI.Show();
+        overlay.Hide();
+        closeSearchButton.Active = false;
+    }
+
+    public override void Show(Vector2 startPosition)
+    {
+        base.Show(startPosition);
+        header.AnimateIn(startPosition);
+    }
+
+    public override void HideBegin()
+    {
+        SubscribeHeaders(false);
+        UIManager.instance.searchPopup.HideBegin();
+        AudioManager.StopStream();
+    }
+
+    /// <summary>Like a tab, it has nothing behind it.</summary>
+    public override void BackPressed() { }
+
+    public override void Refresh() => allUI.RefreshUserActivity();
+
+    public override void Reopen()
+    {
+        var view = allUI.activity.TargetScroll;
+        UIManager.InputEnabled = false;
+        view.ScrollTo(0, Math.Abs(view.Offset) / ReopenSpeed).Eased(Ease.Linear).Then(() =>
+        {
+            UIManager.InputEnabled = true;
+            UIManager.ResetScroll();
+        });
+        UIManager.HideAllPopups();
+    }
+
+    public void AllPressed()
+    {
+        overlay.Hide();
+        allUI.Show();
+    }
+
+    public void SearchSelected()
+    {
+        if (closeSearchButton.Active)
+            return;
+        closeSearchButton.Active = true;
+
+        // The popup stands right under the field, so the header must hold still.
+        allUI.activity.TargetScroll.StopMovement();
+        UIManager.ResetScroll();
+        UIManager.ShowPopup(UIManager.Popups.SEARCH, true);
+    }
+
+    public void SearchTextUpdated(string searchText) => UIManager.instance.searchPopup.SearchFieldInputUpdated(searchText);
+
+    public void CloseSearchPressed() => UIManager.instance.searchPopup.HideBegin();
+
+    void SubscribeHeaders(bool subscribe)
+    {
+        UIManager.SubscribeHeader(header.collapse, subscribe);
+        UIManager.SubscribeHeader(searchCollapseHeader, subscribe);
+    }
+}

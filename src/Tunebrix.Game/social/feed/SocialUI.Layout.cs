@@ -1,0 +1,16 @@
+namespace Tunebrix.Game;
+
+public sealed partial class SocialUI
+{
+    public readonly OutlinkScroll outlinks = new OutlinkScroll().Hidden();
+    public readonly QuickPicksScroll quickPicks = new QuickPicksScroll().Hidden();
+    public readonly FeedActivityLayout activity = new();
+
+    readonly ScrollLoadingSpinner spinner = new();
+
+    protected override Node Build()
+    {
+        activity.Header.Pad(top: 4).With(outlinks, quickPicks, Kit.Heading("Trending"));
+        return Kit.Stack(activity.OnPull(Refresh), spinner.Dock(Anchor.Top));
+    }
+}
