@@ -19,6 +19,8 @@ public static class Ease
 
     public static float InOutCubic(float t) => t < 0.5f ? 4 * InCubic(t) : 1 - 4 * InCubic(1 - t);
 
+    public static float OutExpo(float t) => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t);
+
     public static float InOutSine(float t) => (1 - MathF.Cos(t * MathF.PI)) / 2;
 
     public static float InBack(float t) => t * t * ((Overshoot + 1) * t - Overshoot);

@@ -23,8 +23,8 @@ sealed class Activities(Call call)
 
     public SocialActivityData Draw(int number)
     {
-        var (type, moment, chance) = (Turns[number % Turns.Length], DateTime.UnixEpoch + number * Interval, call.World.Chance("activity", number));
-        var activity = Draw(type, moment, chance) ?? TrendingLabel(moment, chance);
+        var (moment, chance) = (DateTime.UnixEpoch + number * Interval, call.World.Chance("activity", number));
+        var activity = Draw(Turns[number % Turns.Length], moment, chance) ?? TrendingLabel(moment, chance);
         (activity.id, activity.created, activity.updated) = (number, moment.ToWire(), moment.ToWire());
         activity.wasAppGenerated = true;
         return activity;
@@ -39,7 +39,8 @@ sealed class Activities(Call call)
         var week = new DraftWeek(call.World, call.Now.WeekNumber());
         return type switch
         {
-            CONTEST_ENTER => ByEntrant(type, challenges.FirstOrDefault(), chance, song => $"is backing \"{song.Title}\" by {song.Artist.Name}."),
+            CONTEST_ENTER => ByEntrant(
+                type, challenges.FirstOrDefault(), chance, song => $"is backing \"{song.Title}\" by {song.Artist.Name}."),
             CONTEST_ENDING => ByEntrant(
                 type, challenges.Take(Shortlist).MinBy(contest => contest.Ends), chance, _ => "is in. Make your pick before time runs out!"),
             QUICK_PICK_PICK => ByEntrant(

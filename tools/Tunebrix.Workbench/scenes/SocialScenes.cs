@@ -20,7 +20,7 @@ public static class SocialScenes
     }
 
     /// <summary>Opens the page with the strip at its top, holding a number of quick picks of one kind.</summary>
-    public static ContestDetailsData[] OpenStrip(Driver game, int count = 3, ContentFeedType kind = ContentFeedType.QUICK_PICK)
+    public static ContestDetailsData[] OpenStrip(Driver game, int count = 3, ContentFeedType kind = ContentFeedType.QUICK_PICK_SELECT)
     {
         game.Network.Replace(Outlinks, new UserContestDetailsData());
         game.Network.Edit<SocialFeedContestsData>(AllContests, all =>
@@ -40,6 +40,14 @@ public static class SocialScenes
         game.Tap("#PickPressed", row.Descendants<QuickPicksOptionButton>().ElementAt(side));
     }
 
+    [Scene("social-notifications")]
+    static void Notifications(Driver game)
+    {
+        Open(game);
+        UIManager.ShowFeedNotification(new NotificationData(NotificationType.QUICK_PICK));
+        UIManager.ShowFeedNotification(new NotificationData(NotificationType.ARTISTS_READY));
+    }
+
     [Scene("social-activity")]
     static void Activity(Driver game)
     {
@@ -48,13 +56,13 @@ public static class SocialScenes
         Open(game);
     }
 
-    [Scene("social-announcements")]
-    static void Announcements(Driver game)
+    [Scene("social-every-row")]
+    static void EveryRow(Driver game)
     {
         Activity(game);
         var all = Enumerable.Range(0, 6).SelectMany(page => game.Api.Get<UserActivityData>($"/v1/social/feed/trending/{page * 10}").feed);
-        Page.activity.ShowItems(all.Where(activity => activity.type is ActivityType.CONTEST_OPEN or ActivityType.DRAFT_OPEN)
-            .DistinctBy(activity => activity.contest?.contestSongs.Length).OrderBy(activity => activity.contest?.contestSongs.Length));
+        Page.activity.ShowItems(all.DistinctBy(activity => (activity.type, activity.contest?.contestSongs.Length))
+            .OrderByDescending(activity => activity.type is ActivityType.QUICK_PICK_PICK or ActivityType.DRAFT_OPEN));
     }
 
     [Scene("social-long-names")]
@@ -96,8 +104,10 @@ public static class SocialScenes
         var songs = game.Api.SignUp().FoundLabel().Get<SocialFeedContestsData>("/v1/contests/app/contests/all/0/").contests[0].contestSongs;
         ContestSongResultData[] resolves =
         [
-            .. songs.Select((song, index) =>
-                new ContestSongResultData { song = song.song, place = index + 1, royalties = 1500 >> index, entries = 1240, allEntries = 48_000 }),
+            .. songs.Select((song, index) => new ContestSongResultData
+            {
+                song = song.song, place = index + 1, royalties = 1500 / (index + 1), entries = 1240, allEntries = 48_000,
+            }),
         ];
         ContestEndedFeedData[] contests =
         [

@@ -41,7 +41,7 @@ public sealed partial class QuickPicksButton
     }
 
     static Box Veil() =>
-        Kit.Column(8).Justify(Align.Center).Background(Theme.Ink.WithAlpha(0.94f)).Rounded(Theme.CardRadius).Pad(20).Fill();
+        Kit.Column(8).Justify(Align.Center).Background(Theme.Ink).Rounded(Theme.CardRadius).Pad(20).Fill();
 
     void ShowResult(string trigger, string headline)
     {

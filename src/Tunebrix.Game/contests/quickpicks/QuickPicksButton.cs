@@ -91,11 +91,12 @@ public sealed partial class QuickPicksButton : ScrollableItem
             return;
         }
 
-        var instant = contest.resolveType == ContentFeedType.QUICK_PICK;
+        var instant = contest.resolveType == ContentFeedType.QUICK_PICK_SELECT;
         var result = instant ? reply.As<QuickPickResultData>().Data : null;
         var won = result is { isWinner: true } ? new Winnings(result.royalties) : null;
         if (stillShown)
         {
+            ParentUI.scroll.RemoveItemData(this);
             ShowOutcome(result, won);
         }
         else
@@ -104,8 +105,10 @@ public sealed partial class QuickPicksButton : ScrollableItem
             won?.StartTotalCountup();
         }
 
+        if (!instant)
+            NotificationManager.NewNotification(NotificationType.QUICK_PICK);
         AnalyticsHelper.createEvent(
-            TAGS.ENTERED_QUICK_PICK, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = true });
+            TAGS.ENTERED_QUICK_PICK, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = 1 });
         AccountManager.RefreshUserInfo(null);
     }
 }

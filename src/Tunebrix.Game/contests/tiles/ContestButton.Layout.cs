@@ -5,12 +5,15 @@ public sealed partial class ContestButton
     const string FadeTrigger = "Fade";
     const float CoverSeconds = 4;
 
+    // An out-link has no rules button beside its status.
+    const float StatusWidth = 120, LinkStatusWidth = 196;
+
     /// <summary>The share of its time for which a cover rests before it fades.</summary>
     const float CoverRest = 0.85f;
 
     readonly Animator coverAnim = new();
     readonly Text statusText = Kit.Tag().FontSize(11);
-    readonly Box statusPill = Kit.Pill(Theme.Card).Height(22).MaxWidth(120);
+    readonly Box statusPill = Kit.Pill(Theme.Card).Height(22);
     readonly Stencil accentText = new Stencil().Size(18);
     readonly Box gradient = Kit.Stack().Round().Size(28);
     readonly Box lockHaze = new Box().Background(Theme.Dim);

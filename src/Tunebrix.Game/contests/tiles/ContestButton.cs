@@ -81,7 +81,7 @@ public sealed partial class ContestButton : ScrollableItem
         var hasSubText = !string.IsNullOrEmpty(group?.subText);
         statusText.Value = hasSubText ? group?.subText : sponsored ? contest.sponsoredText : kind;
         (statusText.Color, statusPill.Color) = isLink && !hasSubText ? (Color.White, Theme.Smoke) : (Theme.Ink, Theme.Card);
-        statusPill.Active = !string.IsNullOrWhiteSpace(statusText.Value);
+        statusPill.MaxWidth(isLink ? LinkStatusWidth : StatusWidth).Active = !string.IsNullOrWhiteSpace(statusText.Value);
 
         contestTitle.Value = group?.displayName ?? contest.DisplayTitle;
         sourceText.Value = contest.DisplayDescription;

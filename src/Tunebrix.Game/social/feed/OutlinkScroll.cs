@@ -14,5 +14,6 @@ public sealed class OutlinkScroll : RecyclingScroll
         ShowItems(data);
     }
 
-    protected override Node Build() => this.AsColumn().With(Kit.Heading("Featured"), base.Build().Height(TileHeight + 2 * Theme.PageMargin));
+    protected override Node Build() =>
+        this.AsColumn().With(Kit.Heading("Featured"), base.Build().Height(TileHeight + 2 * Theme.PageMargin));
 }

@@ -2,6 +2,7 @@ namespace Tunebrix.Game;
 
 public sealed partial class SocialUI
 {
+    public readonly NotificationsGroup notifications = new NotificationsGroup().Margin(Theme.PageMargin, 8);
     public readonly OutlinkScroll outlinks = new OutlinkScroll().Hidden();
     public readonly QuickPicksScroll quickPicks = new QuickPicksScroll().Hidden();
     public readonly FeedActivityLayout activity = new();
@@ -10,7 +11,7 @@ public sealed partial class SocialUI
 
     protected override Node Build()
     {
-        activity.Header.Pad(top: 4).With(outlinks, quickPicks, Kit.Heading("Trending"));
+        activity.Header.Pad(top: 4).With(notifications, outlinks, quickPicks, Kit.Heading("Trending"));
         return Kit.Stack(activity.OnPull(Refresh), spinner.Dock(Anchor.Top));
     }
 }

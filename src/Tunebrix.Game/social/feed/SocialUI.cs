@@ -36,6 +36,8 @@ public sealed partial class SocialUI : UIBase
 
     public override void Refresh() => pager.Refresh();
 
+    public void ClearNotifications() => notifications.ClearNotifications();
+
     public void RefreshUserActivity() =>
         pager.Load((start, done) => APIManager.GetTrendingFeed(done, start), (UserActivityData page) => page.feed, _ => Reveal());
 

@@ -93,7 +93,7 @@ public sealed partial class NotificationManager : Component
 
     public static void ClearAllNotifications()
     {
-        UIManager.FeedNotifications.ClearNotifications();
+        UIManager.instance.social.allUI.ClearNotifications();
         NotificationsUI.instance.ClearAllNotifications();
         instance.notificationsCollection.Clear();
         instance.notificationsQueue.Clear();

@@ -6,10 +6,8 @@ public sealed partial class UIManager
     [Mount(Popups.REWARDS, UILayer.Banners)] public readonly ContestRewardPanel rewardPanel = new();
     [Mount(Popups.NOTIFICATION_PERMISSION)] public readonly NotificationsPopup notificationsPermissionPopup = new();
 
-    readonly NotificationsGroup feedNotifications = new();
-
     /// <summary>The block at the top of the social feed.</summary>
-    public static NotificationsGroup FeedNotifications => instance.feedNotifications;
+    public static NotificationsGroup FeedNotifications => instance.social.allUI.notifications;
 
     public static void ShowNotification(NotificationData d) => instance.rewardPanel.Show(d);
 

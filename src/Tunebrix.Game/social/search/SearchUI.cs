@@ -42,7 +42,8 @@ public sealed partial class SearchUI : UIBase
     {
         SocialMenuUI.instance.closeSearchButton.Active = false;
         searchInput.SetValueSilently("");
-        searchInput.Blur();
+        if (searchInput.Focused)
+            Stage.Input.Focus(null);
         if (Active)
             Leave(Slide(HiddenY)).Eased(Ease.InCubic).Then(HideEnd);
     }
@@ -65,9 +66,9 @@ public sealed partial class SearchUI : UIBase
         if (text == "")
             EmptySearch();
         else if (currentMode == SearchMode.CONTESTS)
-            contestPager.Load((start, done) => APIManager.SearchForContests(done, text, start), (ContestSearchResults page) => page.contests);
+            contestPager.Load((at, done) => APIManager.SearchForContests(done, text, at), (ContestSearchResults page) => page.contests);
         else
-            userPager.Load((start, done) => APIManager.SearchForUsers(done, text, start), (UserSearchResults page) => page.users);
+            userPager.Load((at, done) => APIManager.SearchForUsers(done, text, at), (UserSearchResults page) => page.users);
     }
 
     void SwitchTo(SearchMode mode)

@@ -38,7 +38,8 @@ public sealed class FeedContestResult : ScrollableItem<SocialActivityData>
         albumArt.Load(song?.albumCover, song?.updated);
         (songTitle.Value, artistName.Value, rankText.Value) = (song?.humanName, song?.artistName, $"{result.place}");
         payoutText.Value = $"{resolves[0].royalties:N0}";
-        entriesText.Value = $"{DataDisplayUtility.AbbreviateNumber(result.entries)}/{DataDisplayUtility.AbbreviateNumber(result.allEntries)}";
+        entriesText.Value = DataDisplayUtility.AbbreviateNumber(result.entries) + "/" +
+            DataDisplayUtility.AbbreviateNumber(result.allEntries);
     }
 
     protected override Node Build() =>

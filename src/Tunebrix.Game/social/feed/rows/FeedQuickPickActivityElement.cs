@@ -17,7 +17,8 @@ public sealed class FeedQuickPickActivityElement : FeedElement
 
     protected override Node Build() =>
         base.Build().With(
-            Kit.Split(3, songAImage.Height(96), songBImage.Height(96)).Rounded(Theme.RowRadius).Clipped().With(Kit.Versus().Pin(Anchor.Center)));
+            Kit.Split(3, songAImage.Height(96), songBImage.Height(96)).Rounded(Theme.RowRadius).Clipped()
+                .With(Kit.Versus().Pin(Anchor.Center)));
 
     static void ShowCover(DownloadImage image, SongData? song)
     {
