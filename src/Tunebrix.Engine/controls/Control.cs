@@ -1,6 +1,8 @@
 namespace Tunebrix.Engine;
 
-/// <summary>A box that the player operates. It knows whether it is hovered, pressed or focused, and dims when it is not interactable.</summary>
+/// <summary>
+/// A box that the player operates. It knows whether it is hovered, pressed or focused, and dims when it is not interactable.
+/// </summary>
 public abstract class Control : Box, IHoverHandler, IPressHandler
 {
     const float DisabledOpacity = 0.4f;

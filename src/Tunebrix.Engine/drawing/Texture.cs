@@ -17,7 +17,9 @@ public sealed class Texture(SKImage image) : IDisposable
     public int Height { get; } = image.Height;
     public bool IsDisposed { get; private set; }
 
-    /// <summary>Reads a picture file, upright and no larger than <paramref name="longestSide"/>; null when it is corrupt or enormous.</summary>
+    /// <summary>
+    /// Reads a picture file, upright and no larger than <paramref name="longestSide"/>; null when it is corrupt or enormous.
+    /// </summary>
     public static Texture? Decode(byte[] file, int longestSide = LongestSide)
     {
         using var data = SKData.CreateCopy(file);

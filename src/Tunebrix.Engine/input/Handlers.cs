@@ -66,7 +66,9 @@ public interface IDragHandler : IPointerHandler
 /// <summary>Takes the wheel and the touchpad.</summary>
 public interface IWheelHandler : IPointerHandler
 {
-    /// <summary>In notches, which a touchpad gives in fractions: positive y is away from the player, positive x to the right. False passes it on.</summary>
+    /// <summary>
+    /// In notches, which a touchpad gives in fractions: positive y is away from the player, positive x to the right. False passes it on.
+    /// </summary>
     bool OnWheel(Vector2 notches);
 }
 

@@ -11,6 +11,7 @@ public sealed partial class Input
     const float RestSeconds = 0.08f;
 
     readonly Stage stage;
+    readonly Action hover;
     readonly List<IPressHandler> pressed = [];
     readonly Queue<(long Time, Vector2 Position)> trail = new();
     Node? pressedNode;
@@ -21,7 +22,7 @@ public sealed partial class Input
     long pressTime;
     bool holdOffered;
 
-    internal Input(Stage stage) => this.stage = stage;
+    internal Input(Stage stage) => (this.stage, hover) = (stage, Hover);
 
     public PointerEvent Pointer { get; } = new();
 
@@ -91,10 +92,10 @@ public sealed partial class Input
     {
         unhandledKeys.Clear();
         if (Focused is { } control && !Accepts(control))
-            Focus(null);
+            stage.Guard(() => Focus(null));
         // What lies under a resting pointer changes only when the picture does.
         if (stage.NeedsDraw && !IsPointerDown)
-            Hover();
+            stage.Guard(hover);
     }
 
     static Node NodeOf(object handler) => handler as Node ?? ((Component)handler).Node;

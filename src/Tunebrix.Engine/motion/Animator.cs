@@ -1,6 +1,8 @@
 namespace Tunebrix.Engine;
 
-/// <summary>Plays a node's named animations, one at a time, and poses it from named numbers. The layout defines them; the screen drives them.</summary>
+/// <summary>
+/// Plays a node's named animations, one at a time, and poses it from named numbers. The layout defines them; the screen drives them.
+/// </summary>
 public sealed class Animator : Component
 {
     readonly Dictionary<string, Animation> animations = [];

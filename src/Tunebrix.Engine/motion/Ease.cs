@@ -30,6 +30,8 @@ public static class Ease
     /// <summary>There and back again.</summary>
     public static float Pulse(float t) => t >= 1 ? 0 : MathF.Sin(t * MathF.PI);
 
-    /// <summary>How far <paramref name="value"/> is on the way from <paramref name="from"/> to <paramref name="to"/>, kept within 0 and 1.</summary>
+    /// <summary>
+    /// How far <paramref name="value"/> is on the way from <paramref name="from"/> to <paramref name="to"/>, kept within 0 and 1.
+    /// </summary>
     public static float Progress(float from, float to, float value) => from == to ? 1 : Math.Clamp((value - from) / (to - from), 0, 1);
 }

@@ -9,7 +9,8 @@ public static class Tweens
         public Tween Animate(float seconds, Action<float> pose) => new(owner, null, seconds, () => pose);
 
         /// <summary>Takes any number from one value to another.</summary>
-        public Tween Animate(float from, float to, float seconds, Action<float> set) => owner.Animate(seconds, t => set(float.Lerp(from, to, t)));
+        public Tween Animate(float from, float to, float seconds, Action<float> set) =>
+            owner.Animate(seconds, t => set(float.Lerp(from, to, t)));
 
         /// <summary>A wait that, unlike a routine's, outlasts deactivation.</summary>
         public Tween Delay(float seconds) => owner.Animate(seconds, _ => { });
@@ -23,14 +24,17 @@ public static class Tweens
 
     extension(Node node)
     {
-        public Tween FadeTo(float alpha, float seconds) => node.Change(nameof(node.Alpha), () => node.Alpha, v => node.Alpha = v, alpha, seconds);
+        public Tween FadeTo(float alpha, float seconds) =>
+            node.Change(nameof(node.Alpha), () => node.Alpha, v => node.Alpha = v, alpha, seconds);
 
-        public Tween ScaleTo(float scale, float seconds) => node.Change(nameof(node.Scale), () => node.Scale, v => node.Scale = v, scale, seconds);
+        public Tween ScaleTo(float scale, float seconds) =>
+            node.Change(nameof(node.Scale), () => node.Scale, v => node.Scale = v, scale, seconds);
 
         public Tween RotateTo(float degrees, float seconds) =>
             node.Change(nameof(node.Rotation), () => node.Rotation, v => node.Rotation = v, degrees, seconds);
 
-        public Tween WidthTo(float width, float seconds) => node.Change(nameof(node.Width), () => node.Width, v => node.Width = v, width, seconds);
+        public Tween WidthTo(float width, float seconds) =>
+            node.Change(nameof(node.Width), () => node.Width, v => node.Width = v, width, seconds);
 
         public Tween HeightTo(float height, float seconds) =>
             node.Change(nameof(node.Height), () => node.Height, v => node.Height = v, height, seconds);
@@ -69,11 +73,12 @@ public static class Tweens
             new Tween(node, nameof(node.Scale), seconds, () => t => node.Scale = float.Lerp(1, peak, t)).Eased(Ease.Pulse);
     }
 
-    public static Tween ColorTo<T>(this T node, Color color, float seconds) where T : Node, ITinted => new(node, nameof(node.Color), seconds, () =>
-    {
-        var from = node.Color;
-        return t => node.Color = Color.Lerp(from, color, t);
-    });
+    public static Tween ColorTo<T>(this T node, Color color, float seconds) where T : Node, ITinted =>
+        new(node, nameof(node.Color), seconds, () =>
+        {
+            var from = node.Color;
+            return t => node.Color = Color.Lerp(from, color, t);
+        });
 
     public static Tween BlendTo(this Box box, float blend, float seconds) =>
         box.Change(nameof(box.GradientBlend), () => box.GradientBlend, v => box.GradientBlend = v, blend, seconds);

@@ -15,7 +15,9 @@ enum Phase
     Destroy,
 }
 
-/// <summary>Something that lives in a scene: it wakes once, starts before its first update, and hears of enabling, disabling and destruction.</summary>
+/// <summary>
+/// Something that lives in a scene: it wakes once, starts before its first update, and hears of enabling, disabling and destruction.
+/// </summary>
 public abstract class Behaviour
 {
     static readonly ConcurrentDictionary<Type, bool> typesThatUpdate = new();
@@ -50,9 +52,12 @@ public abstract class Behaviour
 
     protected static float DeltaTime => Stage.DeltaTime;
 
-    bool Updates => typesThatUpdate.GetOrAdd(GetType(), static type => Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate)));
+    bool Updates =>
+        typesThatUpdate.GetOrAdd(GetType(), static type => Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate)));
 
-    /// <summary>Runs the steps up to their first wait at once. The routine stops when the node is deactivated, and never starts on an inactive one.</summary>
+    /// <summary>
+    /// Runs the steps up to their first wait at once. The routine stops when the node is deactivated, and never starts on an inactive one.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps)
     {
         var routine = new Routine(steps);

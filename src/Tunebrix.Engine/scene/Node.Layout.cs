@@ -77,7 +77,9 @@ public partial class Node
 
         BuildOnce();
         var width = Math.Max(0, FixedWidth ?? Math.Min(availableWidth, MaxSize.X));
-        var content = FixedWidth is null || FixedHeight is null ? MeasureContent(Math.Max(0, width - Padding.Horizontal)) + Padding.Size : default;
+        var content = FixedWidth is null || FixedHeight is null
+            ? MeasureContent(Math.Max(0, width - Padding.Horizontal)) + Padding.Size
+            : default;
         if (AspectRatio is { } ratio && float.IsFinite(width))
             content = new Vector2(width, width / ratio);
         var size = Vector2.Clamp(new Vector2(FixedWidth ?? content.X, FixedHeight ?? content.Y), MinSize, MaxSize);

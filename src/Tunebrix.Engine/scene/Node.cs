@@ -1,6 +1,8 @@
 namespace Tunebrix.Engine;
 
-/// <summary>A rectangle in the scene's tree. Screens and widgets derive from it and say in <see cref="Build"/> what they are made of.</summary>
+/// <summary>
+/// A rectangle in the scene's tree. Screens and widgets derive from it and say in <see cref="Build"/> what they are made of.
+/// </summary>
 public partial class Node : Behaviour
 {
     readonly List<Node> children = [];

@@ -79,7 +79,9 @@ public static class NodeFluency
         /// <summary>Floats over the whole parent, less its margin.</summary>
         public T Fill() => node.Set(n => n.Floating = true);
 
-        /// <summary>Floats at one point of the parent at its own size, <paramref name="x"/> and <paramref name="y"/> in from the edges.</summary>
+        /// <summary>
+        /// Floats at one point of the parent at its own size, <paramref name="x"/> and <paramref name="y"/> in from the edges.
+        /// </summary>
         public T Pin(Vector2 anchor, float x = 0, float y = 0) => node.Margin(x, y).Set(n =>
         {
             n.AnchorMin = n.AnchorMax = n.Pivot = anchor;
@@ -94,7 +96,8 @@ public static class NodeFluency
         });
 
         /// <summary>Arranges the children side by side.</summary>
-        public T AsRow(float gap = 0) => node.Set(n => n.Layout = new LinearLayout(Axis.Horizontal) { Gap = gap, Align = Engine.Align.Center });
+        public T AsRow(float gap = 0) =>
+            node.Set(n => n.Layout = new LinearLayout(Axis.Horizontal) { Gap = gap, Align = Engine.Align.Center });
 
         /// <summary>Arranges the children from top to bottom.</summary>
         public T AsColumn(float gap = 0) => node.Set(n => n.Layout = new LinearLayout(Axis.Vertical) { Gap = gap });

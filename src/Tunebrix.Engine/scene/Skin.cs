@@ -13,5 +13,6 @@ public sealed record Skin
     public Color Danger { get; init; } = Color.Hex(0xD92D4B);
 
     /// <summary>What a sprite tag in a text draws, by the sprite's name or index.</summary>
-    public IReadOnlyDictionary<string, Action<SKCanvas, SKRect>> Sprites { get; init; } = new Dictionary<string, Action<SKCanvas, SKRect>>();
+    public IReadOnlyDictionary<string, Action<SKCanvas, SKRect>> Sprites { get; init; } =
+        new Dictionary<string, Action<SKCanvas, SKRect>>();
 }

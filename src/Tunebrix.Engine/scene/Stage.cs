@@ -78,7 +78,9 @@ public sealed class Stage : IDisposable
         return (T)value;
     }
 
-    /// <summary>Builds the first scene at once. Later calls replace the scene at the next frame, so its handlers may ask for that.</summary>
+    /// <summary>
+    /// Builds the first scene at once. Later calls replace the scene at the next frame, so its handlers may ask for that.
+    /// </summary>
     public void Load(Func<Node> build)
     {
         current = this;

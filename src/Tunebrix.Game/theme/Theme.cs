@@ -46,7 +46,8 @@ public static class Theme
     public static readonly Gradient Chosen = Gradient.Horizontal(Accent, Color.Hex(0xB14DFF));
 
     /// <summary>The backdrop of full screens before and outside the tabs.</summary>
-    public static readonly Gradient Night = Gradient.Radial(new Vector2(0.3f, 0.75f), new Vector2(1.1f, 0.25f), Accent, Color.Hex(0x33217F), Ink);
+    public static readonly Gradient Night =
+        Gradient.Radial(new Vector2(0.3f, 0.75f), new Vector2(1.1f, 0.25f), Accent, Color.Hex(0x33217F), Ink);
 
     public static readonly Shadow CardShadow = new(Ink.WithAlpha(0.07f), Blur: 10, Drop: 3);
 

@@ -24,9 +24,13 @@ static class ListScenes
     [Scene("list-loading")]
     static void Loading(Driver game) => Show(game, new TestRecyclingScroll(0)).ShowLoading();
 
+    [Scene("list-placeholders")]
+    static void Placeholders(Driver game) =>
+        game.Show(Kit.Page(new RecyclingScroll(() => new TestScrollableItem().MinHeight(60)) { InitializeEmpty = true }.Grow()));
+
     [Scene("list-empty")]
     static void Empty(Driver game) =>
-        Show(game, new TestRecyclingScroll(0) { Placeholder = Kit.Notice(Glyph.Users, "No followers yet", "Win a contest to get noticed.") })
+        Show(game, new TestRecyclingScroll(0) { Placeholder = Kit.Notice(Glyph.Users, "No followers yet", "Win to get noticed.") })
             .ShowItems([]);
 
     [Scene("list-failed")]

@@ -30,7 +30,7 @@ static class SlideScenes
     static void Highlight(Driver game)
     {
         var list = game.Show(new TestRecyclingScroll(20));
-        game.Show(new SelectiveHighlight()).HighlightElement(list.AllActiveItems[3], "Pick a song", "Tap the one you think will stream most.");
+        game.Show(new SelectiveHighlight()).HighlightElement(list.AllActiveItems[3], "Pick a song", "Tap the one that will stream most.");
     }
 
     static Box Lesson(Glyph glyph, string title) => Kit.Notice(glyph, title, "Swipe to go on.");

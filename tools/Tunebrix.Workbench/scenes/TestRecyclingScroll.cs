@@ -13,7 +13,8 @@ public sealed class TestRecyclingScroll(int count = 1000) : RecyclingScroll(() =
 /// <summary>What a <see cref="TestScrollableItem"/> shows, and how long its row is.</summary>
 public sealed record TestEntry(int Number, float Length = 60)
 {
-    public static IEnumerable<TestEntry> Range(int start, int count) => Enumerable.Range(start, count).Select(number => new TestEntry(number));
+    public static IEnumerable<TestEntry> Range(int start, int count) =>
+        Enumerable.Range(start, count).Select(number => new TestEntry(number));
 }
 
 /// <summary>A pressable row that shows its entry's number.</summary>

@@ -28,7 +28,9 @@ public sealed class BrickLogo : Node
     public static void Draw(SKCanvas canvas, SKRect bounds, float? time = null, float built = 1, float alpha = 1) =>
         Draw(canvas, bounds, (column, rest) => built * (time is { } seconds ? DancingHeight(column, seconds) : rest), alpha);
 
-    /// <summary>Paints the mark with the heights that <paramref name="heightOf"/> makes of each column's number and height at rest.</summary>
+    /// <summary>
+    /// Paints the mark with the heights that <paramref name="heightOf"/> makes of each column's number and height at rest.
+    /// </summary>
     public static void Draw(SKCanvas canvas, SKRect bounds, Func<int, float, float> heightOf, float alpha = 1)
     {
         var gap = bounds.Width * 0.026f;

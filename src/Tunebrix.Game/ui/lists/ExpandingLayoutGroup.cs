@@ -4,8 +4,13 @@ namespace Tunebrix.Game;
 /// Lays out the few rows that a recycling list shows, in lines of one or more, with empty room standing in for the entries
 /// before and after them. Rows that come and go therefore never move their neighbours.
 /// </summary>
-sealed class ExpandingLayoutGroup(IReadOnlyList<ScrollableItem> rows) : LayoutGroup
+sealed class ExpandingLayoutGroup(Node myRect) : LayoutGroup
 {
+    readonly List<ScrollableItem> rows = [];
+
+    /// <summary>In order. The node's other children are pooled rows.</summary>
+    public IReadOnlyList<ScrollableItem> Rows => rows;
+
     public Axis Axis { get; set; } = Axis.Vertical;
 
     /// <summary>The rows on one line of a vertical list.</summary>
@@ -15,9 +20,42 @@ sealed class ExpandingLayoutGroup(IReadOnlyList<ScrollableItem> rows) : LayoutGr
     public double Leading { get; set => Change(ref field, value); }
 
     /// <summary>The room for the entries after the last row.</summary>
-    public double Trailing { get; set => Change(ref field, value); }
+    double Trailing { get; set => Change(ref field, value); }
 
     bool Vertical => Axis == Axis.Vertical;
+
+    public void AddElementToEnd(ScrollableItem row) => rows.Add(myRect.Add(row));
+
+    /// <summary>The row takes the room that stood in for it.</summary>
+    public void AddElementToStart(ScrollableItem row, double room)
+    {
+        rows.Insert(0, myRect.Insert(0, row));
+        Leading -= room;
+    }
+
+    /// <summary>Takes the first row out and leaves room in its place.</summary>
+    public ScrollableItem RemoveElementFromTop(double room)
+    {
+        Leading += room;
+        return RemoveElement(0);
+    }
+
+    public ScrollableItem RemoveElementFromBottom() => RemoveElement(rows.Count - 1);
+
+    public ScrollableItem RemoveElement(int place)
+    {
+        var row = rows[place];
+        rows.RemoveAt(place);
+        return row;
+    }
+
+    /// <summary>Keeps room after the rows for a number of entries.</summary>
+    public void SetSizeForNumberOfItems(int items, double itemSize) => Trailing = items * itemSize;
+
+    /// <summary>Drops what estimates and rounding have left of the leading room, once no entry lies before the rows.</summary>
+    public void EmergencyPaddingRemoval() => Leading = 0;
+
+    public void Reset() => Leading = Trailing = 0;
 
     /// <summary>
     /// The distance from the start of the line that begins with a row to the start of the next; 0 for a line without size.

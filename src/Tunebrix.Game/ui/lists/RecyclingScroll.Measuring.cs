@@ -106,11 +106,11 @@ public partial class RecyclingScroll
         var ahead = Math.Clamp(first - start, 0, count);
         var scrolledPast = Math.Clamp(ViewStart - LengthOf(0, start), 0, LengthOf(start, count));
         for (var place = Math.Min(rows.Count, start + count - first) - 1; place >= Math.Max(0, start - first); place--)
-            Release(place);
+            Release(contentLayout.RemoveElement(place));
         contentLayout.Leading = first > ahead ? contentLayout.Leading - LengthOf(start, ahead) : 0;
         first -= ahead;
         lengths.RemoveRange(start, count);
-        contentLayout.Trailing = 0;
+        contentLayout.SetSizeForNumberOfItems(0, typicalLength);
         Shift(-scrolledPast);
         Renumber();
     }

@@ -38,15 +38,27 @@ public partial class RecyclingScroll
     public Tween? ScrollToElement(
         Node rect, float time, Action? callback = null, Action? onupdate = null, bool speedBased = false, float offset = 0)
     {
-        var distance = Math.Abs(TargetScroll.OffsetOf(rect) - ScrollToOffset + offset - TargetScroll.Offset);
-        return Travel(rect, () => offset - ScrollToOffset, speedBased ? distance / time : time, callback, onupdate);
+        var beyond = offset - ScrollToOffset;
+        return Travel(rect, () => beyond, speedBased ? DistanceTo(rect, beyond) / time : time, callback, onupdate);
     }
+
+    /// <summary>By the row's place among <see cref="AllActiveItems"/>.</summary>
+    public void ScrollToElement(int index, float time, Action? callback = null, Action? onupdate = null, bool speedBased = false) =>
+        ScrollToElement(rows[index], time, callback, onupdate, speedBased);
 
     /// <summary>
     /// Brings a row <paramref name="offset"/> ahead of the viewport's centre, as far as the ends allow. Null when the list is disabled.
     /// </summary>
     public Tween? CenterOnElement(Node rect, float offset, float time, Action? callback = null, Action? onupdate = null) =>
-        Travel(rect, () => (rect.Size[(int)Axis] - TargetScroll.ViewportLength) / 2 + offset, time, callback, onupdate);
+        Travel(rect, () => Centring(rect) + offset, time, callback, onupdate);
+
+    /// <summary>By the row's place among <see cref="AllActiveItems"/>.</summary>
+    public void CenterOnElement(int index, float offset, float time, Action? callback = null, Action? onupdate = null) =>
+        CenterOnElement(rows[index], offset, time, callback, onupdate);
+
+    /// <summary>Centres a row at an even <paramref name="speed"/>, in units a second.</summary>
+    public Tween? CenterOnElementUpdate(Node rect, float offset, float speed, Action? callback = null, Action? onupdate = null) =>
+        CenterOnElement(rect, offset, DistanceTo(rect, Centring(rect) + offset) / speed, callback, onupdate)?.Eased(Ease.Linear);
 
     /// <summary>Scrolls at an even speed, positive towards the end, until the tween is killed.</summary>
     public Tween AutoScroll(float speed, Action? onupdate = null) =>
@@ -54,6 +66,10 @@ public partial class RecyclingScroll
 
     /// <summary>Flings the list; positive is towards the end.</summary>
     public void SetScrollVelocity(float speed) => TargetScroll.Velocity = speed;
+
+    float Centring(Node rect) => (rect.Size[(int)Axis] - TargetScroll.ViewportLength) / 2;
+
+    float DistanceTo(Node rect, float beyond) => Math.Abs(TargetScroll.OffsetOf(rect) + beyond - TargetScroll.Offset);
 
     Tween? Travel(Node rect, Func<float> beyond, float seconds, Action? callback, Action? onupdate)
     {

@@ -33,7 +33,10 @@ public partial class RecyclingScroll
                 AddLineToStart();
             if (ActiveInScene && ContentRoot.Width > 0)
                 FillViewport();
-            contentLayout.Trailing = Loop ? Stage.Size[(int)Axis] : (double)(data.Count - first - rows.Count) * typicalLength;
+            if (Loop)
+                contentLayout.SetSizeForNumberOfItems(1, Stage.Size[(int)Axis]);
+            else
+                contentLayout.SetSizeForNumberOfItems(data.Count - first - rows.Count, typicalLength);
         }
         finally
         {
@@ -43,9 +46,9 @@ public partial class RecyclingScroll
         var (end, start) = (reachedEnd, reachedStart);
         reachedEnd = reachedStart = false;
         if (end)
-            endListReached?.Invoke();
+            EndListReached?.Invoke();
         if (start)
-            startListReached?.Invoke();
+            StartListReached?.Invoke();
     }
 
     void FillViewport()
@@ -98,8 +101,18 @@ public partial class RecyclingScroll
     void AddItemToEnd()
     {
         var index = (first + rows.Count) % data.Count;
-        AddItem(data[index], index, atEnd: true);
+        AddItem(data[index], index, contentLayout.AddElementToEnd);
         reachedEnd |= !HasMore;
+    }
+
+    void AddEmptyItemToEnd() => AddItem(null, rows.Count, contentLayout.AddElementToEnd);
+
+    void AddItemToStart()
+    {
+        var index = --first % data.Count;
+        AddItem(data[index], index, row => contentLayout.AddElementToStart(row, lengths[index]));
+        reachedStart |= index == 0;
+        OnItemAddedToStart?.Invoke();
     }
 
     /// <summary>The line takes the room that was kept for it; where it needs another amount, the view moves by the difference.</summary>
@@ -107,13 +120,9 @@ public partial class RecyclingScroll
     {
         var (kept, before) = (LengthOf(first - Columns, Columns), contentLayout.Leading);
         for (var column = 0; column < Columns; column++)
-        {
-            var index = --first % data.Count;
-            AddItem(data[index], index, atEnd: false);
-            reachedStart |= index == 0;
-            OnItemAddedToStart?.Invoke();
-        }
-        contentLayout.Leading = first > 0 ? before - kept : 0;
+            AddItemToStart();
+        if (first == 0)
+            contentLayout.EmergencyPaddingRemoval();
         var pitch = ActiveInScene ? contentLayout.Pitch(0, RowsWidth) : (float)kept;
         RecordLine(0, pitch);
         Shift(contentLayout.Leading + pitch - before);
@@ -121,29 +130,30 @@ public partial class RecyclingScroll
 
     void RemoveLineFromStart()
     {
-        contentLayout.Leading += LengthOf(first, Columns);
         for (var column = 0; column < Columns; column++)
-        {
-            Release(0);
-            first++;
-            OnItemRemovedFromStart?.Invoke();
-        }
+            RemoveItemFromStart();
     }
 
-    void AddItem(object? entry, int index, bool atEnd)
+    void RemoveItemFromStart()
+    {
+        Release(contentLayout.RemoveElementFromTop(LengthOf(first++, 1)));
+        OnItemRemovedFromStart?.Invoke();
+    }
+
+    void RemoveItemFromEnd() => Release(contentLayout.RemoveElementFromBottom());
+
+    void AddItem(object? entry, int index, Action<ScrollableItem> place)
     {
         var prefab = entry is null ? 0 : GetPrefabIndexForData(entry);
-        var row = ContentRoot.Insert(atEnd ? int.MaxValue : 0, pools[prefab].Take());
-        rows.Insert(atEnd ? rows.Count : 0, row);
+        var row = pools[prefab].Take();
+        place(row);
         row.OnSetup = OnItemSetup;
         row.Setup(entry, index, prefab);
         row.SetFocus(rows.Count == 1, animated: false);
     }
 
-    void Release(int place)
+    void Release(ScrollableItem row)
     {
-        var row = rows[place];
-        rows.RemoveAt(place);
         leaving.Remove(row);
         pools[row.PrefabIndex].Return(row);
     }
@@ -151,14 +161,15 @@ public partial class RecyclingScroll
     void ReleaseFrom(int place)
     {
         while (rows.Count > place)
-            Release(rows.Count - 1);
+            RemoveItemFromEnd();
     }
 
     void ClearItems()
     {
         ReleaseFrom(0);
         lengths.Clear();
-        (first, typicalLength, measuredLines, contentLayout.Leading, contentLayout.Trailing) = (0, 0, 0, 0, 0);
+        (first, typicalLength, measuredLines) = (0, 0, 0);
+        contentLayout.Reset();
         ResetPosition();
     }
 }

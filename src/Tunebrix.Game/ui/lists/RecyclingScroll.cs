@@ -5,20 +5,19 @@ public partial class RecyclingScroll : Node
 {
     readonly Func<ScrollableItem>[] itemPrefabs;
     readonly List<RowPool> pools = [];
-    readonly List<ScrollableItem> rows = [];
     readonly List<object> data = [];
 
     /// <summary>Rows whose entries are gone, but which stay until their exit has played.</summary>
     readonly List<ScrollableItem> leaving = [];
 
-    Action? endListReached;
-    Action? startListReached;
+    Action? EndListReached;
+    Action? StartListReached;
 
     /// <param name="itemPrefabs">The row templates. An entry gets the first whose rows accept it.</param>
     public RecyclingScroll(params Func<ScrollableItem>[] itemPrefabs)
     {
         this.itemPrefabs = itemPrefabs;
-        ContentRoot.Layout = contentLayout = new ExpandingLayoutGroup(rows) { Gap = DefaultSpacing };
+        ContentRoot.Layout = contentLayout = new ExpandingLayoutGroup(ContentRoot) { Gap = DefaultSpacing };
     }
 
     /// <summary>Raised with a row and its entry before the row shows it.</summary>
@@ -63,9 +62,14 @@ public partial class RecyclingScroll : Node
     /// </summary>
     public IReadOnlyList<ScrollableItem> AllActiveItems => rows;
 
+    /// <summary>The rows on show, by the index of their template.</summary>
+    public ILookup<int, ScrollableItem> ActiveItems => rows.ToLookup(row => row.PrefabIndex);
+
     public int StartIndex => rows.Count > 0 ? rows[0].DataIndex : 0;
 
     public int EndIndex => rows.Count > 0 ? rows[^1].DataIndex : -1;
+
+    IReadOnlyList<ScrollableItem> rows => contentLayout.Rows;
 
     /// <summary>Replaces the entries and goes back to the start.</summary>
     /// <param name="entries">What no row accepts is left out.</param>
@@ -74,7 +78,7 @@ public partial class RecyclingScroll : Node
     public virtual void ShowItems(IEnumerable<object?> entries, Action? endReached = null, Action? startReached = null)
     {
         var accepted = Accepted(entries);
-        (endListReached, startListReached) = (endReached, startReached);
+        (EndListReached, StartListReached) = (endReached, startReached);
         data.Clear();
         data.AddRange(accepted);
         ShowFromStart();
@@ -104,6 +108,8 @@ public partial class RecyclingScroll : Node
         ClearItems();
         ClearStatus();
     }
+
+    public void InsertData(object entry, int index) => InsertData([entry], index);
 
     public void InsertData(IEnumerable<object?> entries, int index)
     {
@@ -150,11 +156,11 @@ public partial class RecyclingScroll : Node
         if (HasMore)
             Recycle(atLeast: rows.Count + 1);
         else
-            endListReached?.Invoke();
+            EndListReached?.Invoke();
     }
 
     /// <summary>The row's place among <see cref="AllActiveItems"/>, or -1.</summary>
-    public int GetItemIndex(ScrollableItem item) => rows.IndexOf(item);
+    public int GetItemIndex(ScrollableItem item) => rows.Contains(item) ? rows.TakeWhile(row => row != item).Count() : -1;
 
     public void FocusOnItem(ScrollableItem item, bool animated)
     {
@@ -197,7 +203,7 @@ public partial class RecyclingScroll : Node
         pools.AddRange(itemPrefabs.Select(template => new RowPool(template, this)));
         pools.ForEach(pool => pool.Reserve(PoolSize));
         while (InitializeEmpty && rows.Count < StartingListSize)
-            AddItem(null, rows.Count, atEnd: true);
+            AddEmptyItemToEnd();
     }
 
     List<object> Accepted(IEnumerable<object?> entries)

@@ -1,7 +1,9 @@
 namespace Tunebrix.Game;
 
-/// <summary>Swallows the taps, drags and wheel turns that reach its node, so that nothing around or beneath it reacts.</summary>
-public sealed class ReflectAllTrigger : Component, IClickHandler, IDragHandler, IWheelHandler, IHoverHandler
+/// <summary>
+/// Swallows the taps, drags, wheel turns and arrow keys that reach its node, so that nothing around or beneath it reacts.
+/// </summary>
+public sealed class ReflectAllTrigger : Component, IClickHandler, IDragHandler, IWheelHandler, IHoverHandler, IKeyHandler
 {
     public Cursor Cursor => Cursor.Arrow;
 
@@ -10,6 +12,14 @@ public sealed class ReflectAllTrigger : Component, IClickHandler, IDragHandler, 
     public bool OnBeginDrag(PointerEvent pointer) => true;
 
     public bool OnWheel(Vector2 notches) => true;
+
+    public bool OnKey(Key key, Modifiers modifiers)
+    {
+        var moves = key is Key.Left or Key.Right or Key.Up or Key.Down;
+        if (moves)
+            Log.Info("OnMove called.");
+        return moves;
+    }
 
     public void OnClick(PointerEvent pointer) { }
 

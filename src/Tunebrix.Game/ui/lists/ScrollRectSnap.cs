@@ -5,22 +5,22 @@ namespace Tunebrix.Game;
 /// </summary>
 public sealed class ScrollRectSnap : ScrollView
 {
-    Action? swipeForward;
-    Action? swipeBack;
-    Action? releaseDrag;
-    Action? dragUpdate;
+    Action? SwipeForward;
+    Action? SwipeBack;
+    Action? ReleaseDrag;
+    Action? DragUpdate;
     double startDragTime;
 
     public ScrollRectSnap(Node content, Axis axis = Axis.Vertical) : base(content, axis)
     {
         AlwaysDrags = true;
-        Dragged += _ => dragUpdate?.Invoke();
+        Dragged += _ => DragUpdate?.Invoke();
         AddComponent(new Notches(this));
     }
 
     /// <summary>Forward is towards the end of the content.</summary>
     public void SetCallbacks(Action? sf, Action? sb, Action? rd, Action? du) =>
-        (swipeForward, swipeBack, releaseDrag, dragUpdate) = (sf, sb, rd, du);
+        (SwipeForward, SwipeBack, ReleaseDrag, DragUpdate) = (sf, sb, rd, du);
 
     public override bool OnBeginDrag(PointerEvent pointer)
     {
@@ -39,7 +39,17 @@ public sealed class ScrollRectSnap : ScrollView
 
     public override bool OnWheel(Vector2 notches) => false;
 
-    void Report(int direction) => (direction switch { > 0 => swipeForward, < 0 => swipeBack, _ => releaseDrag })?.Invoke();
+    void Report(int direction)
+    {
+        var (message, callback) = direction switch
+        {
+            > 0 => ("Snap Scroll Swipe Forward", SwipeForward),
+            < 0 => ("Snap Scroll Swipe Back", SwipeBack),
+            _ => (Swipe.ReleasedMessage, ReleaseDrag),
+        };
+        Log.Info(message);
+        callback?.Invoke();
+    }
 
     /// <summary>Counts the wheel's notches, also while the view is switched off for a move, and turns each into one swipe.</summary>
     sealed class Notches(ScrollRectSnap view) : Component, IWheelHandler

@@ -7,8 +7,6 @@ public sealed class RewardParticleSystem(Func<Node> template) : Node
     /// <summary>Some callers ask for an icon a royalty; more than these would add nothing but work.</summary>
     const int MostIcons = 100;
 
-    /// <summary>The side of the square in which the icons start.</summary>
-    const float SpawnArea = 24;
 
     public float minAngle = -180, maxAngle = 180;
     public float minSpeedMulti = 1, maxSpeedMulti = 1;
@@ -16,6 +14,9 @@ public sealed class RewardParticleSystem(Func<Node> template) : Node
     public float speed = 10;
     public float gravityIntensity = 450;
     public float maxSpeed = 300;
+
+    /// <summary>Where the icons start. It moves rather than the system, whose earlier icons may still be flying.</summary>
+    readonly Node spawnArea = new Node().Size(24).Pin(Anchor.Center);
 
     /// <summary>A wide, uneven scatter and a flight that crosses the window in under a second.</summary>
     public static RewardParticleSystem Lively(Func<Node> template) => new(template)
@@ -42,19 +43,24 @@ public sealed class RewardParticleSystem(Func<Node> template) : Node
             return;
         }
 
+        spawnArea.WorldPosition = spawn;
         for (var i = 0; i < Math.Min(amount, MostIcons); i++)
         {
             var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Between(minAngle, maxAngle)));
             var icon = Add(template().Pin(Anchor.Center));
-            icon.WorldPosition = spawn + new Vector2(Between(-0.5f, 0.5f), Between(-0.5f, 0.5f)) * SpawnArea;
-            icon.AddComponent(new RewardParticle(this, destination, () => Callbacks.RunOnce(ref c))
+            icon.WorldPosition = RectUtility.GetRandomPointInRect(spawnArea);
+            icon.AddComponent(new RewardParticle(this, destination, ReachedDestination)
             {
                 velocity = new Vector2(-sin, cos) * speed * Between(minRandom, maxRandom),
                 speedMod = Between(minSpeedMulti, maxSpeedMulti),
                 gravitateTimer = duration,
             });
         }
+
+        void ReachedDestination() => Callbacks.RunOnce(ref c);
     }
+
+    protected override Node Build() => spawnArea;
 
     static float Between(float least, float most) => float.Lerp(least, most, Stage.Random.NextSingle());
 }

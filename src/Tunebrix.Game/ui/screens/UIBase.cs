@@ -24,6 +24,9 @@ public class UIBase : Node
 
     public UIBase() => Active = false;
 
+    /// <summary>Whether it is sliding or fading out.</summary>
+    public bool IsLeaving => leaving is { IsRunning: true };
+
     public virtual void Show()
     {
         ShowBegin();
@@ -42,7 +45,7 @@ public class UIBase : Node
 
     public virtual void ShowBegin()
     {
-        if (leaving is { IsRunning: true })
+        if (IsLeaving)
             StopLeaving();
         UIManager.Raise(this);
         Active = true;

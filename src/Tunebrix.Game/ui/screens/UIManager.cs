@@ -92,7 +92,12 @@ public sealed partial class UIManager : Node
 
     public static UIBase? TopActiveScreen() => instance.activeScreens.LastOrDefault();
 
-    public static void BackOutOfCurrentScreen() => TopActiveScreen()?.BackPressed();
+    /// <summary>A screen that is on its way out has had its back step, which must not run twice.</summary>
+    public static void BackOutOfCurrentScreen()
+    {
+        if (TopActiveScreen() is { IsLeaving: false } top)
+            top.BackPressed();
+    }
 
     /// <summary>Has a screen closed at the next switch of the main screen.</summary>
     public static void SubscribeScreen(UIBase u)

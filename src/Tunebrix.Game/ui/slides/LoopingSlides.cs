@@ -6,7 +6,9 @@ namespace Tunebrix.Game;
 public sealed class LoopingSlides(Func<ScrollableItem> prefab, float autoScrollDelay = 5)
     : SlideDeck(autoScrollDelay, Color.White), IDragHandler
 {
-    readonly Node slideParent = new Node().Clipped();
+    /// <summary>Reaches over the page margins, so that slides keep their distance and leave at the window's edge.</summary>
+    readonly Node slideParent = new Node().Clipped().Margin(-Theme.PageMargin, 0).Pad(Theme.PageMargin, 0);
+
     readonly List<ScrollableItem> items = [];
     double startDragTime;
 
@@ -45,8 +47,12 @@ public sealed class LoopingSlides(Func<ScrollableItem> prefab, float autoScrollD
 
     public void OnEndDrag(PointerEvent pointer)
     {
-        if (Enabled)
-            Turn(Swipe.Direction(-pointer.Travel.X, startDragTime));
+        if (!Enabled)
+            return;
+        var direction = Swipe.Direction(-pointer.Travel.X, startDragTime);
+        if (direction == 0)
+            Log.Info(Swipe.ReleasedMessage);
+        Turn(direction);
     }
 
     protected override Node Build() => this.With(slideParent, SlideIndexIndicator.Dock(Anchor.Bottom).Margin(bottom: 8));
@@ -70,7 +76,7 @@ public sealed class LoopingSlides(Func<ScrollableItem> prefab, float autoScrollD
         var next = (CurrElementIndex + step + items.Count) % items.Count;
         if (MovesSlides)
         {
-            var (outgoing, incoming, width) = (items[CurrElementIndex], items[next], slideParent.Width);
+            var (outgoing, incoming, width) = (items[CurrElementIndex], items[next], slideParent.Width - Theme.PageMargin);
             outgoing.MoveXTo(-step * width, SlideSeconds).Then(() => Left(outgoing));
             (incoming.Active, incoming.X) = (true, step * width);
             incoming.MoveXTo(0, SlideSeconds);

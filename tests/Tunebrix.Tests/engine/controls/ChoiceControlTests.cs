@@ -7,7 +7,7 @@ public sealed class ChoiceControlTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void ADropdownIsChosenFromByPointerAndByKeys()
+    public void A_dropdown_is_chosen_from_by_pointer_and_by_keys()
     {
         var chosen = new List<int>();
         var dropdown = game.Show(new Dropdown("Week", Enumerable.Range(0, 30).Select(week => $"No. {week}")).Dock(Anchor.Bottom));
@@ -32,7 +32,7 @@ public sealed class ChoiceControlTests : IDisposable
     }
 
     [Fact]
-    public void ASliderFollowsThePointerAndTheKeysWithinItsRange()
+    public void A_slider_follows_the_pointer_and_the_keys_within_its_range()
     {
         var slider = game.Show(new Slider { Min = 10, Max = 30 }.Width(228).Named("slider"));
 
@@ -49,7 +49,7 @@ public sealed class ChoiceControlTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(7)]
-    public void AChartWithoutARangeIsStillDrawn(int days)
+    public void A_chart_without_a_range_is_still_drawn(int days)
     {
         game.Show(new LineChart()).Show(Enumerable.Repeat(5.0, days), 5, 0);
         using var picture = game.Render();

@@ -7,7 +7,7 @@ public sealed class TextFieldTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void KeysEditByWholeCharactersAndWords()
+    public void Keys_edit_by_whole_characters_and_words()
     {
         var field = Focused(new TextField("Name"));
         game.Type("Wolf Pack 👩🏽‍🎤");
@@ -24,7 +24,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void ThePointerPlacesTheCaretAndSelects()
+    public void The_pointer_places_the_caret_and_selects()
     {
         var field = Focused(new TextField { Value = "one two three" });
         var start = field.WorldRect.Center with { X = field.WorldRect.Left + 15 };
@@ -45,7 +45,7 @@ public sealed class TextFieldTests : IDisposable
     [InlineData(FieldKind.Text, 3, "ab🎧c", "ab")]
     [InlineData(FieldKind.Digits, 6, "(555) 010-9999", "555010")]
     [InlineData(FieldKind.Email, 0, " wolf@example.com ", "wolf@example.com")]
-    public void APasteKeepsWhatTheFieldTakes(FieldKind kind, int limit, string clipboard, string kept)
+    public void A_paste_keeps_what_the_field_takes(FieldKind kind, int limit, string clipboard, string kept)
     {
         var field = Focused(new TextField { Kind = kind, CharacterLimit = limit });
         Paste(clipboard);
@@ -53,7 +53,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void AMegabyteIsCutShortAndTheCaretStaysInTheField()
+    public void A_megabyte_is_cut_short_and_the_caret_stays_in_the_field()
     {
         var field = Focused(new TextField());
         Paste(new string('x', 1 << 20));
@@ -64,7 +64,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void APasswordIsNeitherShownNorCopied()
+    public void A_password_is_neither_shown_nor_copied()
     {
         Focused(new TextField { Kind = FieldKind.Password });
         game.Type("secret");
@@ -76,7 +76,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void ACompositionIsShownButCountsOnlyOnceItIsCommitted()
+    public void A_composition_is_shown_but_counts_only_once_it_is_committed()
     {
         var field = Focused(new TextField { Value = "DJ " });
         game.Stage.Input.Compose("とうきょう");
@@ -89,7 +89,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void TabMovesOnAndEnterSubmits()
+    public void Tab_moves_on_and_enter_submits()
     {
         var (first, second, heard) = (new TextField(), new TextField { Value = "old" }, new List<string>());
         first.EditEnded += value => heard.Add($"ended {value}");
@@ -108,7 +108,7 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
-    public void SeveralLinesTakeEnterAndTheVerticalArrows()
+    public void Several_lines_take_enter_and_the_vertical_arrows()
     {
         var field = Focused(new TextField { Lines = 2 });
         foreach (var line in (string[])["one", "two", "three"])

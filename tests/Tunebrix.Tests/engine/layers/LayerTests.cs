@@ -10,7 +10,7 @@ public sealed class LayerTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void DialogsShowOneAtATimeAndAreAnsweredOnce()
+    public void Dialogs_show_one_at_a_time_and_are_answered_once()
     {
         game.Show(Kit.PrimaryButton("Beneath").OnPress(() => answers.Add("beneath")).Dock(Anchor.Top));
         Dialog.Show("First", null, Answer("Ok"));
@@ -34,7 +34,7 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
-    public void ABirthdayIsPickedByYearMonthAndDay()
+    public void A_birthday_is_picked_by_year_month_and_day()
     {
         DateTime? picked = null;
         DateDialog.Show(new DateTime(2026, 3, 31), date => picked = date);
@@ -48,7 +48,7 @@ public sealed class LayerTests : IDisposable
     [Theory]
     [InlineData(Key.Enter, 12)]
     [InlineData(Key.Escape, null)]
-    public void TheCalendarStopsAtTheLatestDay(Key closing, int? day)
+    public void The_calendar_stops_at_the_latest_day(Key closing, int? day)
     {
         var picked = new List<int?>();
         DateDialog.Show(new DateTime(2026, 3, 11), date => picked.Add(date?.Day), latest: new DateTime(2026, 3, 12));
@@ -61,7 +61,7 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
-    public void ACropHoldsWhatWasUnderTheFrame()
+    public void A_crop_holds_what_was_under_the_frame()
     {
         using var middle = Crop(new CropOptions(), () => { });
         Assert.Equal((100, 100), (middle.Width, middle.Height));
@@ -80,7 +80,7 @@ public sealed class LayerTests : IDisposable
     }
 
     [Fact]
-    public void ACancelledCropGivesNothing()
+    public void A_cancelled_crop_gives_nothing()
     {
         using var dot = Texture.Render(1, 1, _ => { });
         var results = new List<Texture?>();

@@ -23,7 +23,7 @@ public sealed class TextTests : IDisposable
     [InlineData("<b>never closed", "never closed")]
     [InlineData("never opened</b>", "never opened")]
     [InlineData("1 < 2 <odd> <color=plaid> <3", "1 < 2 <odd> <color=plaid> <3")]
-    public void KnownTagsAreTakenOutOnlyOfATaggedText(string value, string seen)
+    public void Known_tags_are_taken_out_only_of_a_tagged_text(string value, string seen)
     {
         Assert.Equal(seen, Body(value).WithTags().PlainText);
         Assert.Equal(value, Body(value).PlainText);
@@ -32,11 +32,11 @@ public sealed class TextTests : IDisposable
     [Theory]
     [InlineData("<size=200>Big</b><link=x>")]
     [InlineData("<lt><<b>>")]
-    public void EscapedTextIsShownAsWritten(string name) =>
+    public void Escaped_text_is_shown_as_written(string name) =>
         Assert.Equal(name, Body($"<b>{RichText.Escape(name)}</b>").WithTags().PlainText);
 
     [Fact]
-    public void TextThatDoesNotFitWrapsShrinksOrIsCutOff()
+    public void Text_that_does_not_fit_wraps_shrinks_or_is_cut_off()
     {
         Text[] texts = [Body(Sentence), Body(Sentence).Wrapped(2), Body(Sentence).Wrapped(), Body(Sentence).Wrapped().Height(40)];
         var shrunk = Body(Sentence[..30]).ShrinkToFit();
@@ -53,7 +53,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void OnlyATapOnALinkFollowsIt()
+    public void Only_a_tap_on_a_link_follows_it()
     {
         var followed = new List<string>();
         var text = Body("<link=\"https://example.com/?a=b\">Terms</link> and the rules of <link=play>play</link>").OnLink(followed.Add);
@@ -67,7 +67,7 @@ public sealed class TextTests : IDisposable
 
     [Theory]
     [MemberData(nameof(HostileTexts))]
-    public void AnyTextIsDrawnInAnyRectangle(int index)
+    public void Any_text_is_drawn_in_any_rectangle(int index)
     {
         var value = Hostile[index];
         game.Show(new Node().AsColumn().With(Body(value), Body(value).WithTags().Wrapped().Height(90), Body(value).Wrapped().Size(0)));
@@ -75,7 +75,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void MovingAndFadingAllocateNothing()
+    public void Moving_and_fading_allocate_nothing()
     {
         var text = game.Show(Body($"<sprite=0><b>{Sentence}</b> 🎧").WithTags().Wrapped(2).Width(200));
         using var picture = game.Render();

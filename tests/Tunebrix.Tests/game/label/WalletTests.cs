@@ -42,7 +42,7 @@ public sealed class WalletTests : IDisposable
         wallet.FlyPasses(2, Middle, icons: 2);
         game.Wait(4);
         Assert.Equal(["12,991", "5", "7"], Shown);
-        Assert.Empty(UIManager.instance.royaltiesParticleSystem.Children);
+        Assert.Empty(UIManager.instance.royaltiesParticleSystem.Descendants<Drawing>());
     }
 
     [Fact]
@@ -54,7 +54,7 @@ public sealed class WalletTests : IDisposable
         game.Step(3);
         burst.Active = false;
         game.Step();
-        Assert.Equal((1, 0), (paid, burst.Children.Count));
+        Assert.Equal((1, 0), (paid, burst.Descendants<Drawing>().Count()));
     }
 
     [Fact]

@@ -104,6 +104,20 @@ public sealed class NavigationTests : IDisposable
     }
 
     [Fact]
+    public void A_second_escape_during_a_fade_does_not_close_the_popup_twice()
+    {
+        var (popup, closings) = (UIManager.instance[UILayer.Popups].Add(new SamplePopup("Gift")), 0);
+        popup.OnHide += () => closings++;
+        popup.Show();
+
+        game.Press(Key.Escape);
+        game.Press(Key.Escape);
+        game.ExpectGone("Gift");
+
+        Assert.Equal(1, closings);
+    }
+
+    [Fact]
     public void A_modal_shown_again_while_it_fades_out_stays_and_takes_taps()
     {
         reward.Show();

@@ -74,7 +74,8 @@ public sealed class PagerTests : IDisposable
     }
 
     void Load(Func<TestEntry, bool>? keep = null) =>
-        pager.Load<int[], TestEntry>((start, answer) => requests.Add((start, answer)), page => page.Select(n => new TestEntry(n)), keep: keep);
+        pager.Load<int[], TestEntry>(
+            (start, answer) => requests.Add((start, answer)), page => page.Select(n => new TestEntry(n)), keep: keep);
 
     void Answer(IEnumerable<int>? numbers, Index? request = null)
     {

@@ -9,7 +9,8 @@ public sealed class RecyclingScrollTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
-    static int[] Numbers(RecyclingScroll list) => [.. list.AllActiveItems.OfType<TestScrollableItem>().Select(row => row.Data?.Number ?? -1)];
+    static int[] Numbers(RecyclingScroll list) =>
+        [.. list.AllActiveItems.OfType<TestScrollableItem>().Select(row => row.Data?.Number ?? -1)];
 
     [Fact]
     public void A_long_list_reaches_its_end_and_comes_back_without_making_rows()
