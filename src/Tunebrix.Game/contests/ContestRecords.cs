@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>What the information page, the group pager and the pick popup read from the same records.</summary>
+/// <summary>What several screens read from the same records.</summary>
 public static class ContestRecords
 {
     public static SongData[] AsContestSongs(this SongDetailsData[] songs) => [.. songs.Select(song => new SongData { song = song })];

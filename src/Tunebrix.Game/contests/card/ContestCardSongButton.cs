@@ -140,6 +140,6 @@ public sealed partial class ContestCardSongButton(ContestCard target, bool isTil
             AudioManager.LoadSong(song);
         AudioManager.RemoveSongFromCache(Data);
         (Data, songName.Text, artistName.Text) = (song, song?.humanName, song?.artistName);
-        albumArt.Load(song?.albumCover, song?.updated);
+        albumArt.LoadCover(song);
     }
 }

@@ -39,7 +39,7 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
     public void SetSong(SongDetailsData song)
     {
         (data, songName.Text, artistName.Text, songButtonTimer) = (song, song.humanName, song.artistName, 0);
-        albumArt.Load(song.albumCover, song.updated);
+        albumArt.LoadCover(song);
     }
 
     public void SongButtonPressed() => (songPressed, songButtonTimer) = (true, 0);

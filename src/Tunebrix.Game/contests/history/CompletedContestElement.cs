@@ -25,6 +25,6 @@ public sealed class CompletedContestElement : ScrollableItem<ContestHistoryData>
         if (reply.Data?.contest?.contestCover is { } cover)
             contestImage.Load(cover);
         else if (reply.Data?.songs is [var song, ..])
-            contestImage.Load(song.albumCover, song.updated);
+            contestImage.LoadCover(song);
     }
 }

@@ -50,7 +50,7 @@ public sealed class ContestEntryCard : ScrollableItem<ContestHistoryData>
         contestName.Value = contest.DisplayTitle;
         GenreStyleLibrary.ApplyFlatColorBasedOnGenreArray(contestGradient, contest.contestGenres);
         ShowContestPicture(contest);
-        albumPic.Load(Song?.albumCover, Song?.updated);
+        albumPic.LoadCover(Song);
         (songTitle.Value, artistName.Value) = (Song?.humanName ?? "No pick", Song?.artistName);
         playButton.Active = Song is not null;
         playButton.ShowStateOf(Song);
@@ -72,6 +72,6 @@ public sealed class ContestEntryCard : ScrollableItem<ContestHistoryData>
         if (contest.contestCover is not null)
             contestPic.Load(contest.contestCover);
         else
-            contestPic.Load(winner?.albumCover, winner?.updated);
+            contestPic.LoadCover(winner);
     }
 }

@@ -60,7 +60,7 @@ public sealed class QuickPickEntrySongButton : Box
     {
         (songData, contest, Active) = (song, of, song is not null);
         (songTitle.Value, artistName.Value) = (song?.humanName, song?.artistName);
-        albumPic.Load(song?.albumCover, song?.updated);
+        albumPic.LoadCover(song);
         playButton.ShowStateOf(song);
         (ratioFill.Amount, ratioText.Value, Border, Color) = (0, "", default, Color.Clear);
         trophy.Active = selectedCheckmark.Active = false;

@@ -5,6 +5,10 @@ public sealed partial class ContestInfoUI
 {
     const string SignArtistsText = "SIGN ARTISTS";
 
+    // A draft gets more lines, because it has no question mark that shows the whole text.
+    const int ContestBodyLines = 3;
+    const int DraftBodyLines = 6;
+
     public void Setup(ContestDetailsData d)
     {
         Forget();
@@ -12,7 +16,7 @@ public sealed partial class ContestInfoUI
         var (status, join) = d.userStatus switch
         {
             ContestUserStatus.OPEN => ("ENTRIES OPEN", "JOIN CHALLENGE"),
-            ContestUserStatus.PICKS_MADE => ("ENTRIES OPEN", "PICKS MADE"),
+            ContestUserStatus.PICKS_MADE => (d.resolved ? "CHALLENGE ENDED" : "ENTRIES OPEN", "PICKS MADE"),
             ContestUserStatus.CLOSED => ("CHALLENGE ENDED", "ENTRIES CLOSED"),
             ContestUserStatus.STARTING_LATER => ("COMING UP", "STARTING LATER"),
             _ => ("", joinContestButton.Caption),
@@ -78,7 +82,7 @@ public sealed partial class ContestInfoUI
         titleText.Text = titleTextResults.Value = title;
         statusText.Value = statusTextResults.Value = status;
         statusPill.Active = !string.IsNullOrEmpty(status);
-        bodyText.Value = body;
+        bodyText.Wrapped(draftMode ? DraftBodyLines : ContestBodyLines).Value = body;
         shareButton.Active = questionButton.Active = !draftMode;
         draftSteps.Active = draftMode;
     }

@@ -2,10 +2,9 @@ namespace Tunebrix.Game;
 
 partial class ContestInfoUI
 {
-    public const float PanelHeight = 584;
-
+    const float PanelHeight = 584;
     const string ShowTrigger = "Show";
-    const float WashAlpha = 0.4f;
+    const float WashAlpha = 0.25f;
 
     readonly Button image = new Button { Quiet = true }.Background(Theme.Ink);
     readonly Box panel = new Box().Background(Theme.Card).Rounded(Theme.SheetRadius).Shadowed(Theme.FloatingShadow);
@@ -19,7 +18,7 @@ partial class ContestInfoUI
     readonly Box statusPill = Kit.Pill(Theme.Card).AlignSelf(Align.Start);
     readonly ScrollingText titleText = new(Typography.Title with { Color = Color.White }) { Bounces = true };
     readonly PillButton shareButton = Kit.IconButton(Glyph.Share2).Styled(ButtonLook.Smoke);
-    readonly Text bodyText = Kit.Body().WithTags().Wrapped(3);
+    readonly Text bodyText = Kit.Body().WithTags();
     readonly PillButton questionButton = Kit.IconButton(Glyph.CircleQuestionMark, size: Theme.SmallButtonHeight);
     readonly Text rewardText = Kit.Figure().FontSize(22).ShrinkToFit();
     readonly Box timeRemainingObject = Tile(Theme.Page).Gap(10);

@@ -119,7 +119,7 @@ public sealed partial class ContestButton : ScrollableItem
             return;
         }
         var song = Data?.contestSongs is [_, ..] songs ? songs[index % songs.Length].song : null;
-        image.Load(song?.albumCover, song?.updated);
+        image.LoadCover(song);
     }
 
     static Images? CoverOf(ContestDetailsData contest) =>

@@ -24,7 +24,7 @@ public sealed partial class ShareUI : BottomSheet
         libraryButton.Active = streaming && !string.IsNullOrEmpty(GameConfig.Current.AlbumPage);
         noLinksNote.Active = streaming && !spotifyButton.Active && !appleMusicButton.Active;
         Open(d, null, t);
-        albumArt.Load(d.albumCover, d.updated);
+        albumArt.LoadCover(d);
         AnalyticsHelper.createEvent(TAGS.VIEWED_SHARE, new() { songISRC = d.isrc, songName = d.humanName });
     }
 

@@ -17,7 +17,7 @@ public sealed class SongSharePopup : Modal
         (song, contestData, draftData) = (s, cd, dd);
         songTitleText.Value = $"{s.humanName} | {s.albumName}";
         artistText.Value = s.artistName;
-        albumArt.Load(s.albumCover, s.updated);
+        albumArt.LoadCover(s);
         playButton.ShowStateOf(s);
     }
 

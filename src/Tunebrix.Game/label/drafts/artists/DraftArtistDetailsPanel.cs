@@ -21,7 +21,7 @@ public sealed partial class DraftArtistDetailsPanel : Modal
         if (d.TopTrack is { } song)
         {
             songTitle.Value = song.humanName;
-            songPicture.Load(song.albumCover, song.updated);
+            songPicture.LoadCover(song);
         }
         SetSigned(signed);
         playButton.IsPlaying = false;

@@ -59,7 +59,11 @@ public sealed partial class DraftButton : ScrollableItem
     {
         if ((linkToSeasonInstead && data?.season is { id: > 0 } linked ? linked : season) is { } wanted)
         {
-            SeasonRequest.Send(wanted.id, fetched => season = fetched);
+            SeasonRequest.Send(wanted.id, fetched =>
+            {
+                season = fetched;
+                UIManager.ShowDraftInfoPopup(fetched, exclusive: true);
+            });
         }
         else if (data is not null)
         {
