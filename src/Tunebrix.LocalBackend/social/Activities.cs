@@ -42,7 +42,7 @@ sealed class Activities(Call call)
             CONTEST_ENTER => ByEntrant(
                 type, challenges.FirstOrDefault(), chance, song => $"is backing \"{song.Title}\" by {song.Artist.Name}."),
             CONTEST_ENDING => ByEntrant(
-                type, challenges.Take(Shortlist).MinBy(contest => contest.Ends), chance, _ => "is in. Make your pick before time runs out!"),
+                type, challenges.Take(Shortlist).MinBy(contest => contest.Ends), chance, _ => "is in. Pick before time runs out!"),
             QUICK_PICK_PICK => ByEntrant(
                 type, begun.FirstOrDefault(contest => contest.Format.Kind.IsQuickPick()), chance, song => $"went with \"{song.Title}\"."),
             CONTEST_OPEN => Opening(begun, chance),

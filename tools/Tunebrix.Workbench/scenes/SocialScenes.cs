@@ -65,6 +65,13 @@ public static class SocialScenes
             .OrderByDescending(activity => activity.type is ActivityType.QUICK_PICK_PICK or ActivityType.DRAFT_OPEN));
     }
 
+    [Scene("social-scrolled")]
+    static void Scrolled(Driver game)
+    {
+        Open(game);
+        game.Drag(new Vector2(187, 100), new Vector2(187, 640), seconds: 1, rest: 0.3f);
+    }
+
     [Scene("social-long-names")]
     static void LongNames(Driver game)
     {

@@ -28,7 +28,7 @@ public sealed class QuickPicksOptionButton(QuickPicksButton parent, int index) :
 
     public void Setup(SongData d)
     {
-        albumArt.Load(d.song?.albumCover, d.song?.updated);
+        albumArt.LoadCover(d.song);
         (artistName.Value, songName.Value) = (d.song?.artistName, d.song?.humanName);
         SetState(State.DEFAULT, animate: false);
     }

@@ -35,7 +35,7 @@ public sealed class FeedContestResult : ScrollableItem<SocialActivityData>
 
         SetHighlighted(own is not null);
         var song = own is null ? result.song : pick;
-        albumArt.Load(song?.albumCover, song?.updated);
+        albumArt.LoadCover(song);
         (songTitle.Value, artistName.Value, rankText.Value) = (song?.humanName, song?.artistName, $"{result.place}");
         payoutText.Value = $"{resolves[0].royalties:N0}";
         entriesText.Value = DataDisplayUtility.AbbreviateNumber(result.entries) + "/" +
