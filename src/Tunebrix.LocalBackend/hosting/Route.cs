@@ -15,6 +15,7 @@ sealed class Route(string method, string pattern, Access access, Func<Call, obje
 
     public Access Access => access;
     public Func<Call, object?> Handler => handler;
+    public int Segments => segments.Length;
     public int FixedSegments => segments.Count(segment => !IsParameter(segment));
 
     public bool Matches(Request request) =>

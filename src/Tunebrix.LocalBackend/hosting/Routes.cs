@@ -2,7 +2,8 @@ namespace Tunebrix.LocalBackend;
 
 /// <summary>
 /// The table of endpoints. A <c>{name}</c> in a pattern takes any segment, also an empty or a missing one; of several matching
-/// patterns the one with the most fixed segments wins. Endpoints added here lie below the API's prefix and need a token.
+/// patterns the one with the most fixed segments wins, then the shortest. Endpoints added here lie below the API's prefix and
+/// need a token.
 /// </summary>
 public sealed class Routes
 {
@@ -42,7 +43,8 @@ public sealed class Routes
 
     public void Delete(string pattern, Action<Call> handler) => Add("DELETE", pattern, Acknowledged(handler));
 
-    internal Route? Find(Request request) => table.Where(route => route.Matches(request)).MaxBy(route => route.FixedSegments);
+    internal Route? Find(Request request) =>
+        table.Where(route => route.Matches(request)).MaxBy(route => (route.FixedSegments, -route.Segments));
 
     void Add(string method, string pattern, Func<Call, object?> handler) =>
         table.Add(new Route(method, access == Access.Site ? pattern : ApiPrefix + pattern, access, handler));

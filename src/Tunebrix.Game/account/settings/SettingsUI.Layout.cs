@@ -28,7 +28,7 @@ partial class SettingsUI
                 Kit.MenuButton(Glyph.FileText, "Terms of Service").OnPress(TermsPressed),
                 Kit.MenuButton(Glyph.ShieldCheck, "Privacy Policy").OnPress(PrivacyPressed),
                 Kit.MenuButton(Glyph.ShoppingBag, "Marketplace Policy").OnPress(MarketplacePolicyPressed)),
-            leagueEditButton,
+            leagueEditButton.OnPress(EditLeaguePressed),
             switchServerButton.OnPress(SwitchServerPressed),
             Kit.Pressable(logoutText).Justify(Align.Center).Background(Theme.FallWash).Round().Height(Theme.ButtonHeight).Margin(12, 0)
                 .OnPress(LogoutPressed));

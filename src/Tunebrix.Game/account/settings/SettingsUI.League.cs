@@ -7,6 +7,12 @@ partial class SettingsUI
 
     bool forLeague => league is not null;
 
+    public void EditLeaguePressed()
+    {
+        if (league?.league is { } shown)
+            UIManager.ShowLeagueEdit(shown);
+    }
+
     public void DeleteLeagueConfirmPressed()
     {
         if (league?.league is not { } shown)

@@ -21,9 +21,9 @@ partial class LabelEditUI
             Kit.Spacer(),
             preview.With(
                 new Button().Rounded(background.Corners).Aspect(2).OnPress(BackgroundPicPressed)
-                    .With(background, CameraBadge().Pin(Anchor.TopRight, 12, 12)),
+                    .With(background, Kit.CameraBadge().Pin(Anchor.TopRight, 12, 12)),
                 profileButton.Margin(top: -PortraitSize / 2).OnPress(ProfilePicPressed)
-                    .With(profilePic, CameraBadge().Pin(Anchor.BottomRight)),
+                    .With(profilePic, Kit.CameraBadge().Pin(Anchor.BottomRight)),
                 labelNameText.Margin(16, 8, 16, 8),
                 Kit.SmallButton("Crop picture").WithIcon(Glyph.Crop).Styled(ButtonLook.Smoke).AlignSelf(Align.Center).Margin(bottom: 20)
                     .OnPress(EditPicPressed)),
@@ -31,6 +31,4 @@ partial class LabelEditUI
             Kit.Spacer(),
             WizardKit.MainButton("CONTINUE").OnPress(SubmitPressed));
     }
-
-    static Box CameraBadge() => Kit.Stack(new Icon(Glyph.Camera, 17, Theme.Ink)).Background(Theme.Card).Round().Size(32).PassThrough();
 }

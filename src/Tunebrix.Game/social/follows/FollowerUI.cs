@@ -78,7 +78,7 @@ public sealed partial class FollowerUI : UIBase
     public void InvitePressed()
     {
         if (leagueData is not null)
-            UIManager.ShowPopup(UIManager.Popups.LEAGUE_INVITE, false);
+            UIManager.ShowLeagueInvite(leagueData);
         SlideOut();
     }
 

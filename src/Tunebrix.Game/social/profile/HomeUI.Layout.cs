@@ -10,6 +10,7 @@ public sealed partial class HomeUI
     readonly DownloadImage backgroundImage = new();
     readonly LabelIndicator labelIndicator = new();
     readonly DraftHistoryScroll draftHistory = DraftHistoryScroll.Section();
+    readonly UserLeaguesPanel leagues = new();
     readonly TrophyUI trophies = new();
     readonly Text pointsText = Kit.Figure().ShrinkToFit();
     readonly Text followerText = Kit.Figure().ShrinkToFit();
@@ -43,7 +44,7 @@ public sealed partial class HomeUI
         historyFilterTabs.InitializeButtons();
         historyFilterTabs.SetCallback(tab => ShowHistoryTab((HistoryTabs)tab));
         scroll.Scrolled += ShadeTopBar;
-        profileTab.With(draftHistory, trophies);
+        profileTab.With(draftHistory, leagues, trophies);
         historyTab.With(historyFilterTabs, challenges, quickPicks);
         topBar.With(backButton.OnPress(BackPressed), title, Kit.Spacer(), settingsButton.OnPress(SettingsPressed).OnHold(TestSharingPressed));
         return Kit.TabPage(scroll.Grow()).With(topBar, homeRoyaltiesDisplay);

@@ -64,6 +64,7 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         currentTab = t;
         filterTabs.SetPosition((int)t);
         (profileTab.Active, historyTab.Active) = (t == Tabs.PROFILE, t == Tabs.HISTORY);
+        LoadLeagues();
     }
 
     public void ShowLabel() => ShowTab(Tabs.PROFILE);
@@ -129,6 +130,9 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     }
 
     public override void Reopen() => UpdateFollowerCount();
+
+    /// <summary>A league may have been founded, edited or joined on the screen that has closed.</summary>
+    public override void RegainFocus() => LoadLeagues();
 
     public override void BackPressed()
     {
@@ -201,6 +205,12 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         else if (CurrentUser is { } shown && shown.id != next.id)
             userQueue.Push(shown.id);
         returningTo = null;
+    }
+
+    void LoadLeagues()
+    {
+        if (CurrentUser is not null && currentTab == Tabs.PROFILE)
+            leagues.Setup(CurrentUser);
     }
 
     void SetFollowed(bool followed) => (followButton.Glyph, followButton.Caption, followButton.Look) =

@@ -37,8 +37,13 @@ public sealed partial class UIManager
 
     public static void ShowFollowing(User? u) => ShowPlayerList(list => list.Setup(FollowerUI.State.FOLLOWING, u));
 
-    public static void ShowLeagueMembers(UserLeagueData d, LeagueMemberResponseData r, bool isAdmin) =>
+    public static void ShowLeagueMembers(UserLeagueData d, LeagueMemberResponseData r, bool isAdmin)
+    {
+        var lobby = instance.leagueDetailsUI.lobbyPage;
         ShowPlayerList(list => list.Setup(d, r, isAdmin));
+        instance.followerPopup.backPressedCallback = lobby.GetLeagueMembers;
+        instance.leagueInviteUI.backPressedCallback = lobby.GetLeagueMembersAndRefresh;
+    }
 
     static void ShowPlayerList(Action<FollowerUI> setup)
     {

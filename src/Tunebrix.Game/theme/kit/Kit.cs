@@ -76,6 +76,10 @@ public static partial class Kit
     public static Box Emblem(Glyph glyph, float size = 64) =>
         Stack(new Icon(glyph, size * 0.46f, Theme.Accent)).Background(Theme.AccentWash).Round().Size(size).PassThrough();
 
+    /// <summary>Marks a picture that the player can replace.</summary>
+    public static Box CameraBadge() =>
+        Stack(new Icon(Glyph.Camera, 17, Theme.Ink)).Background(Theme.Card).Round().Shadowed(Theme.CardShadow).Size(32).PassThrough();
+
     /// <summary>What a list says when it has nothing to show.</summary>
     public static Box Notice(Glyph glyph, string title, string text) => Notice(glyph, CardTitle(title), Note(text));
 

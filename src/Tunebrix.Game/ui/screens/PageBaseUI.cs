@@ -27,6 +27,12 @@ public abstract class PageBaseUI : UIBase
 
     public override void BackPressed() => Leave(this.MoveTo(showPosition with { X = Width }, PAGE_SLIDE_TIME)).Then(Hide);
 
+    public override void Cleanup()
+    {
+        foreach (var page in pages)
+            page.Cleanup();
+    }
+
     /// <param name="index">The page to show.</param>
     /// <param name="animate">Whether it slides in.</param>
     /// <param name="callback">Runs after the slide; never without one.</param>

@@ -1,0 +1,208 @@
+using static Tunebrix.Workbench.LeagueScenes;
+
+namespace Tunebrix.Tests;
+
+/// <summary>Founding, joining, running and leaving leagues, as a player does it.</summary>
+public sealed class LeagueTests : IDisposable
+{
+    readonly Driver game = new();
+
+    public LeagueTests() => OpenPanel(game);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APublicLeagueIsFoundedWithInvitesAndItsCodeLetsASecondPlayerIn()
+    {
+        game.TapEach("#CreateLeaguesPressed", "#CreatePublicLeaguePressed");
+        game.Wait(1);
+        Assert.False(game.CanTap("CONTINUE"));
+        FillForm("Tastemakers");
+        game.Tap("#BackPressed");
+        game.Wait(1);
+        game.Tap("CONTINUE");
+        Assert.Single(game.Network.Sent("POST /v1/leagues/"));
+        var rows = Search("e");
+        game.Tap("Invite", rows[0]);
+        game.Tap("Invite", rows[1]);
+        game.Wait(0.5f);
+        game.Tap("Invited", rows[0]);
+        Assert.Equal(rows[1].Data, game.Visible<LeagueInviteProfileElement>()[0].Data);
+        game.TapEach("CONTINUE", "LET'S GO");
+        game.Skip(0.1);
+
+        Open("Tastemakers");
+        game.Expect("2 MEMBERS", "March Season", "1000", "Founded the league.");
+        game.Tap("#InviteCodePressed");
+        game.Expect($"use this code to join: {game.Host.Clipboard}");
+        var friend = game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Moss Tapes");
+        var joined = friend.Post<UserLeagueData>($"/v1/leagues/join/{game.Host.Clipboard}/{game.Host.Clipboard}");
+        Assert.Equal(3, joined.league?.labelsInLeague);
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        game.Tap("Leaderboard");
+        game.Expect("Moss Tapes");
+        game.TapEach("#BackPressed", "#CreateLeaguesPressed");
+        game.Wait(1);
+        Assert.False(game.CanTap("#CreatePublicLeaguePressed"));
+    }
+
+    [Fact]
+    public void EditingKeepsWhatWasNotChangedAndTheAdminCanDelete()
+    {
+        var id = Found(game.Api, "Tastemakers", LEAGUE_JOIN_TYPE.SHARE_CODE, REWARD_STATUS.OFFICIAL);
+        game.Tap("#RefreshLeagues");
+        Open("Tastemakers");
+        game.TapEach("#SettingsPressed", "Edit League");
+        game.Fill("#labelNameInput", "Trendsetters");
+        game.Tap("SAVE");
+
+        Open("Trendsetters");
+        var sent = Assert.IsType<LeagueDetailsData>(game.Network.Last($"PUT /v1/leagues/{id}").BodyAs<CreateLeagueRequestData>().league);
+        Assert.Equal(
+            ("14B8A6", LEAGUE_JOIN_TYPE.SHARE_CODE, REWARD_STATUS.OFFICIAL), (sent.profilePalette, sent.joinOptions, sent.rewardStatus));
+        Assert.Null(sent.profileImage?.data ?? sent.backgroundImage?.data);
+        game.TapEach("#SettingsPressed", "Delete League", "#DialogAccept");
+        game.Expect("Start a league");
+    }
+
+    [Fact]
+    public void ANewLeagueHasNoneOfThePreviousPicturesAndARefusalKeepsTheForm()
+    {
+        using var picture = Texture.Render(8, 8, canvas => canvas.Clear(Theme.Accent));
+        game.TapEach("#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
+        game.Wait(1);
+        game.Find<LeagueCreationScreen>("#labelNameInput").UserImageSelected(picture);
+        game.Network.Replace("POST /v1/leagues/", """{"id": 1, "message": "Not quite"}""", 201).Once();
+        FillForm("First");
+        Assert.Equal("default.png", SentForm()?.profileImage?.name);
+        game.TapEach("#DialogAccept", "#BackPressed", "#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
+
+        FillForm("Second");
+
+        Assert.Equal(("Second", null), (SentForm()?.name, SentForm()?.profileImage?.data));
+
+        LeagueDetailsData? SentForm() => game.Network.Last("POST /v1/leagues/").BodyAs<CreateLeagueRequestData>().league;
+    }
+
+    [Fact]
+    public void WrongCodesGetTheServersMessageAndARightOneJoinsUntilThePlayerLeaves()
+    {
+        foreach (var code in (string[])["NOPE", " ", "a/b", "..", "1"])
+        {
+            Join(game, code);
+            game.Expect("No league has that code");
+            game.Tap("#DialogAccept");
+            game.Wait(0.5f);
+        }
+
+        Join(game, "nightowl");
+        game.Expect("Night Shift Listeners", "Tap to send to your friends.");
+        game.Absent("Rewards:");
+        game.TapEach("#SettingsPressed", "Leave League", "#DialogAccept");
+        game.Expect("Start a league");
+    }
+
+    [Fact]
+    public void AnInvitedPlayerLooksInAsAGuestAndAcceptsOrIgnores()
+    {
+        var sender = game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Moss Tapes");
+        ReceiveInvite(game, sender, "Unwanted");
+        game.Tap("Ignore");
+        game.ExpectGone("Unwanted");
+        ReceiveInvite(game, sender, "Garage Gurus");
+        Open("Garage Gurus");
+        game.Expect("1 MEMBER");
+        game.Absent("League Code");
+
+        game.TapEach("#BackPressed", "Accept");
+
+        game.Expect("2 MEMBERS", "This league is currently invite only.");
+        Assert.False(game.CanTap("#InviteCodePressed"));
+        Assert.Empty(game.Api.Get<UserLeagueInviteData[]>("/v1/users/leagues/invites"));
+    }
+
+    [Fact]
+    public void InvitingFromTheMembersListDropsOldSearchesAndReturnsToAFreshList()
+    {
+        Found(game.Api, "Tastemakers");
+        game.Tap("#RefreshLeagues");
+        Open("Tastemakers");
+        game.Tap("See All");
+        game.Wait(1);
+        game.TapEach("#InvitePressed", "Followers");
+        var slow = game.Network.Hold("GET /e/0");
+        Search("e");
+        Search("zzz");
+        slow.Lift();
+        game.Wait(1);
+        game.Expect("No results found!");
+
+        game.Tap("Everyone");
+        game.Tap("Invite", Search("e")[0]);
+        game.Tap("DONE");
+
+        game.Expect("MEMBERS", "Pending");
+    }
+
+    [Fact]
+    public void LateRepliesOfAnotherLeagueAreDroppedAndAFailedFeedIsAskedForAgain()
+    {
+        Found(game.Api, "Tastemakers");
+        var slow = game.Network.Hold("GET /v1/leagues/app/1/members");
+        Join(game, "NIGHTOWL");
+        game.Wait(1);
+        game.Tap("#BackPressed");
+        game.Network.Drop("GET /v1/leagues/social/feed").Once();
+        Open("Tastemakers");
+        slow.Lift();
+        game.Wait(1);
+        game.Expect("1 MEMBER");
+
+        game.ScrollTo("Try Again");
+        game.Tap("Try Again");
+        game.Expect("Founded the league.");
+    }
+
+    [Fact]
+    public void APictureUpdateWithoutAReplyIsReported()
+    {
+        var id = Found(game.Api, "Tastemakers");
+        var file = Path.Combine(game.DataFolder, "picture.png");
+        using var picture = Texture.Render(8, 8, canvas => canvas.Clear(Theme.Accent));
+        File.WriteAllBytes(file, picture.EncodePng());
+        game.Tap("#RefreshLeagues");
+        Open("Tastemakers");
+        game.Network.Drop("PUT /v1/leagues/");
+
+        game.TapEach("#EditProfilePicPressed", "#EditPressed");
+        game.DropFile(file);
+
+        game.Expect(APIManager.CONNECTION_ERROR);
+        Assert.NotNull(game.Network.Last($"PUT /v1/leagues/{id}").BodyAs<CreateLeagueRequestData>().league?.profileImage?.data);
+    }
+
+    void FillForm(string name)
+    {
+        game.Fill("#labelNameInput", name);
+        game.Fill("#descriptionInput", "We heard it first.");
+        game.Tap("CONTINUE");
+        game.Wait(1);
+    }
+
+    List<UserSearchElement> Search(string term)
+    {
+        game.Fill("#searchInput", term);
+        game.Wait(1);
+        return game.Visible<UserSearchElement>();
+    }
+
+    void Open(string league)
+    {
+        game.Wait(1);
+        game.ScrollTo(league);
+        game.Tap(league);
+        game.Wait(1);
+    }
+}
