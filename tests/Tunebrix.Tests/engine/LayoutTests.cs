@@ -62,18 +62,13 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
-    public void Rectangles_without_room_draw_nothing_and_corrupt_pictures_are_refused()
+    public void Rectangles_without_room_draw_nothing()
     {
         using var texture = Texture.Render(4, 4, canvas => canvas.Clear(Theme.Accent));
         var parts = Kit.Card(
             Kit.Row(8, Kit.Body("No room"), new Picture { Texture = texture }.Grow(), Art.Coin(0)), Kit.PrimaryButton("OK"));
         game.Show(Kit.Stack(parts).AsGrid(3, 8).Size(0).Clipped().Faded(0.5f));
         game.Render().Dispose();
-
-        var png = texture.EncodePng();
-        Assert.Null(Texture.Decode([]));
-        Assert.Null(Texture.Decode(png[..20]));
-        Assert.Equal(2, Texture.Decode(png, longestSide: 2)?.Width);
     }
 
     sealed class Counting : Node

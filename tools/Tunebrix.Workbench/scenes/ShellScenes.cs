@@ -10,7 +10,7 @@ static class ShellScenes
     [Scene("shell-tabs")]
     static void Tabs(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         instance.ShowDot(ButtonCategory.MARKETPLACE);
         instance.ShowDot(ButtonCategory.NOTIFICATIONS);
     }
@@ -18,7 +18,7 @@ static class ShellScenes
     [Scene("shell-sliding", Settle = 0.08f)]
     static void Sliding(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn().Wait(1);
         game.Tap("#LeaderboardsPressed");
     }
 
@@ -32,7 +32,7 @@ static class ShellScenes
     [Scene("shell-modal", Settle = 0.6f)]
     static void Modal(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.instance[UILayer.Popups].Add(new SamplePopup("DAY 3")).Show();
         UIManager.instance.confetti.Burst();
     }
@@ -40,28 +40,28 @@ static class ShellScenes
     [Scene("shell-ok-popup")]
     static void OkPopup(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.ShowOneButtonPopup(APIManager.CONNECTION_ERROR, false);
     }
 
     [Scene("shell-verified")]
     static void Verified(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.ShowPopup(UIManager.Popups.VERIFIED, false);
     }
 
     [Scene("shell-dialog")]
     static void Dialog(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.OpenNativeTwoButtonPopup("Leave League", "Are you sure that you want to leave?", "Yes", "No", null);
     }
 
     [Scene("shell-loading")]
     static void Loading(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.ShowLoading(true);
     }
 
@@ -71,7 +71,7 @@ static class ShellScenes
     [Scene("shell-notice")]
     static void Notice(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.instance[UILayer.Banners].Add(new NotificationDropdown())
             .ShowNotification("Swap window open", "Swap one artist before the week starts and keep your points.");
     }
@@ -79,7 +79,7 @@ static class ShellScenes
     [Scene("shell-rewards", Settle = 0.85f)]
     static void Rewards(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.GetRoyaltiesDisplay().FlyRoyalties(500, Middle);
         UIManager.GetRoyaltiesDisplay().FlyPasses(5, Middle + new Vector2(100, -200), icons: 5);
     }
@@ -87,7 +87,7 @@ static class ShellScenes
     [Scene("shell-level-up", Settle = 0.85f)]
     static void LevelUp(Driver game)
     {
-        SampleTab.Install(game);
+        game.StartSignedIn();
         UIManager.GetRoyaltiesDisplay().AddRoyalties(1_234_567, true);
     }
 

@@ -22,6 +22,13 @@ static class SlideScenes
         document.AssignText(string.Concat(Enumerable.Repeat(LongTitle + ".\n", 400)));
     }
 
+    [Scene("widget-slides-turning", Settle = 0.15f)]
+    static void Turning(Driver game)
+    {
+        game.StartSignedIn().Wait(2);
+        game.Drag("#LargeBannerPressed", new Vector2(-80, 0));
+    }
+
     [Scene("widget-drawer")]
     static void Drawer(Driver game) =>
         game.Show(Kit.Stack(new StretchDrawer(new TestRecyclingScroll(30), 120, 480, 720)).Background(Theme.Night));

@@ -11,6 +11,9 @@ public sealed partial class RoyaltiesDisplay : Box
     const float ScatterTime = 0.5f;
     const string LevelUpTrigger = "LevelUp";
 
+    /// <summary>What the icons now flying will add.</summary>
+    readonly List<Action> underWay = [];
+
     int levelValue;
     int totalEarnings;
 
@@ -21,6 +24,21 @@ public sealed partial class RoyaltiesDisplay : Box
     public int Royalties => royalties.Value;
 
     public int Passes => passes.Value;
+
+    /// <summary>Shows a label's balance and level at once. They hold the rewards still under way, which add nothing later.</summary>
+    public void SetFrom(Label label)
+    {
+        LandRewards();
+        SetRoyaltiesAmount(label.royalties, false);
+        SetLevelEarnings(label.allTimeRoyalties, false);
+    }
+
+    /// <summary>For a wallet that takes the place of another, also of one to which passes are still flying.</summary>
+    public void TakePassesFrom(RoyaltiesDisplay other)
+    {
+        other.LandRewards();
+        SetPassesAmount(other.Passes, false);
+    }
 
     public void SetRoyaltiesAmount(int r, bool animate) => royalties.SetValue(r, animate);
 
@@ -89,10 +107,22 @@ public sealed partial class RoyaltiesDisplay : Box
         TotalEarningsGainedEvent?.Invoke(uncounted);
     }
 
-    static void Fly(RewardParticleSystem burst, int icons, Vector2 from, Node target, float scatter, Action credit) =>
+    /// <summary>Adds now what would be added when flying icons arrive or the level catches up.</summary>
+    void LandRewards()
+    {
+        underWay.ForEach(credit => credit());
+        underWay.Clear();
+        CompleteTweens();
+    }
+
+    void Fly(RewardParticleSystem burst, int icons, Vector2 from, Node target, float scatter, Action credit)
+    {
+        underWay.Add(credit);
         burst.Spawn(icons, from, target.WorldPosition, scatter, () =>
         {
             target.Punch();
-            credit();
+            if (underWay.Remove(credit))
+                credit();
         });
+    }
 }

@@ -219,9 +219,8 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     // The player's record may lag behind a join or a swap, so the passes go from wallet to wallet.
     void TakeOverWallet(Label label)
     {
-        homeRoyaltiesDisplay.SetRoyaltiesAmount(label.royalties, false);
-        homeRoyaltiesDisplay.SetLevelEarnings(label.allTimeRoyalties, false);
-        homeRoyaltiesDisplay.SetPassesAmount(UIManager.GetRoyaltiesDisplay().Passes, false);
+        homeRoyaltiesDisplay.SetFrom(label);
+        homeRoyaltiesDisplay.TakePassesFrom(UIManager.GetRoyaltiesDisplay());
         UIManager.instance.royaltiesDisplayOverride = homeRoyaltiesDisplay;
     }
 
@@ -231,7 +230,7 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         if (manager.royaltiesDisplayOverride != homeRoyaltiesDisplay)
             return;
 
-        manager.royaltiesDisplay.SetPassesAmount(homeRoyaltiesDisplay.Passes, false);
+        manager.royaltiesDisplay.TakePassesFrom(homeRoyaltiesDisplay);
         manager.royaltiesDisplayOverride = null;
     }
 }

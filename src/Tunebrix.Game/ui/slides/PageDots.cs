@@ -17,7 +17,8 @@ public sealed class PageDots(Color color) : Node
         set
         {
             field = value;
-            dots.ElementAtOrDefault(current)?.Amount = value;
+            // Whole units only, so that a waiting deck asks for a few frames a second rather than for all.
+            dots.ElementAtOrDefault(current)?.Amount = MathF.Round(value * BarWidth) / BarWidth;
         }
     }
 

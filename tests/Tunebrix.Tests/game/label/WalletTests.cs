@@ -46,6 +46,19 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    public void Rewards_count_once_when_a_change_of_tab_overtakes_them()
+    {
+        wallet.FlyRoyalties(500, Middle);
+        wallet.FlyPasses(2, Middle, icons: 2);
+        APIManager.currentLabel?.royalties += 500;
+
+        game.Tap("#LeaderboardsPressed");
+        game.Wait(3);
+
+        Assert.Equal(["12,980", "5", "7"], Shown);
+    }
+
+    [Fact]
     public void A_burst_pays_when_its_screen_closes_under_it()
     {
         var paid = 0;

@@ -1,0 +1,28 @@
+namespace Tunebrix.Tests;
+
+public sealed class TextureTests
+{
+    static byte[] Png(int width, int height)
+    {
+        using var texture = Texture.Render(width, height, canvas => canvas.Clear(Theme.Accent));
+        return texture.EncodePng();
+    }
+
+    [Fact]
+    public void What_is_no_picture_or_claims_too_many_pixels_is_refused()
+    {
+        byte[] giant = [.. "GIF89a"u8, 0xFF, 0xFF, 0xFF, 0xFF, 0, 0, 0, 0x2C, 0, 0, 0, 0, 0xFF, 0xFF, 0xFF, 0xFF, 0, 2, 1, 0x44, 0, 0x3B];
+        byte[][] files = [[], [.. "<html>Not Found</html>"u8], Png(64, 64)[..20], giant];
+
+        Assert.All(files, file => Assert.Null(Texture.Decode(file)));
+    }
+
+    [Theory]
+    [InlineData(4096, 1024, 2048, 512)]
+    [InlineData(20_000, 1, 2048, 1)]
+    public void A_big_picture_is_shrunk_as_it_is_read(int width, int height, int shownWidth, int shownHeight)
+    {
+        using var texture = Texture.Decode(Png(width, height));
+        Assert.Equal((shownWidth, shownHeight), (texture?.Width, texture?.Height));
+    }
+}
