@@ -12,7 +12,7 @@ public static class CheckoutScenes
         var item = game.Network.Last(StoreScenes.MerchandiseList).ReplyAs<MarketplaceData>().items
             .First(each => each.humanName == "Pocket Speaker");
         change?.Invoke(item);
-        UIManager.instance.marketplace.ShowCheckout(item);
+        UIManager.instance.marketPlaceUI.ShowCheckout(item);
         game.Wait(0.5f);
     }
 

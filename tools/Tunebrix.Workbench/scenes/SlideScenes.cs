@@ -16,7 +16,7 @@ static class SlideScenes
             Kit.Card(
                 new ScrollingText(Typography.CardTitle) { Text = "Paper Lanterns", Centered = true },
                 new ScrollingText(Typography.Name) { Text = LongTitle },
-                new ScrollingText(Typography.Note) { Text = LongTitle, Bounces = true, ScrollSpeed = -40 }),
+                new ScrollingText(Typography.Note) { Text = LongTitle, bounce = true, ScrollSpeed = -40 }),
             Kit.Card(new DatePicker("Birthday"), new ScrollView(document).Height(120))).Gap(12).Pad(Theme.PageMargin));
         banners.ShowItems(["Weekly Tournament", "Rock Week", "Fresh Finds"]);
         document.AssignText(string.Concat(Enumerable.Repeat(LongTitle + ".\n", 400)));

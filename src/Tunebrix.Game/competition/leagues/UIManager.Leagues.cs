@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 public sealed partial class UIManager
 {
     [Mount(Popups.LEAGUE_DETAILS, UILayer.Pages)] public readonly LeagueDetailsUI leagueDetailsUI = new();
-    [Mount(Popups.LEAGUE_CREATION)] public readonly LeagueCreationFlow leagueCreationFlow = new();
+    [Mount(Popups.LEAGUE_CREATION)] public readonly LeagueCreationFlow leagueCreationPopup = new();
     [Mount(Popups.LEAGUE_INVITE)] public readonly LeagueInviteScreen leagueInviteUI = new(targetFlow: null);
     [Mount(Popups.LEAGUE_EDIT)] public readonly LeagueCreationScreen leagueEditUI = new(standalone: true);
 
@@ -18,7 +18,7 @@ public sealed partial class UIManager
     public static void ShowLeagueCreation(bool publicLeague)
     {
         ShowPopup(Popups.LEAGUE_CREATION, false);
-        instance.leagueCreationFlow.Setup(publicLeague);
+        instance.leagueCreationPopup.Setup(publicLeague);
     }
 
     public static void ShowLeagueInvite(UserLeagueData d)

@@ -16,7 +16,7 @@ public sealed partial class ContestCard
     /// <summary>By the contest's icon number.</summary>
     static readonly Glyph[] iconSprites = [Glyph.TrendingUp, Glyph.Medal, Glyph.Heart, Glyph.Zap, Glyph.Timer, Glyph.Star];
 
-    readonly ScrollingText contestTitle = new(Typography.CardTitle) { Bounces = true };
+    readonly ScrollingText contestTitle = new(Typography.CardTitle) { bounce = true };
     readonly Text rewardText = Kit.Name();
     readonly DownloadImage backgroundPic = new DownloadImage().Rounded(Theme.CardRadius);
 

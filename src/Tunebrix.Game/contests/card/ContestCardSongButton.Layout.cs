@@ -19,8 +19,8 @@ public sealed partial class ContestCardSongButton
     readonly DownloadImage albumArt = new DownloadImage().Rounded(isTile ? Theme.RowRadius : 8);
     readonly PlayButton playButton = new PlayButton(isTile ? 48 : 24).Rounded(isTile ? Theme.RowRadius : 8);
     readonly HoldToShare hold = new();
-    readonly ScrollingText songName = new(Typography.Name with { Size = 14 }) { Bounces = true, Centered = isTile };
-    readonly ScrollingText artistName = new(Typography.Caption) { Bounces = true, Centered = isTile };
+    readonly ScrollingText songName = new(Typography.Name with { Size = 14 }) { bounce = true, Centered = isTile };
+    readonly ScrollingText artistName = new(Typography.Caption) { bounce = true, Centered = isTile };
 
     readonly PillButton pickButton = Kit.SmallButton("PICK").Width(isTile ? 96 : 64);
     readonly Box pickedText = Kit.Pill(Theme.Accent, new Icon(Glyph.Check, 14, Color.White), Kit.Tag("PICKED").Colored(Color.White));

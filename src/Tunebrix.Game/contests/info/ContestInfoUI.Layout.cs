@@ -16,7 +16,7 @@ partial class ContestInfoUI
     readonly Box albumArtGradient = new Box().Faded(WashAlpha);
     readonly Text statusText = Kit.Tag().FontSize(11).Colored(Theme.Ink);
     readonly Box statusPill = Kit.Pill(Theme.Card).AlignSelf(Align.Start);
-    readonly ScrollingText titleText = new(Typography.Title with { Color = Color.White }) { Bounces = true };
+    readonly ScrollingText titleText = new(Typography.Title with { Color = Color.White }) { bounce = true };
     readonly PillButton shareButton = Kit.IconButton(Glyph.Share2).Styled(ButtonLook.Smoke);
     readonly Text bodyText = Kit.Body().WithTags();
     readonly PillButton questionButton = Kit.IconButton(Glyph.CircleQuestionMark, size: Theme.SmallButtonHeight);

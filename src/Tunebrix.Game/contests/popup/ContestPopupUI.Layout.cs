@@ -25,8 +25,8 @@ partial class ContestPopupUI
     readonly DownloadImage selectedAlbumArt = new DownloadImage().Rounded(Theme.CardRadius);
     readonly PickedFrame selectedSongHighlight = new(Theme.CardRadius, tickSize: 36);
     readonly Button deselectButton = new Button().Rounded(Theme.CardRadius);
-    readonly ScrollingText songTitle = new(Typography.Title with { Color = Color.White }) { Bounces = true, Centered = true };
-    readonly ScrollingText artistName = new(Typography.Note with { Color = Theme.MutedOnInk }) { Bounces = true, Centered = true };
+    readonly ScrollingText songTitle = new(Typography.Title with { Color = Color.White }) { bounce = true, Centered = true };
+    readonly ScrollingText artistName = new(Typography.Note with { Color = Theme.MutedOnInk }) { bounce = true, Centered = true };
     readonly Box songButtonParent = Kit.Row(TileGap).Justify(Align.Center).Pad(SideMargin, 0).MinWidth(Stage.Size.X);
     readonly SongTransitionEffect transitionInEffect = new();
     readonly SongTransitionEffect transitionOutEffect = new();

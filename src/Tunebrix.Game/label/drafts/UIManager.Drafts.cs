@@ -2,20 +2,20 @@ namespace Tunebrix.Game;
 
 public sealed partial class UIManager
 {
-    [Mount(Popups.DRAFT_SELECTION)] public readonly DraftSelectionUI draftSelection = new();
-    [Mount(Popups.DRAFT_CONFIRMATION)] public readonly DraftConfirmationPopup draftConfirmation = new();
+    [Mount(Popups.DRAFT_SELECTION)] public readonly DraftSelectionUI draftSelectionUI = new();
+    [Mount(Popups.DRAFT_CONFIRMATION)] public readonly DraftConfirmationPopup draftConfirmationPopup = new();
     [Mount(Popups.DRAFT_ARTIST_DETAILS)] public readonly DraftArtistDetailsPanel draftArtistPopup = new();
 
     public static void ShowDraftEntryPopup(DraftSeasonData data)
     {
         ShowPopup(Popups.DRAFT_SELECTION, true);
-        instance.draftSelection.Setup(data);
+        instance.draftSelectionUI.Setup(data);
     }
 
     public static void ShowDraftEntryPopup(DraftData data)
     {
         ShowPopup(Popups.DRAFT_SELECTION, true);
-        instance.draftSelection.Setup(data);
+        instance.draftSelectionUI.Setup(data);
     }
 
     /// <summary>Opens a season's draft; a player who has neither an entry nor a pass is offered passes first.</summary>
@@ -33,7 +33,7 @@ public sealed partial class UIManager
     public static void ShowDraftConfirmation(DraftSeasonData season)
     {
         ShowPopup(Popups.DRAFT_CONFIRMATION, false);
-        instance.draftConfirmation.Setup(season);
+        instance.draftConfirmationPopup.Setup(season);
     }
 
     public static void ShowDraftArtistDetailsPopup(DraftArtistData data, bool signed, bool buyMode, bool exclusive)

@@ -11,6 +11,8 @@ public sealed partial class UIManager
 
     public static void ShowNotification(NotificationData d) => instance.rewardPanel.Show(d);
 
+    public static void NotificationViewed() => instance.universalNav.HideDot(UniversalNavUI.ButtonCategory.NOTIFICATIONS);
+
     public static void ShowFeedNotification(NotificationData d)
     {
         instance.universalNav.ShowDot(UniversalNavUI.ButtonCategory.NOTIFICATIONS);

@@ -33,6 +33,8 @@ public sealed partial class UIManager
         }
     }
 
+    public void HomeButtonPressed() => ShowHomePanelForUser(null);
+
     public static void ShowFollowers(User? u) => ShowPlayerList(list => list.Setup(FollowerUI.State.FOLLOWERS, u));
 
     public static void ShowFollowing(User? u) => ShowPlayerList(list => list.Setup(FollowerUI.State.FOLLOWING, u));

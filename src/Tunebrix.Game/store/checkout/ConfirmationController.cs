@@ -62,8 +62,8 @@ public sealed partial class ConfirmationController : CheckoutStep
     static void PurchaseCallback(Reply reply, MarketplaceItemData item)
     {
         UIManager.ShowLoading(false);
-        UIManager.instance.marketplace.HideCheckout();
-        UIManager.instance.marketplace.HideItemDetails();
+        UIManager.instance.marketPlaceUI.HideCheckout();
+        UIManager.instance.marketPlaceUI.HideItemDetails();
         if (reply.IsSuccess)
             PurchaseSuccessful(item);
         else
@@ -74,7 +74,7 @@ public sealed partial class ConfirmationController : CheckoutStep
     {
         UIManager.instance.royaltiesDisplay.AddRoyalties(-item.WholeRoyalties());
         UIManager.instance.tutorialManager.ShowPurchaseConfirmationTutorial();
-        UIManager.instance.marketplace.RefreshData();
+        UIManager.instance.marketPlaceUI.RefreshData();
         AnalyticsHelper.createEvent(TAGS.MARKETPLACE_ITEM_PURCHASED, new()
         {
             userId = APIManager.currentUser?.id ?? 0,

@@ -18,7 +18,7 @@ public sealed class MarketplaceFeaturedCard : ScrollableItem<MarketplaceItemData
     public void ButtonPressed()
     {
         if (Data is { } data)
-            UIManager.instance.marketplace.ShowItemDetails(data);
+            UIManager.instance.marketPlaceUI.ShowItemDetails(data);
     }
 
     protected override void Show(MarketplaceItemData data)

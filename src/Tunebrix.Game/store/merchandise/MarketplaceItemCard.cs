@@ -39,7 +39,7 @@ public sealed class MarketplaceItemCard : ScrollableItem<MarketplaceItemData>
     public void ButtonPressed()
     {
         if (itemData is not null)
-            UIManager.instance.marketplace.ShowItemDetails(itemData);
+            UIManager.instance.marketPlaceUI.ShowItemDetails(itemData);
     }
 
     protected override void Show(MarketplaceItemData data) => Initialize(data);

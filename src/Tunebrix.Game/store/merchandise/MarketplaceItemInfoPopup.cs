@@ -42,7 +42,7 @@ public sealed partial class MarketplaceItemInfoPopup : Modal
         if (currentSizeIndex == NoSize)
             UIManager.ShowOneButtonPopup("Please select a size.", exclusive: false);
         else if (!selectedItem.IsAffordable())
-            UIManager.instance.purchaseRoyaltiesPopup.Show();
+            UIManager.instance.purchaseRoyaltiesPopupUI.Show();
         else
             new WebOrder(selectedItem, answered: Hide).Begin();
     }

@@ -62,6 +62,6 @@ sealed class WebOrder(MarketplaceItemData item, Action answered)
             "Success", $"Thank you for your order {APIManager.currentUser?.firstName}. Check your email for the confirmation.");
         UIManager.instance.royaltiesDisplay.AddRoyalties(-item.WholeRoyalties());
         AccountManager.RefreshUserInfo();
-        UIManager.instance.marketplace.RefreshData();
+        UIManager.instance.marketPlaceUI.RefreshData();
     }
 }

@@ -18,7 +18,7 @@ public sealed class ScrollingText(TextStyle style) : Node, ITinted
     /// <summary>The seconds before it first moves, and of each pause.</summary>
     public float StartDelay { get; init; } = 2;
 
-    public bool Bounces { get; init; }
+    public bool bounce { get; init; }
 
     /// <summary>Whether a text that fits stands in the middle.</summary>
     public bool Centered { get; init; }
@@ -60,13 +60,13 @@ public sealed class ScrollingText(TextStyle style) : Node, ITinted
             Enabled = false;
             return;
         }
-        var hiddenOnTheRight = Bounces ? Excess + layoutRect.X : FadeWidth;
+        var hiddenOnTheRight = bounce ? Excess + layoutRect.X : FadeWidth;
         SoftEdges = new Insets(Left: Math.Min(FadeWidth, -layoutRect.X), Right: Math.Min(FadeWidth, hiddenOnTheRight));
         if ((delayTimer -= DeltaTime) > 0)
             return;
 
         var x = layoutRect.X + direction * ScrollSpeed * DeltaTime;
-        if (Bounces)
+        if (bounce)
         {
             layoutRect.X = Math.Clamp(x, -Excess, 0);
             if (layoutRect.X != x)

@@ -149,7 +149,7 @@ public sealed class CheckoutTests
         using var game = new Driver();
         var held = game.Network.Hold(TokenRequest);
         Confirmation(game);
-        UIManager.instance.marketplace.HideCheckout();
+        UIManager.instance.marketPlaceUI.HideCheckout();
         Open(game, item => item.itemType = 0);
         held.Lift();
         game.Wait(0.5f);

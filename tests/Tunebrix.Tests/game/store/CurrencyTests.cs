@@ -80,7 +80,7 @@ public sealed class CurrencyTests : IDisposable
         StoreScenes.Enter(game, royalties: 100, passes: 0);
         game.Tap("#RoyaltiesButtonPressed");
         game.Expect("Packs are not available right now.");
-        UIManager.instance.purchaseRoyaltiesPopup.Purchase1UnitPressed();
+        UIManager.instance.purchaseRoyaltiesPopupUI.Purchase1UnitPressed();
         Assert.False(UIManager.instance.loadingScreen.Active);
 
         slow.Lift();
@@ -140,7 +140,7 @@ public sealed class CurrencyTests : IDisposable
         StoreScenes.Enter(game);
         Saved.DailyStreak.Save(days);
         game.Tap("#RoyaltiesButtonPressed");
-        Assert.Equal(fill, UIManager.instance.purchaseRoyaltiesPopup.Descendants<Meter>().Single().Amount);
+        Assert.Equal(fill, UIManager.instance.purchaseRoyaltiesPopupUI.Descendants<Meter>().Single().Amount);
     }
 
     void Reenter()

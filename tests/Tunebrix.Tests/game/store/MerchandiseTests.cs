@@ -10,7 +10,7 @@ public sealed class MerchandiseTests : IDisposable
     readonly HttpClient browser = new(new SocketsHttpHandler { UseProxy = false });
 
     static int Wallet => UIManager.instance.royaltiesDisplay.Royalties;
-    static List<MarketplaceItemCard> Cards => [.. UIManager.instance.marketplace.Descendants<MarketplaceItemCard>()];
+    static List<MarketplaceItemCard> Cards => [.. UIManager.instance.marketPlaceUI.Descendants<MarketplaceItemCard>()];
     Uri Page => new(game.DesktopDevices.OpenedAddresses[^1]);
 
     public void Dispose()

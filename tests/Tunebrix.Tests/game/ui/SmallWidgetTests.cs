@@ -22,7 +22,7 @@ public sealed class SmallWidgetTests : IDisposable
     [Fact]
     public void A_text_scrolls_only_when_it_is_too_wide_and_a_bouncing_one_pauses_at_its_end()
     {
-        var line = game.Show(new ScrollingText(Typography.Name) { Text = "Short", Bounces = true, ScrollSpeed = -200 }.Size(100, 20));
+        var line = game.Show(new ScrollingText(Typography.Name) { Text = "Short", bounce = true, ScrollSpeed = -200 }.Size(100, 20));
         var text = line.Descendants<Text>().First();
         game.Wait(3);
         Assert.False(line.Enabled);

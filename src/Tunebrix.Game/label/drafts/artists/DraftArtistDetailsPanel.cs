@@ -56,7 +56,7 @@ public sealed partial class DraftArtistDetailsPanel : Modal
     public void SignPressed()
     {
         if (Data is not null)
-            SetSigned(UIManager.instance.draftSelection.DraftArtistBuyPressed(Data));
+            SetSigned(UIManager.instance.draftSelectionUI.DraftArtistBuyPressed(Data));
     }
 
     public void SharePressed()

@@ -27,7 +27,7 @@ public sealed partial class DraftConfirmationPopup : UIBase
     public override void BackPressed()
     {
         base.BackPressed();
-        UIManager.instance.draftSelection.BackPressed();
+        UIManager.instance.draftSelectionUI.BackPressed();
         if (UIManager.instance.home is { Active: true } home)
             home.ShowDraft();
     }

@@ -50,7 +50,7 @@ public sealed partial class FantasyContestCard : ScrollableItem
         {
             // The list's record shares the weeks with the draft screen, so that the card knows of a signing afterwards.
             listed.draftChallenges = fetched.draftChallenges;
-            UIManager.instance.draftSelection.hideCallback += ShowAgain;
+            UIManager.instance.draftSelectionUI.hideCallback += ShowAgain;
             if (fetched.RunningWeek >= 0)
                 UIManager.EnterDraftSeason(fetched, entered: fetched.draftChallenges[fetched.RunningWeek].Entry is not null);
             else
