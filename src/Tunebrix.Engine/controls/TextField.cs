@@ -100,8 +100,6 @@ public partial class TextField : FieldBox, ITextHandler
         set => (shown.Style, placeholder.Style) = (value, placeholder.Style with { Size = value.Size });
     }
 
-    public Color PlaceholderColor { get => placeholder.Color; set => placeholder.Color = value; }
-
     public override Cursor Cursor => Cursor.Text;
 
     bool IsMasked => Kind == FieldKind.Password;

@@ -52,6 +52,4 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public Vector2 Center => (Min + Max) / 2;
 
     public bool Contains(Vector2 point) => point.X >= Left && point.X <= Right && point.Y >= Bottom && point.Y <= Top;
-
-    public bool Overlaps(Rect other) => Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
 }

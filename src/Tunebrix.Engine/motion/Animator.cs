@@ -7,7 +7,6 @@ public sealed class Animator : Component
 {
     readonly Dictionary<string, Animation> animations = [];
     readonly Dictionary<string, Action<float>> poses = [];
-    readonly Dictionary<string, float> floats = [];
     Animation? playing;
     float elapsed;
 
@@ -37,13 +36,7 @@ public sealed class Animator : Component
 
     public void Stop() => playing = null;
 
-    public float GetFloat(string name) => floats.GetValueOrDefault(name);
-
-    public void SetFloat(string name, float value)
-    {
-        floats[name] = value;
-        poses.GetValueOrDefault(name)?.Invoke(value);
-    }
+    public void SetFloat(string name, float value) => poses.GetValueOrDefault(name)?.Invoke(value);
 
     protected override void Update()
     {

@@ -11,13 +11,9 @@ public static class Ease
 
     public static float OutQuad(float t) => t * (2 - t);
 
-    public static float InOutQuad(float t) => t < 0.5f ? 2 * t * t : 1 - 2 * (1 - t) * (1 - t);
-
     public static float InCubic(float t) => t * t * t;
 
     public static float OutCubic(float t) => 1 - InCubic(1 - t);
-
-    public static float InOutCubic(float t) => t < 0.5f ? 4 * InCubic(t) : 1 - 4 * InCubic(1 - t);
 
     public static float OutExpo(float t) => t >= 1 ? 1 : 1 - MathF.Pow(2, -10 * t);
 

@@ -83,9 +83,6 @@ public static class Tweens
     public static Tween BlendTo(this Box box, float blend, float seconds) =>
         box.Change(nameof(box.GradientBlend), () => box.GradientBlend, v => box.GradientBlend = v, blend, seconds);
 
-    public static Tween FillTo(this Meter meter, float amount, float seconds) =>
-        meter.Change(nameof(meter.Amount), () => meter.Amount, v => meter.Amount = v, amount, seconds);
-
     /// <summary>A distance beyond either end, as an overshooting curve asks for, continues the first or last line.</summary>
     static Vector2 PointAlong(Vector2[] points, float distance)
     {

@@ -80,8 +80,8 @@ public sealed partial class RoyaltiesDisplay : Box
     public void AddPasses(int t) => passes.AddValue(t);
 
     /// <summary>Flies coins from a world position to this wallet, and adds the amount when the first one arrives.</summary>
-    public void FlyRoyalties(int amount, Vector2 from, bool earned = false, int icons = 25, float scatter = ScatterTime) =>
-        Fly(UIManager.instance.royaltiesParticleSystem, icons, from, royaltiesObject, scatter, () => AddRoyalties(amount, earned));
+    public void FlyRoyalties(int amount, Vector2 from, int icons = 25, float scatter = ScatterTime) =>
+        Fly(UIManager.instance.royaltiesParticleSystem, icons, from, royaltiesObject, scatter, () => AddRoyalties(amount));
 
     /// <summary>Flies passes from a world position to this wallet, and adds the amount when the first one arrives.</summary>
     public void FlyPasses(int amount, Vector2 from, int icons, float scatter = ScatterTime) =>

@@ -36,13 +36,7 @@ public sealed partial class SocialMenuUI : UIBase
 
     public override void Reopen()
     {
-        var view = allUI.activity.TargetScroll;
-        UIManager.InputEnabled = false;
-        view.ScrollTo(0, Math.Abs(view.Offset) / ReopenSpeed).Eased(Ease.Linear).Then(() =>
-        {
-            UIManager.InputEnabled = true;
-            UIManager.ResetScroll();
-        });
+        UIManager.ScrollToTop(allUI.activity.TargetScroll, ReopenSpeed).Eased(Ease.Linear);
         UIManager.HideAllPopups();
     }
 

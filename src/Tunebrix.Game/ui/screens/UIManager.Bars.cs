@@ -45,12 +45,12 @@ public sealed partial class UIManager
         manager.activeCollapse.ForEach(header => header.targetScroll = s);
     }
 
-    /// <summary>Takes a view back to its start, with input off on the way.</summary>
-    public static void ScrollToTop(ScrollView view)
+    /// <summary>Takes a view back to its start, with input off on the way; at a speed in units a second, if one is given.</summary>
+    public static Tween ScrollToTop(ScrollView view, float? speed = null)
     {
         const float LengthsPerSecond = 5;
         InputEnabled = false;
-        view.ScrollTo(0, view.Progress / LengthsPerSecond).Then(() =>
+        return view.ScrollTo(0, Math.Abs(view.Offset) / speed ?? view.Progress / LengthsPerSecond).Then(() =>
         {
             InputEnabled = true;
             ResetScroll();

@@ -12,14 +12,16 @@ public sealed class SlotTests : IDisposable
     public void Every_popup_has_a_screen_and_gives_the_tabs_back_on_escape()
     {
         Assert.All(Enum.GetValues<Screens>().Except([Screens.MAX]), slot => Assert.NotNull(instance[slot]));
-        foreach (var slot in Enum.GetValues<Popups>().Except([Popups.LEADERBOARD, Popups.MAX]))
+
+        // The leaderboard's slot is empty, and another player's page needs that player.
+        foreach (var slot in Enum.GetValues<Popups>().Except([Popups.LEADERBOARD, Popups.HOME, Popups.MAX]))
         {
             ShowPopup(slot, exclusive: false);
             game.Wait(1);
             Assert.Same(instance[slot], TopActiveScreen());
 
             game.Press(Key.Escape);
-            game.Until(() => TopActiveScreen() == instance.contests && game.CanTap("#StorePressed"), what: $"{slot} closes");
+            game.Until(() => instance[slot] is { Active: false } && game.CanTap("#StorePressed"), what: $"{slot} closes");
         }
     }
 }
