@@ -15,7 +15,7 @@ sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
 
         // The backend and the window take about as long to start, so they start side by side.
         var starting = settings.WantsLocalBackend ? Task.Run(StartBackend) : Task.CompletedTask;
-        using var window = GameWindow.Open(settings.Renderer);
+        using var window = GameWindow.Open(settings.Renderer, folder.WindowScale);
         using var running = stage = new Stage(TimeProvider.System, new Random(), window) { Skin = Theme.Skin };
         window.Run(running, () =>
         {
@@ -27,6 +27,7 @@ sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
             }
             running.Step();
         });
+        folder.KeepWindowScale(window.Scale);
     }
 
     public void Dispose()

@@ -31,6 +31,7 @@ static class Program
     {
         using var folder = DataFolder.Open(settings.DataDir);
         Log.Sink = new LogFile(folder.Root, TimeProvider.System).Write;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game has crashed: {crash.ExceptionObject}");
         using var app = new DesktopApp(settings, folder);
         app.Run();
     }

@@ -5,12 +5,13 @@ namespace Tunebrix.Desktop;
 
 /// <summary>
 /// Stands in for the analytics, attribution, deep-link and bug-report services: each call becomes a line of JSON in a local file,
-/// and nothing leaves the machine. A full file replaces the one before it, so there are never more than two. Keys and tokens are left out.
+/// and nothing leaves the machine. Keys and tokens are left out.
 /// </summary>
 public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes = 512 * 1024) : IAnalytics, IDeepLinks, IBugReporter
 {
     static readonly JsonSerializerOptions Format = new() { DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull };
 
+    readonly BoundedFile file = new(path, maxBytes);
     bool warned;
 
     public Task<bool> CheckDependencies() => Task.FromResult(true);
@@ -40,18 +41,9 @@ public sealed class AnalyticsFile(string path, TimeProvider clock, long maxBytes
     void Write(object service, string call, string? value = null, IReadOnlyDictionary<string, string>? parameters = null)
     {
         var entry = new { time = clock.GetUtcNow(), service = service.ToString(), call, value, parameters };
-        byte[] line = [.. JsonSerializer.SerializeToUtf8Bytes(entry, Format), (byte)'\n'];
-        try
-        {
-            if (new FileInfo(path) is { Exists: true } file && file.Length + line.Length > maxBytes)
-                file.MoveTo(path + ".old", overwrite: true);
-            File.AppendAllBytes(path, line);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            if (!warned)
-                Log.Warning($"Analytics cannot be written: {error.Message}");
-            warned = true;
-        }
+        if (file.TryAppend(JsonSerializer.Serialize(entry, Format)) || warned)
+            return;
+        warned = true;
+        Log.Warning($"Analytics cannot be written to {path}.");
     }
 }

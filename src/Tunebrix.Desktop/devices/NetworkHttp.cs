@@ -6,20 +6,20 @@ namespace Tunebrix.Desktop;
 /// <summary>The HTTP layer over the machine's network.</summary>
 public sealed class NetworkHttp(HttpMessageHandler handler) : IHttp, IDisposable
 {
-    const int MAX_REPLY_BYTES = 32 * 1024 * 1024;
+    const int MaxReplyBytes = 32 * 1024 * 1024;
 
     // The game keeps the time limit itself, on its own clock.
-    readonly HttpClient client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MAX_REPLY_BYTES };
+    readonly HttpClient client = new(handler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
 
     /// <summary>The real connection. The machine's proxy is passed by when the backend runs on the machine itself.</summary>
     public static HttpMessageHandler Connection(GameConfig config) => new SocketsHttpHandler
     {
         UseCookies = false,
-        UseProxy = !new Uri(config.BackendAddress).IsLoopback,
+        UseProxy = !config.BackendIsOnThisMachine,
         AutomaticDecompression = DecompressionMethods.All,
     };
 
-    public async Task<Response?> Send(Request request, CancellationToken cancellation)
+    public async Task<Response> Send(Request request, CancellationToken cancellation)
     {
         try
         {
@@ -28,17 +28,14 @@ public sealed class NetworkHttp(HttpMessageHandler handler) : IHttp, IDisposable
             var body = await answer.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
             return new Response((int)answer.StatusCode, answer.ReasonPhrase ?? "", body);
         }
-        catch (Exception error) when (IsNoAnswer(error))
+        catch (Exception error) when (error is IOException or InvalidDataException or InvalidOperationException)
         {
-            return null;
+            // A corrupt compressed body surfaces as invalid data (gzip) or as an invalid operation (Brotli).
+            throw new HttpRequestException(error.Message, error);
         }
     }
 
     public void Dispose() => client.Dispose();
-
-    // A corrupt compressed body surfaces as invalid data (gzip) or as an invalid operation (Brotli).
-    static bool IsNoAnswer(Exception error) =>
-        error is HttpRequestException or OperationCanceledException or IOException or InvalidDataException or InvalidOperationException;
 
     static HttpRequestMessage ToMessage(Request request)
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 
 namespace Tunebrix.Desktop;
@@ -7,6 +8,7 @@ public sealed class DataFolder : IDisposable
 {
     const string LockFile = "tunebrix.lock";
     const string PasswordFile = "store-password";
+    const string WindowFile = "window-scale";
     const int PasswordLength = 19;
     const string PasswordLetters = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
     const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
@@ -22,6 +24,10 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Where the local backend keeps its database.</summary>
     public string Backend => Path.Combine(Root, "backend");
+
+    /// <summary>How large the window was when the game last ended; null at the first start.</summary>
+    public float? WindowScale =>
+        float.TryParse(PrivateFile.Read(Path.Combine(Root, WindowFile)), CultureInfo.InvariantCulture, out var scale) ? scale : null;
 
     public static DataFolder Open(string path)
     {
@@ -51,6 +57,9 @@ public sealed class DataFolder : IDisposable
             throw new StartupException($"The store password cannot be kept in {path}: {error.Message}");
         }
     }
+
+    public void KeepWindowScale(float scale) =>
+        PrivateFile.TryWrite(Path.Combine(Root, WindowFile), scale.ToString(CultureInfo.InvariantCulture), flush: false);
 
     public void Dispose() => claim.Dispose();
 

@@ -50,9 +50,11 @@ public sealed class Settings
         sources.Fill(settings.Game);
         sources.RefuseUnknown();
 
-        CheckAddress(settings.Game.ApiUrl, "The backend's address");
-        CheckAddress(settings.Game.WebRoot, "The web root");
-        CheckAddress(settings.Game.PaymentUrl, "The payment service's address");
+        CheckRoot(settings.Game.ApiUrl, "The backend's address");
+        CheckRoot(settings.Game.WebRoot, "The web root");
+        CheckAddress(settings.Game.StorePage, "The store page");
+        CheckAddress(settings.Game.AlbumPage, "The album page");
+        CheckRoot(settings.Game.PaymentUrl, "The payment service's address");
         if (settings.Game.PaymentUrl is { } payments && new Uri(payments) is { Scheme: "http", IsLoopback: false })
             throw SettingSources.Bad("The payment service's address must begin with https://, since cards are sent there.");
         settings.ReadPush();
@@ -64,6 +66,14 @@ public sealed class Settings
     {
         if (text is not null && !(Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"))
             throw SettingSources.Bad($"{what} must begin with http:// or https:// and name a host.");
+    }
+
+    /// <summary>For an address that paths are appended to, and that is written to the log.</summary>
+    static void CheckRoot(string? text, string what)
+    {
+        CheckAddress(text, what);
+        if (text is not null && new Uri(text) is not { UserInfo: "", Query: "", Fragment: "" })
+            throw SettingSources.Bad($"{what} must hold no password, query or fragment.");
     }
 
     Dictionary<string, string>? ReadPush()

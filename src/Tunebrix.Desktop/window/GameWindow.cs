@@ -11,6 +11,9 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
     /// <summary>How much of the display's height the window may take at first; the rest is left for its frame.</summary>
     const float ShareOfDisplay = 0.92f;
 
+    /// <summary>A window that was left smaller than this would be hard to find again, and opens as at the first start.</summary>
+    const float SmallestScale = 0.4f;
+
     const SDL_WindowFlags Traits =
         SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
@@ -33,6 +36,9 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         set => SDL_SetClipboardText(value);
     }
 
+    /// <summary>How many of the window's own coordinates a canvas unit takes.</summary>
+    public float Scale => Viewport.Scale / Viewport.Density;
+
     Viewport Viewport
     {
         get
@@ -43,7 +49,8 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         }
     }
 
-    public static GameWindow Open(Renderer wanted)
+    /// <summary>Opens at <paramref name="scale"/>, or else the display's own, as far as the display has room.</summary>
+    public static GameWindow Open(Renderer wanted, float? scale = null)
     {
         SDL_SetAppMetadata(Title, new GameConfig().Version, "tunebrix");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
@@ -55,13 +62,13 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new StartupException("There is no display to open a window on.");
 
-        if (wanted != Renderer.Raster && OpenWithGl() is { } accelerated)
+        if (wanted != Renderer.Raster && OpenWithGl(scale) is { } accelerated)
             return accelerated;
         if (wanted == Renderer.Gl)
             throw new StartupException($"OpenGL cannot be used ({SDL_GetError()}); try --renderer raster.");
 
         RasterRenderer.Prepare();
-        var window = Create(Traits);
+        var window = Create(Traits, scale);
         return window == null
             ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}")
             : new GameWindow(window, new RasterRenderer(window));
@@ -105,10 +112,10 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
-    static GameWindow? OpenWithGl()
+    static GameWindow? OpenWithGl(float? scale)
     {
         GlRenderer.Prepare();
-        var window = Create(Traits | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        var window = Create(Traits | SDL_WindowFlags.SDL_WINDOW_OPENGL, scale);
         if (window != null && GlRenderer.TryCreate(window) is { } renderer)
             return new GameWindow(window, renderer);
 
@@ -118,10 +125,10 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         return null;
     }
 
-    static SDL_Window* Create(SDL_WindowFlags traits)
+    static SDL_Window* Create(SDL_WindowFlags traits, float? wantedScale)
     {
         var display = SDL_GetPrimaryDisplay();
-        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        var scale = wantedScale >= SmallestScale ? wantedScale.Value : Math.Max(SDL_GetDisplayContentScale(display), 1);
         SDL_Rect usable;
         if (SDL_GetDisplayUsableBounds(display, &usable))
             scale = Math.Min(scale, usable.h * ShareOfDisplay / Stage.Size.Y);

@@ -52,18 +52,21 @@ public sealed record GameConfig
     /// <summary>The base address that requests go to.</summary>
     public string BackendAddress => string.IsNullOrEmpty(ApiUrl) ? APIManager.AddressOf(Server) : ApiUrl.TrimEnd('/');
 
+    public bool BackendIsOnThisMachine => new Uri(BackendAddress).IsLoopback;
+
     /// <summary>Whether the local backend stands in for the payment service. No other backend is ever sent a card.</summary>
-    public bool UsesStandInPayments => string.IsNullOrEmpty(PaymentUrl) && Server == APP_STATUS.DEV && new Uri(BackendAddress).IsLoopback;
+    public bool UsesStandInPayments => string.IsNullOrEmpty(PaymentUrl) && Server == APP_STATUS.DEV && BackendIsOnThisMachine;
 
     /// <summary>Where cards are exchanged for tokens; null when there is no such place.</summary>
     public string? PaymentAddress =>
-        UsesStandInPayments ? new Uri(BackendAddress).GetLeftPart(UriPartial.Authority) + "/payments"
+        UsesStandInPayments ? BackendHost + "/payments"
         : string.IsNullOrEmpty(PaymentUrl) ? null
         : PaymentUrl.TrimEnd('/');
 
+    string BackendHost => new Uri(BackendAddress).GetLeftPart(UriPartial.Authority);
+
     /// <summary>The address of one of the site's pages, such as "/privacy/".</summary>
-    public string WebPage(string path) =>
-        (string.IsNullOrEmpty(WebRoot) ? new Uri(BackendAddress).GetLeftPart(UriPartial.Authority) : WebRoot.TrimEnd('/')) + path;
+    public string WebPage(string path) => (string.IsNullOrEmpty(WebRoot) ? BackendHost : WebRoot.TrimEnd('/')) + path;
 
     // The generated text would put the password into any log that mentions the settings.
     public override string ToString() => $"{Version} against {BackendAddress}";

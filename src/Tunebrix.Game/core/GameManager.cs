@@ -22,6 +22,9 @@ public sealed partial class GameManager : Component
 
     public static float GetNormalizedProgress(int earnings) => LevelCurve.GetNormalizedProgress(earnings);
 
+    /// <summary>The backend has no such ranking to ask for, so the answer comes at once and is empty.</summary>
+    public static void RetrieveRanking(string rankID, Action<Reply?> callback) => callback(null);
+
     /// <summary>Opens a page in the in-app browser.</summary>
     public static void OpenURL(string? url) => Devices.Current.Browser.Open(url ?? "");
 

@@ -3,8 +3,10 @@ namespace Tunebrix.Game;
 /// <summary>Carries requests to web servers.</summary>
 public interface IHttp
 {
-    /// <summary>Gives the server's answer, whatever its status; null when none came or the request was cancelled.</summary>
-    Task<Response?> Send(Request request, CancellationToken cancellation);
+    /// <summary>Gives the server's answer, whatever its status.</summary>
+    /// <exception cref="HttpRequestException">No answer came.</exception>
+    /// <exception cref="OperationCanceledException">The request was cancelled.</exception>
+    Task<Response> Send(Request request, CancellationToken cancellation);
 }
 
 /// <summary>One HTTP request, exactly as it goes out.</summary>

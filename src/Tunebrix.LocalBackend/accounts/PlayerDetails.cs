@@ -2,25 +2,17 @@ using System.Globalization;
 
 namespace Tunebrix.LocalBackend;
 
-/// <summary>What players tell about themselves after signing up: a push token, their age and sex, a contact address.</summary>
+/// <summary>What players tell about themselves after signing up: their age and sex, and a contact address.</summary>
 public sealed class PlayerDetails : Subject
 {
     const int SurveyReward = 100;
-    const int MaxPushIdLength = 4096;
 
     public override void Map(Routes routes)
     {
-        routes.Put("/v1/users/push/update", UpdatePushId);
+        // This backend sends no push messages, so it keeps neither the token nor the location that are reported here.
+        routes.Put("/v1/users/push/update", call => { call.Body<UpdatePushId>(); });
         routes.Put("/v1/users/update/asl", UpdateAgeAndSex);
         routes.Put("/v1/users/update/contact/email", UpdateEmail);
-    }
-
-    // Location reports come to the same endpoint without a push id. Nothing here has a use for them, so they are not kept.
-    static void UpdatePushId(Call call)
-    {
-        var pushId = Checks.Optional(call.Body<UpdatePushId>().pushId, "push token", MaxPushIdLength);
-        if (pushId != "")
-            call.Db.Execute("UPDATE players SET pushId = @pushId WHERE id = @PlayerId", new { pushId, call.PlayerId });
     }
 
     static void UpdateAgeAndSex(Call call)

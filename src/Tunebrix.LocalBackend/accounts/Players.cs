@@ -17,7 +17,7 @@ public sealed class Players : Subject
     public override string Schema => """
         CREATE TABLE IF NOT EXISTS players (
             id INTEGER PRIMARY KEY, road TEXT NOT NULL, handle TEXT NOT NULL, firstName TEXT NOT NULL, lastName TEXT NOT NULL,
-            email TEXT, password TEXT, birthday TEXT, sex TEXT, pushId TEXT, created TEXT NOT NULL, UNIQUE (road, handle))
+            email TEXT, password TEXT, birthday TEXT, sex TEXT, created TEXT NOT NULL, UNIQUE (road, handle))
         """;
 
     public override void Map(Routes routes) =>

@@ -42,6 +42,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("{}", "TUNEBRIX_LOCATION=91,0", "", "location")]
     [InlineData("{}", "", "--renderer vector", "--renderer")]
     [InlineData("{}", "", "--api-url file:///etc", "address")]
+    [InlineData("{}", "", "--api-url https://me:secret@example.com/api", "password")]
+    [InlineData("{}", "TUNEBRIX_STORE_PAGE=file:///etc", "", "store page")]
     [InlineData("{}", "", "--push draft", "push")]
     [InlineData("{}", "", "--data-dir --push a=b", "--data-dir")]
     [InlineData("{}", "", "--store-password secret", "--store-password")]

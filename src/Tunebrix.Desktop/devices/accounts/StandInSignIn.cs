@@ -13,7 +13,7 @@ class StandInSignIn(string service, GameConfig config) : ISignInService
     {
         if (options.Silent)
             done(Account is null ? new SignInResult(Error: "Nobody is signed in.") : Accept(Account));
-        else if (new Uri(config.BackendAddress).IsLoopback)
+        else if (config.BackendIsOnThisMachine)
             new AccountSheet(service, account => done(account is null ? new SignInResult(Cancelled: true) : Accept(account))).Show();
         else
             Refuse(done);

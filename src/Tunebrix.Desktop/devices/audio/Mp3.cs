@@ -5,12 +5,12 @@ namespace Tunebrix.Desktop;
 /// <summary>Decodes MPEG audio that came from outside, and so may be anything.</summary>
 static class Mp3
 {
-    const int CHUNK_SAMPLES = 4608;
+    const int ChunkSamples = 4608;
 
     public static AudioClip? Read(byte[] data)
     {
         using var file = Open(data);
-        if (file is null || Decode(file, new float[CHUNK_SAMPLES]) == 0)
+        if (file is null || Decode(file, new float[ChunkSamples]) == 0)
             return null;
         var length = (float)file.Duration.TotalSeconds;
         return length > 0 ? new AudioClip(data, length) : null;
@@ -34,7 +34,7 @@ static class Mp3
     /// </summary>
     public static IEnumerable<ReadOnlyMemory<float>> Loop(AudioClip clip, float seconds)
     {
-        var chunk = new float[CHUNK_SAMPLES];
+        var chunk = new float[ChunkSamples];
         while (true)
         {
             using var file = Open(clip.Data);

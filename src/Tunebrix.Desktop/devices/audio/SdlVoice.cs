@@ -6,7 +6,7 @@ namespace Tunebrix.Desktop;
 /// <summary>One clip on its way to the sound device. A thread of its own decodes a little ahead of what is heard.</summary>
 sealed unsafe class SdlVoice : IDisposable
 {
-    const float SECONDS_AHEAD = 1;
+    const float SecondsAhead = 1;
     static readonly TimeSpan RefillInterval = TimeSpan.FromMilliseconds(100);
 
     // Guards the stream, so that the decoding thread never touches it once it is destroyed.
@@ -72,7 +72,7 @@ sealed unsafe class SdlVoice : IDisposable
     {
         lock (gate)
         {
-            while (!disposed && SDL_GetAudioStreamQueued(stream) > SECONDS_AHEAD * bytesPerSecond)
+            while (!disposed && SDL_GetAudioStreamQueued(stream) > SecondsAhead * bytesPerSecond)
                 Monitor.Wait(gate, RefillInterval);
             var bytes = samples.Length * sizeof(float);
             fixed (float* first = samples)

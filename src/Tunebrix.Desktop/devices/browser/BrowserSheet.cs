@@ -3,7 +3,7 @@ namespace Tunebrix.Desktop;
 /// <summary>Stands in the window for a page that is open in the system's browser, and takes that page's message to the game.</summary>
 sealed class BrowserSheet(Uri address, Action? closed) : Layer
 {
-    const string REPLY_PARAMETER = "reply_to";
+    const string ReplyParameter = "reply_to";
 
     readonly Text note = Kit.Note().Centered();
     readonly PillButton copyButton = Kit.SecondaryButton("Copy address");
@@ -17,7 +17,7 @@ sealed class BrowserSheet(Uri address, Action? closed) : Layer
                 return address.AbsoluteUri;
             var query = address.Query.Length > 1 ? address.Query + "&" : "?";
             var replyTo = Uri.EscapeDataString(listener.Address);
-            return $"{address.GetLeftPart(UriPartial.Path)}{query}{REPLY_PARAMETER}={replyTo}{address.Fragment}";
+            return $"{address.GetLeftPart(UriPartial.Path)}{query}{ReplyParameter}={replyTo}{address.Fragment}";
         }
     }
 

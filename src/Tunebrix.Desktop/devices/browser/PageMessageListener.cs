@@ -11,13 +11,13 @@ namespace Tunebrix.Desktop;
 /// </summary>
 public sealed class PageMessageListener : IDisposable
 {
-    const int MAX_MESSAGE_BYTES = 16 * 1024;
-    const int SECRET_DIGITS = 48;
+    const int MaxMessageBytes = 16 * 1024;
+    const int SecretDigits = 48;
 
     // The game closes the page on its message, and must not hang up before the page has its answer.
     readonly Lock answering = new();
     readonly HttpListener listener = new();
-    readonly string path = "/" + RandomNumberGenerator.GetHexString(SECRET_DIGITS, lowercase: true);
+    readonly string path = "/" + RandomNumberGenerator.GetHexString(SecretDigits, lowercase: true);
     readonly Action<string> received;
     bool spent;
 
@@ -93,7 +93,7 @@ public sealed class PageMessageListener : IDisposable
     {
         if (!CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(request.RawUrl ?? ""), Encoding.UTF8.GetBytes(path)))
             return null;
-        if (request.HttpMethod != "POST" || request.ContentLength64 is < 0 or > MAX_MESSAGE_BYTES)
+        if (request.HttpMethod != "POST" || request.ContentLength64 is < 0 or > MaxMessageBytes)
             return null;
         var body = new byte[request.ContentLength64];
         await request.InputStream.ReadExactlyAsync(body);

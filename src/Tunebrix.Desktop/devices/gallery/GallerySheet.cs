@@ -3,17 +3,17 @@ namespace Tunebrix.Desktop;
 /// <summary>Waits in the window for a picture file to be chosen or dropped.</summary>
 sealed class GallerySheet(string title, Action<string> picked) : Layer
 {
-    const string DROP_ONLY = "Drop a picture file on this window.";
-    const string DIALOG_OR_DROP = "Choose a picture in the file dialog, or drop one on this window.";
+    const string DropOnly = "Drop a picture file on this window.";
+    const string DialogOrDrop = "Choose a picture in the file dialog, or drop one on this window.";
 
-    readonly Text note = Kit.Note(DROP_ONLY).Centered();
+    readonly Text note = Kit.Note(DropOnly).Centered();
 
     public void Show(bool useFileDialog)
     {
         Open();
         if (!useFileDialog)
             return;
-        note.Value = DIALOG_OR_DROP;
+        note.Value = DialogOrDrop;
         var scene = Scene;
         PictureFileDialog.Show(title, (shown, path) => scene.Post(() => DialogEnded(shown, path)));
     }
@@ -31,7 +31,7 @@ sealed class GallerySheet(string title, Action<string> picked) : Layer
     void DialogEnded(bool shown, string? path)
     {
         if (!shown)
-            note.Value = DROP_ONLY;
+            note.Value = DropOnly;
         else if (path is null)
             Cancel();
         else

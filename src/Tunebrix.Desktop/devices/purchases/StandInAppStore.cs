@@ -16,7 +16,7 @@ sealed class StandInAppStore(string path, GameConfig config) : IAppStore
             return;
         }
 
-        var session = new Session(path, new Uri(config.BackendAddress).IsLoopback, configuration.Products, listener);
+        var session = new Session(path, config.BackendIsOnThisMachine, configuration.Products, listener);
         listener.OnInitialized(session);
         session.PresentUnconfirmed();
     }
@@ -51,13 +51,8 @@ sealed class StandInAppStore(string path, GameConfig config) : IAppStore
                 listener.ProcessPurchase(receipt.ProductId, receipt.ToText());
         }
 
-        static List<StandInReceipt> Read(string path)
-        {
-            string[] lines = [];
-            if (File.Exists(path))
-                PrivateFile.Attempt("read", path, () => lines = File.ReadAllLines(path));
-            return [.. lines.Select(StandInReceipt.FromText).OfType<StandInReceipt>()];
-        }
+        static List<StandInReceipt> Read(string path) =>
+            [.. (PrivateFile.Read(path) ?? "").Split('\n').Select(StandInReceipt.FromText).OfType<StandInReceipt>()];
 
         /// <summary>A purchase counts as paid only once its receipt is on the disk.</summary>
         void Sell(string productId)
@@ -74,15 +69,6 @@ sealed class StandInAppStore(string path, GameConfig config) : IAppStore
             listener.OnPurchaseFailed(productId, PurchaseFailure.Unknown);
         }
 
-        bool Save()
-        {
-            var saved = false;
-            PrivateFile.Attempt("save", path, () =>
-            {
-                PrivateFile.Write(path, string.Join('\n', unconfirmed.Select(receipt => receipt.ToText())));
-                saved = true;
-            });
-            return saved;
-        }
+        bool Save() => PrivateFile.TryWrite(path, string.Join('\n', unconfirmed.Select(receipt => receipt.ToText())));
     }
 }

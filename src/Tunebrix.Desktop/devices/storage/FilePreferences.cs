@@ -23,13 +23,11 @@ public sealed class FilePreferences(string path) : IPreferences
     public void DeleteAll() => Values.Clear();
 
     // Preferences can be lost without harm, so saving them does not wait for the disk.
-    public void Save() => PrivateFile.Attempt("save", path, () => PrivateFile.Write(path, Json.Write(Values), flush: false));
+    public void Save() => PrivateFile.TryWrite(path, Json.Write(Values), flush: false);
 
     Dictionary<string, string> Read()
     {
-        string? text = null;
-        if (File.Exists(path))
-            PrivateFile.Attempt("read", path, () => text = File.ReadAllText(path));
+        var text = PrivateFile.Read(path);
 
         var values = Json.Read<Dictionary<string, string>>(text);
         if (text is not null && values is null)

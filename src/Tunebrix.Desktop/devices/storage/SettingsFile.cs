@@ -9,7 +9,7 @@ namespace Tunebrix.Desktop;
 /// </summary>
 sealed class SettingsFile
 {
-    const int SALT_BYTES = 16;
+    const int SaltBytes = 16;
 
     readonly string path;
     readonly string password;
@@ -25,7 +25,7 @@ sealed class SettingsFile
 
     public bool IsEmpty => entries.Count == 0;
 
-    StoreCipher Cipher => cipher ??= new StoreCipher(password, RandomNumberGenerator.GetBytes(SALT_BYTES));
+    StoreCipher Cipher => cipher ??= new StoreCipher(password, RandomNumberGenerator.GetBytes(SaltBytes));
 
     public string? Load(string key) => entries.GetValueOrDefault(key) switch
     {
@@ -57,7 +57,7 @@ sealed class SettingsFile
 
     void Read()
     {
-        var salt = new byte[SALT_BYTES];
+        var salt = new byte[SaltBytes];
         if (File.ReadAllLines(path) is [var saltText, var json, var signature] && Convert.TryFromBase64String(saltText, salt, out _))
         {
             cipher = new StoreCipher(password, salt);
@@ -75,8 +75,7 @@ sealed class SettingsFile
     void Write()
     {
         var json = JsonSerializer.Serialize(entries);
-        var text = $"{Convert.ToBase64String(Cipher.Salt)}\n{json}\n{Cipher.Sign(json)}\n";
-        PrivateFile.Attempt("save", path, () => PrivateFile.Write(path, text));
+        PrivateFile.TryWrite(path, $"{Convert.ToBase64String(Cipher.Salt)}\n{json}\n{Cipher.Sign(json)}\n");
     }
 
     sealed record Entry(string Value, bool Encrypted);

@@ -115,7 +115,7 @@ public sealed partial class GenreUI(bool standalone) : UIBase
             APIManager.ShowServerError(reply.StatusMessage);
             return;
         }
-        Log.Info("Genres returned: " + reply.Text);
+        Log.Info("Genres returned: " + reply.TextWithoutSecrets);
         Setup(data.genres);
     }
 

@@ -25,9 +25,10 @@ public sealed partial class AccountManager
     public static int[] SelectedGenreIds =>
         [.. (APIManager.currentUser?.selectedGenres ?? []).Select(chosen => chosen.genre?.id).OfType<int>()];
 
-    public static void SelectUserImage(Action<Texture> callback) => TextureUtility.SelectImage("Choose your profile pic.", callback);
+    public static void SelectUserImage(TextureUtility.ImageSelectedCallback callback) =>
+        TextureUtility.SelectImage("Choose your profile pic.", callback);
 
-    public static void SelectBackgroundImage(Action<Texture> callback) =>
+    public static void SelectBackgroundImage(TextureUtility.ImageSelectedCallback callback) =>
         TextureUtility.SelectImage("Choose your background pic.", callback);
 
     /// <summary>Creates the label, or updates the one that exists. Without a callback, the wizard moves on when that has worked.</summary>
@@ -145,7 +146,7 @@ public sealed partial class AccountManager
         if (imageTexture is not null && profilePicName is not null && !run.submittedFirstProfilePicture)
         {
             run.submittedFirstProfilePicture = true;
-            AnalyticsHelper.createEvent(TAGS.UPLOADED_PROFILE_PIC_ONBOARD);
+            AnalyticsHelper.createEvent(TAGS.UPLOADED_PROFILE_PIC_ONBOARD, new());
         }
         return Submit(imageTexture, ref profilePicName);
     }

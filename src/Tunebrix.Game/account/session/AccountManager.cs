@@ -93,7 +93,7 @@ public sealed partial class AccountManager : Component
             return;
         }
         if (APIManager.currentLabel is null)
-            AnalyticsHelper.createFacebookEvent("fb_mobile_activate_app");
+            AnalyticsHelper.createFacebookEvent(FBAppEvents.ActivatedApp);
         Route();
     }
 

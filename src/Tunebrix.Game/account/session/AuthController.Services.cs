@@ -85,7 +85,7 @@ public sealed partial class AuthController
             return;
         }
         if (reply.Refused)
-            Log.Info("Login Error: " + reply.Text);
+            Log.Info("Login Error: " + reply.TextWithoutSecrets);
         Devices.Current.Google.SignOut();
     }
 

@@ -60,7 +60,7 @@ public sealed partial class AuthController : Component
         {
             reply.Data?.token ??= token;
             if (reply.Session is null)
-                Log.Error(reply.Refused ? "Error with heart beat! " + Without(token, reply.Text) : "Error with heart beat!");
+                Log.Error(reply.Refused ? "Error with heart beat! " + reply.TextWithoutSecrets : "Error with heart beat!");
             callback(reply.Session);
         });
     }
@@ -96,7 +96,4 @@ public sealed partial class AuthController : Component
         else if (showError)
             UIManager.ShowPopup(UIManager.Popups.OK, false, NO_CONNECTION);
     }
-
-    // A server may quote the token that it refuses.
-    static string Without(string token, string text) => token.Length == 0 ? text : text.Replace(token, "[token]");
 }

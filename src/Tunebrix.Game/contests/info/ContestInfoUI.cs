@@ -134,7 +134,7 @@ public sealed partial class ContestInfoUI : UIBase
     {
         if (reply.ContestOrReported() is not { } fresh || fresh.id != Data?.id)
             return;
-        Log.Info($"Contest by ID response: {reply.Text}");
+        Log.Info($"Contest by ID response: {reply.TextWithoutSecrets}");
         foreach (var song in Data.contestSongs.Select(entry => entry.song))
             song?.userSelected = fresh.contestSongs.Any(other => other.song is { userSelected: true } picked && picked.id == song.id);
         Data.numberOfEntries = fresh.numberOfEntries;

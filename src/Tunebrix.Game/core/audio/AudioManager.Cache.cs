@@ -7,21 +7,36 @@ public sealed partial class AudioManager
     // The player is a holder too: it keeps the song asked for last, so that playing it again needs no download.
     AudioCacheElement? playerSong;
 
+    /// <summary>A song's clip has arrived; null when it could not be downloaded.</summary>
+    public delegate void AudioClipLoadedDelegate(AudioClip? clip, StreamIDData data);
+
+    /// <summary>The backend has said where a song's preview is; null when it could not.</summary>
+    public delegate void StreamDataRetrievedDelegate(StreamIDData? data);
+
     /// <summary>How many songs are in memory or on their way.</summary>
     public static int CachedSongs => instance.audioCache.Count;
 
     /// <summary>
     /// Fetches a song's clip without playing it, and holds it until <see cref="RemoveSongFromCache"/>, whether or not it has arrived by
-    /// then. <paramref name="callback"/> gets the clip and its stream record, with null for what could not be loaded.
+    /// then. The callbacks run when the load ends; without a stream record only <paramref name="streamDataCallback"/> does.
     /// </summary>
-    public static void LoadSong(SongDetailsData song, Action<AudioClip?, StreamIDData?>? callback = null)
+    public static void LoadSong(
+        SongDetailsData song, AudioClipLoadedDelegate? callback = null, StreamDataRetrievedDelegate? streamDataCallback = null) =>
+        instance.Fetch(instance.Hold(song), loaded =>
+        {
+            streamDataCallback?.Invoke(loaded.streamData);
+            if (loaded.streamData is not null)
+                callback?.Invoke(loaded.clip, loaded.streamData);
+        });
+
+    /// <summary>Holds a song whose clip is at hand, until <see cref="RemoveSongFromCache"/>. A cached song keeps the clip it has.</summary>
+    public static void AddSongToCache(AudioClip clip, SongDetailsData song, StreamIDData streamData)
     {
-        var element = instance.ElementFor(song);
-        element.referenceCount++;
-        instance.Fetch(element, loaded => callback?.Invoke(loaded.clip, loaded.streamData));
+        if (instance.Hold(song) is { clip: null, waiting: null } element)
+            (element.clip, element.streamData) = (clip, streamData);
     }
 
-    /// <summary>Balances one <see cref="LoadSong"/>.</summary>
+    /// <summary>Balances one <see cref="LoadSong"/> or <see cref="AddSongToCache"/>.</summary>
     public static void RemoveSongFromCache(SongDetailsData? song)
     {
         if (song is null || instance.audioCache.GetValueOrDefault(song.id) is not { referenceCount: > 0 } element)
@@ -32,6 +47,13 @@ public sealed partial class AudioManager
 
     AudioCacheElement ElementFor(SongDetailsData song) =>
         audioCache.GetValueOrDefault(song.id) ?? (audioCache[song.id] = new AudioCacheElement(song.id));
+
+    AudioCacheElement Hold(SongDetailsData song)
+    {
+        var element = ElementFor(song);
+        element.referenceCount++;
+        return element;
+    }
 
     AudioCacheElement HoldForPlayer(SongDetailsData song)
     {

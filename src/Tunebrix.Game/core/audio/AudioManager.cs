@@ -11,13 +11,15 @@ public sealed partial class AudioManager(IAudioOutput output) : Component
     AudioClip? currentClip;
     StreamIDData? currentStreamData;
     StreamState state;
-    Action? OnAudioStopped;
+    AudioStopCallback? OnAudioStopped;
     float clampedLength;
     float currentTrackTimer;
     float loopStart;
 
     // Whether the clip and the stream data are the current song's. Until its own arrive, they are still the previous song's.
     bool started;
+
+    public delegate void AudioStopCallback();
 
     public enum StreamState
     {
@@ -73,9 +75,9 @@ public sealed partial class AudioManager(IAudioOutput output) : Component
     public static void RestartStream() => instance.Restart();
 
     /// <summary>Calls back once, at the next pause or stop. A song that cannot be loaded stops too.</summary>
-    public static void SubscribeAudioStopDelegate(Action callback) => instance.OnAudioStopped += callback;
+    public static void SubscribeAudioStopDelegate(AudioStopCallback callback) => instance.OnAudioStopped += callback;
 
-    public static void UnsubscribeAudioStopDelegate(Action callback) => instance.OnAudioStopped -= callback;
+    public static void UnsubscribeAudioStopDelegate(AudioStopCallback callback) => instance.OnAudioStopped -= callback;
 
     protected override void Update()
     {

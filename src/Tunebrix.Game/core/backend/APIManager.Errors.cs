@@ -18,7 +18,7 @@ public sealed partial class APIManager
             return;
         }
 
-        Log.Info("Server Error: " + WithoutToken(rawData));
+        Log.Info("Server Error: " + Secrets.Hide(rawData, currentToken));
         serverError(Json.Read<ServerError>(rawData) ?? new ServerError(), displayError);
     }
 
@@ -31,7 +31,7 @@ public sealed partial class APIManager
         if (displayError)
             ShowServerError(message);
         else
-            Log.Error(WithoutToken(message));
+            Log.Error(Secrets.Hide(message, currentToken));
     }
 
     /// <summary>Reports a refusal by the payment service, which wraps its errors.</summary>
@@ -40,7 +40,4 @@ public sealed partial class APIManager
         if (!string.IsNullOrEmpty(rawData))
             serverError(Json.Read<ServerErrorWithContainer>(rawData) is { } body ? body.error : new ServerError(), displayError);
     }
-
-    // A server may quote the token that it refuses.
-    static string WithoutToken(string text) => string.IsNullOrEmpty(currentToken) ? text : text.Replace(currentToken, "[token]");
 }

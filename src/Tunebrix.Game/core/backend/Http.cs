@@ -39,26 +39,38 @@ public static class Http
             || uri.Scheme is not ("http" or "https"))
             return Task.FromResult<byte[]?>(null);
 
-        var clock = Stage.Current.Clock;
-        var start = clock.GetTimestamp();
-        return Exchange(new Request(HttpMethod.Get, uri), response => DownloadedBody(response, clock.GetElapsedTime(start)));
+        return Exchange(new Request(HttpMethod.Get, uri), DownloadedBody, LogFailedDownload);
     }
 
-    static byte[]? DownloadedBody(Response? response, TimeSpan waited)
+    static byte[]? DownloadedBody(Response? response)
     {
-        if (response is { IsSuccess: true })
-            return response.Body;
-        if (response is null)
-            Log.Error(waited >= TimeLimit ? "Connection Timed Out!" : "Request Finished with Error! No Exception");
-        else
+        if (response is { IsSuccess: false })
             Log.Warning("Request finished Successfully, but the server sent an error. Status Code: "
                 + $"{response.Status}-{response.StatusMessage} Message: {Encoding.UTF8.GetString([.. response.Body.Take(LOGGED_BYTES)])}");
-        return null;
+        return response is { IsSuccess: true } ? response.Body : null;
     }
 
-    static async Task<T> Exchange<T>(Request request, Func<Response?, T> read)
+    static void LogFailedDownload(Exception failure, bool timedOut)
+    {
+        if (timedOut)
+            Log.Error("Connection Timed Out!");
+        else if (failure is OperationCanceledException)
+            Log.Warning("Request Aborted!");
+        else
+            Log.Error($"Request Finished with Error! {failure.Message}\n{failure.StackTrace}");
+    }
+
+    static async Task<T> Exchange<T>(Request request, Func<Response?, T> read, Action<Exception, bool>? unanswered = null)
     {
         using var limit = new CancellationTokenSource(TimeLimit, Stage.Current.Clock);
-        return read(await Devices.Current.Http.Send(request, limit.Token).ConfigureAwait(false));
+        try
+        {
+            return read(await Devices.Current.Http.Send(request, limit.Token).ConfigureAwait(false));
+        }
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
+        {
+            unanswered?.Invoke(failure, limit.IsCancellationRequested);
+            return read(null);
+        }
     }
 }

@@ -23,6 +23,9 @@ public class Reply(Request request, Response? response)
     /// <summary>The body; empty without an answer.</summary>
     public string Text { get; } = Encoding.UTF8.GetString(response?.Body ?? []).TrimStart(BYTE_ORDER_MARK);
 
+    /// <summary>The body as it may be logged.</summary>
+    public string TextWithoutSecrets => Secrets.Hide(Text, request.Headers.GetValueOrDefault("token"));
+
     public virtual bool IsSuccess => response is { IsSuccess: true };
 
     /// <summary>Whether the server answered with an error status.</summary>

@@ -13,11 +13,14 @@ public sealed class DownloadImage : Picture
     static readonly Color Groove = Theme.Accent.WithAlpha(0.14f);
 
     LocalCacheImage? held;
-    Action<DownloadImage>? callback;
+    ImageDownloadCallback? callback;
     Tween? fade;
     string? date;
 
     public DownloadImage() => Color = Theme.AccentWash;
+
+    /// <summary>The element shows its picture.</summary>
+    public delegate void ImageDownloadCallback(DownloadImage image);
 
     public enum DownloadStatus
     {
@@ -52,7 +55,7 @@ public sealed class DownloadImage : Picture
     public bool GetDownloadComplete() => Status == DownloadStatus.COMPLETE;
 
     /// <summary>Loads a record's picture at the size for cards and headers.</summary>
-    public void Load(Images? img, Action<DownloadImage>? loaded = null)
+    public void Load(Images? img, ImageDownloadCallback? loaded = null)
     {
         if (img is null)
             Log.Info("Attempted to download empty image.");
@@ -61,9 +64,9 @@ public sealed class DownloadImage : Picture
     }
 
     /// <summary>Loads a record's picture at the size for rows.</summary>
-    public void LoadThumbnail(Images? img, Action<DownloadImage>? loaded = null) => LoadThumbnail(img, img?.updated, loaded);
+    public void LoadThumbnail(Images? img, ImageDownloadCallback? loaded = null) => LoadThumbnail(img, img?.updated, loaded);
 
-    public void LoadThumbnail(Images? img, string? date, Action<DownloadImage>? loaded = null)
+    public void LoadThumbnail(Images? img, string? date, ImageDownloadCallback? loaded = null)
     {
         if (img is not null)
             Load(string.IsNullOrEmpty(img.thumbnailUrl) ? img.url : img.thumbnailUrl, date, loaded);
@@ -73,7 +76,7 @@ public sealed class DownloadImage : Picture
     /// Loads an address, now or when the node is next active. <paramref name="date"/> tells when the picture behind it last changed;
     /// <paramref name="loaded"/> is called once it shows, and not after a failure.
     /// </summary>
-    public void Load(string? url, string? date = null, Action<DownloadImage>? loaded = null)
+    public void Load(string? url, string? date = null, ImageDownloadCallback? loaded = null)
     {
         callback = loaded;
         url = url is not null && url.StartsWith("http:", StringComparison.Ordinal) ? url.Insert("http".Length, "s") : url;
@@ -134,7 +137,7 @@ public sealed class DownloadImage : Picture
     {
         if (string.IsNullOrEmpty(ImageURL))
             return;
-        held ??= ImageCache.instance.Hold(ImageURL, date ?? "");
+        held ??= ImageCache.instance.SaveToActiveCache(ImageURL, date ?? "");
         if (held.texture is not null)
             CompleteLoad(held, fadeIn: false);
         else
@@ -155,7 +158,7 @@ public sealed class DownloadImage : Picture
             return;
         if (held.texture == Texture)
             Show(null, fadeIn: false);
-        held.Release();
+        held.UnloadFromActiveCache();
         held = null;
     }
 }

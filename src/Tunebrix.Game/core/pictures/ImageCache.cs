@@ -11,7 +11,7 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     const float DELAY_BETWEEN_SAVE = 2;
 
     readonly Dictionary<(string Url, string Date), LocalCacheImage> localCache = [];
-    readonly Queue<(DownloadImage Element, LocalCacheImage Image)> downloadQueue = [];
+    readonly Queue<DownloadImageEvent> downloadQueue = [];
     Routine? saveHashKeysRoutine;
 
     public static ImageCache instance => Scene.Current.Get<ImageCache>();
@@ -22,7 +22,8 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     /// <summary>Checks and trims the pictures on disk, once at the start.</summary>
     public static void Setup() => instance.SetUpDisk();
 
-    internal LocalCacheImage Hold(string url, string date)
+    /// <summary>Counts one more holder of a picture, whether or not it has arrived.</summary>
+    internal LocalCacheImage SaveToActiveCache(string url, string date)
     {
         var image = localCache.GetValueOrDefault((url, date)) ?? (localCache[(url, date)] = new LocalCacheImage(this, url, date));
         image.referenceCount++;
@@ -31,7 +32,7 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
 
     /// <summary>Counts one more holder of a texture; null when it is not the cache's.</summary>
     internal LocalCacheImage? Share(Texture texture) =>
-        localCache.Values.FirstOrDefault(image => image.texture == texture) is { } known ? Hold(known.url, known.date) : null;
+        localCache.Values.FirstOrDefault(image => image.texture == texture) is { } known ? SaveToActiveCache(known.url, known.date) : null;
 
     internal void LoadRemote(LocalCacheImage image, DownloadImage targetImage)
     {
@@ -97,7 +98,7 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
         (image.texture, image.loading) = (texture, false);
         if (texture is not null)
         {
-            image.waiting.ForEach(element => downloadQueue.Enqueue((element, image)));
+            image.waiting.ForEach(element => downloadQueue.Enqueue(new(element, image)));
 
             // Saving waits for the disk, so it is put off until pictures stop coming and the list is at rest.
             saveHashKeysRoutine?.Stop();
@@ -112,6 +113,9 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
         saveHashKeysRoutine = null;
         disk.SaveIndex();
     }
+
+    /// <summary>A picture that has arrived, waiting for its turn to be shown in an element.</summary>
+    readonly record struct DownloadImageEvent(DownloadImage Element, LocalCacheImage Image);
 
     /// <summary>A picture file and its texture. It is disposed when it arrives for a scene that has gone.</summary>
     sealed record Decoded(byte[]? File, Texture? Texture) : IDisposable

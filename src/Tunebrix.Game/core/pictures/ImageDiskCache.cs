@@ -11,11 +11,16 @@ namespace Tunebrix.Game;
 public sealed class ImageDiskCache(string dataFolder, IPreferences preferences, int maxBytes = ImageDiskCache.DATA_MAX)
 {
     public const int DATA_MAX = 80_000_000;
+    public const string CACHE_FILE = "imagelog";
+    public const string VERSION = "version";
+    public const string ALL_KEYS = "hashkeys";
 
     const string CURRENT_VERSION = "8";
     const string IMAGES_PATH = "images";
-    const string KEY_PREFIX = "imagelog" + ISettingsStore.KEY_SEPARATOR;
+    const string KEY_PREFIX = CACHE_FILE + ISettingsStore.KEY_SEPARATOR;
     const string CURRENT_CACHE_SIZE = KEY_PREFIX + "cachesize";
+    const string IMAGE_SIZE = "size";
+    const string DATE_IMAGE_UPDATED = "imageupdated";
 
     readonly string folder = Path.Combine(dataFolder, IMAGES_PATH);
     List<string> hashKeys = [];
@@ -88,9 +93,9 @@ public sealed class ImageDiskCache(string dataFolder, IPreferences preferences, 
 
     static bool IsHashName(string? name) => name?.Length == 2 * SHA256.HashSizeInBytes && name.All(char.IsAsciiHexDigitLower);
 
-    static string SizeKey(string name) => KEY_PREFIX + name + "size";
+    static string SizeKey(string name) => KEY_PREFIX + name + IMAGE_SIZE;
 
-    static string DateKey(string name) => KEY_PREFIX + name + "imageupdated";
+    static string DateKey(string name) => KEY_PREFIX + name + DATE_IMAGE_UPDATED;
 
     static bool IsCurrent(string stored, string wanted) => wanted == "" || stored == wanted || ReadDate(stored) >= ReadDate(wanted);
 

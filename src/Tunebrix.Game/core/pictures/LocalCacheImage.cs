@@ -13,7 +13,7 @@ sealed class LocalCacheImage(ImageCache cache, string url, string date)
     public int referenceCount;
     public bool loading;
 
-    public void Release()
+    public void UnloadFromActiveCache()
     {
         referenceCount--;
         cache.DropIfUnheld(this);

@@ -12,15 +12,18 @@ public static class TextureUtility
     const string GALLERY_DENIED =
         "Permission to access photo gallery was denied. Change this in the application settings on your device and try again.";
 
+    /// <summary>A picked picture has been loaded, and now belongs to the one called.</summary>
+    public delegate void ImageSelectedCallback(Texture texture);
+
     /// <summary>Lets the player pick a picture from their gallery. The callback gets it upright, unless they cancel.</summary>
-    public static void SelectImage(string message, Action<Texture> callback)
+    public static void SelectImage(string message, ImageSelectedCallback callback)
     {
         if (!Devices.Current.Gallery.Pick(message, path => LoadImage(path, callback)))
             UIManager.OpenNativeOneButtonPopup("Permission Denied", GALLERY_DENIED);
     }
 
     /// <summary>Loads a picture file in the background, shrunk so that neither side exceeds 1024 pixels.</summary>
-    public static void LoadImage(string path, Action<Texture> callback) => Scene.Current.Run(() => ReadPicture(path), texture =>
+    public static void LoadImage(string path, ImageSelectedCallback callback) => Scene.Current.Run(() => ReadPicture(path), texture =>
     {
         if (texture is not null)
             callback(texture);

@@ -12,7 +12,7 @@ public static class Saved
     public static readonly SavedFile SystemFile = new(SYSTEM_FILE);
 
     /// <summary>The index of the picture cache.</summary>
-    public static readonly SavedFile ImageLogFile = new("imagelog");
+    public static readonly SavedFile ImageLogFile = new(ImageDiskCache.CACHE_FILE);
 
     public static readonly SavedValue<string> Token = DataFile.Encrypted(TOKEN_KEY, "");
     public static readonly SavedValue<string> FacebookLogin = DataFile.Encrypted(FACEBOOK_LOGIN_KEY, "");
@@ -46,8 +46,8 @@ public static class Saved
 
     public static readonly SavedValue<string> PushToken = new SavedFile(TOKEN).Encrypted("push", "");
 
-    public static readonly SavedValue<string> ImageLogVersion = ImageLogFile.Plain("version", "");
-    public static readonly SavedValue<string[]> ImageHashKeys = ImageLogFile.Plain<string[]>("hashkeys", []);
+    public static readonly SavedValue<string> ImageLogVersion = ImageLogFile.Plain(ImageDiskCache.VERSION, "");
+    public static readonly SavedValue<string[]> ImageHashKeys = ImageLogFile.Plain<string[]>(ImageDiskCache.ALL_KEYS, []);
 
     public static SavedValue<int> AgreeToLegal(int legalId) => DataFile.Encrypted(AGREEMENT + legalId, 0);
 

@@ -68,6 +68,18 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_that_is_handed_to_the_cache_plays_without_a_request()
+    {
+        AudioManager.LoadSong(a, (clip, stream) => AudioManager.AddSongToCache(Assert.IsType<AudioClip>(clip), b, stream));
+        game.Until(() => AudioManager.CachedSongs == 2);
+
+        AudioManager.StreamSong(b);
+
+        Assert.True(AudioManager.IsPlaying());
+        Assert.Empty(game.Network.Sent("/songs/stream/2"));
+    }
+
+    [Fact]
     public void Seconds_heard_of_one_song_are_never_reported_for_another()
     {
         Play(a);

@@ -23,6 +23,13 @@ public sealed partial class EndpointTests
         new(then => CreateUser(then, new() { firstName = "Zoë" }), "POST /v1/users",
             """{"firstName":"Zoë","lastName":null,"sex":null,"birthday":null,"pushId":null,"deviceType":null,"""
             + "\"email\":null,\"password\":null}"),
+        new(then => AuthController.SendPhoneAuthCode("1234", "555", then), "POST /v1/auth/login/phone",
+            """{"code":"1234","number":"555","versionNumber":"1.0.0"}"""),
+        new(AccountManager.RefreshUserInfo, "PUT /v1/auth/heartbeat"),
+        new(then => AccountManager.ResetUserPassword("a+b@c.d", then), "POST /v1/users/reset/password/a%2Bb%40c.d"),
+        new(then => AccountManager.UpdateUserPassword("new", then), "PUT /v1/users/update/player/",
+            """{"email":null,"firstName":null,"lastName":null,"password":"new"}"""),
+        new(then => AccountManager.GetUserInfo(7, then), "GET /v1/users/7"),
         new(then => RequestUserInformation(then, 7), "GET /v1/users/7"),
         new(then => UpdateUserPushId(then, new UpdatePushId { pushId = "p" }), "PUT /v1/users/push/update",
             """{"pushId":"p","device":null}"""),

@@ -42,6 +42,27 @@ public sealed partial class EndpointTests : IAsyncLifetime
     }
 
     [Fact]
+    public void RequestsThatStartASessionGoWithoutItsHeaders()
+    {
+        using var game = Start();
+        Received Sent(Action<Action<UserLoginResults?>> call) => Send<UserLoginResults?>(game, call);
+        static Received Bare(string line, string body) => new(line, null, null, Http.JSON, body);
+
+        Assert.Equal(
+            Bare("POST /api/v1/auth/login/email", """{"email":"","password":"","versionNumber":"1.0.0"}"""),
+            Sent(then => AuthController.LoginUserViaEmail(null, null, then)));
+        Assert.Equal(
+            Bare("PUT /api/v1/auth/phone/code", """{"number":"555","user":null}"""),
+            Sent(then => AuthController.LoginUserViaPhone("555", then)));
+        Assert.Equal(
+            Bare("POST /api/v1/auth/login/facebook", Json.Write(new FacebookLoginRequestData())),
+            Sent(then => AuthController.LoginUserViaFacebook(new FacebookLoginRequestData(), then, showError: true)));
+        Assert.Equal(
+            Bare("PUT /api/v1/auth/heartbeat", "") with { Token = "stored" },
+            Sent(then => AuthController.HeartBeat("stored", then)));
+    }
+
+    [Fact]
     public void TheTokenIsEmptyBeforeSignInAndCannotAddHeaders()
     {
         using var game = Start();
@@ -71,12 +92,14 @@ public sealed partial class EndpointTests : IAsyncLifetime
         Equip = devices => devices with { Model = "Pixel 3" },
     }.Start();
 
-    Received Send(Driver game, Action<Action<Reply>> call)
+    Received Send(Driver game, Action<Action<Reply>> call) => Send<Reply>(game, call);
+
+    Received Send<T>(Driver game, Action<Action<T>> call)
     {
         received.Clear();
-        Reply? reply = null;
-        call(answer => reply = answer);
-        game.Until(() => reply is not null);
+        var answered = false;
+        call(_ => answered = true);
+        game.Until(() => answered);
         return Assert.Single(received);
     }
 

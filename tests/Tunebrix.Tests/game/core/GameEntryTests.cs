@@ -29,6 +29,20 @@ public sealed class GameEntryTests
     }
 
     [Theory]
+    [InlineData(1, "")]
+    [InlineData(4, "STREAK_2_DAY")]
+    [InlineData(5, "STREAK_2_DAY STREAK_5_DAY")]
+    public void ALoginStreakIsReportedFromItsSecondDay(int day, string events)
+    {
+        using var game = Start();
+        game.Network.Replace("/daily/login", new GetDailyRewardData { reward = new() { dayAmount = day } });
+
+        Enter(game);
+
+        Assert.Equal(events, string.Join(' ', game.Logged.Where(line => line.Contains("STREAK")).Select(line => line.Split(' ')[^1])));
+    }
+
+    [Theory]
     [InlineData("Not Now", true)]
     [InlineData("Don't Ask Again", false)]
     [InlineData("Ok", false)]

@@ -38,7 +38,7 @@ public sealed class ReplyTests
         game.Wait(1);
         game.Absent("Server Error");
         Assert.Contains("serverError: rawData is empty or null", game.Logged);
-        Assert.Contains("[token] has expired", game.Logged);
+        Assert.Contains("[hidden] has expired", game.Logged);
         Assert.DoesNotContain(game.Logged, line => line.Contains("s3cret"));
     }
 

@@ -45,7 +45,7 @@ public sealed class FeedContestActivityElement : FeedElement
             return;
         }
 
-        Log.Info("Contest by ID response: " + reply.Text);
+        Log.Info("Contest by ID response: " + reply.TextWithoutSecrets);
         foreach (var song in contest.contestSongs.Select(listed => listed.song).OfType<SongDetailsData>())
             song.userSelected = fetched.songs.FirstOrDefault(other => other.id == song.id)?.userSelected ?? song.userSelected;
         (contest.numberOfEntries, contest.userStatus, contest.userStatusName) =
