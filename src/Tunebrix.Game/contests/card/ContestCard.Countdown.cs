@@ -15,7 +15,7 @@ public sealed partial class ContestCard
     Tween? refill;
 
     /// <summary>Whether this is a timed quick pick that still waits for its answer.</summary>
-    bool IsCountdownDue => IsLiveContest() && Type is CardType.QUICK_PICK && !locked;
+    bool IsCountdownDue => IsLiveContest() && cardType is CardType.QUICK_PICK && !locked;
 
     protected override void Update()
     {
@@ -36,7 +36,7 @@ public sealed partial class ContestCard
     void PrepareCountdown(ContestDetailsData contest)
     {
         (liveDelayTimer, timerObject.Active, timerObject.Alpha, contestsFader.Alpha) = (LIVE_TIMER_DELAY, true, 0, 0);
-        liveTeaserText.Value = $"You get {contest.timeInSeconds} seconds to choose once this card is up.";
+        liveTeaserText.Value = $"{contest.timeInSeconds} seconds to pick once this card is up.";
         liveTeaser.Active = true;
         if (selected)
             AnimateQuickPickIn();
@@ -72,18 +72,28 @@ public sealed partial class ContestCard
             return;
 
         LockOn(null);
+        TimesUpEffect(contest);
         Track(TAGS.QUICK_PICK_TIMED_OUT, contest, quickPick: true);
+    }
+
+    void TimesUpEffect(ContestDetailsData contest)
+    {
         pickEffect.TimesUpAnimation();
         rewardObject.FadeTo(0, SwapTime);
         contestsFader.FadeTo(0, SwapTime);
-        this.Delay(TimesUpRevealDelay).Then(() => ShowTimedQuickPicksResults(contest));
+        this.Delay(TimesUpRevealDelay).Then(() => TimesUpCallback(contest));
+    }
+
+    void TimesUpCallback(ContestDetailsData contest)
+    {
+        ShowTimedQuickPicksResults(contest);
+        ShareButtonAnimateIn();
+        contestsFader.FadeTo(1, SwapTime);
     }
 
     void ShowTimedQuickPicksResults(ContestDetailsData contest)
     {
         SetQuickPickResolved(WinnerOf(contest));
-        ShareButtonAnimateIn();
-        contestsFader.FadeTo(1, SwapTime);
         foreach (var (i, tile) in quickPicksSongs.Index())
             tile.TransitionIn((i + 1) * SwapTime);
     }

@@ -24,21 +24,33 @@ public sealed partial class ContestCard
         if (!selected)
             return;
         RegisterContentViewedEvent();
+        RefreshTimer();
         if (IsCountdownDue)
             AnimateQuickPickIn();
     }
 
+    /// <summary>The pill does not run by itself, and a card may wait for its turn longer than a short contest lasts.</summary>
+    void RefreshTimer()
+    {
+        if (timer.Active && Data is { } contest)
+            ShowTimer(contest);
+    }
+
     void RegisterContentViewedEvent()
     {
-        if (Data is not { } contest || Type is null || !Stage.Shared<ContestsViewed>().Add(contest.id))
+        if (Data is not { } contest || !Stage.Shared<ContestsViewed>().Add(contest.id))
             return;
-        var tag = Type switch
+        var tag = cardType switch
         {
             CardType.QUICK_PICK or CardType.QUICK_PICK_RESOLVED or CardType.QUICK_PICK_HISTORY => TAGS.VIEWED_QUICK_PICK,
             CardType.OUTLINK => TAGS.VIEWED_OUTLINK,
+            null => null,
             _ => TAGS.VIEWED_CONTEST,
         };
-        AnalyticsHelper.createEvent(tag, new() { contestName = contest.humanName, contestId = contest.id });
+        if (tag is null)
+            Log.Info($"No event associated with CardType {contest.resolveType}");
+        else
+            AnalyticsHelper.createEvent(tag, new() { contestName = contest.humanName, contestId = contest.id });
     }
 
     /// <summary>The ids of the contests whose view has been counted in this run of the game.</summary>

@@ -5,13 +5,13 @@ public sealed partial class ContestCard
     public const float STANDARD_HEIGHT = 350;
     public const float CALENDAR_HEIGHT = 400;
 
-    const float HeaderHeight = 74;
-    const float FriendsHeight = 24;
+    const float HeaderHeight = 80;
+    const float FriendsHeight = 26;
     const float BottomPadding = 8;
     const int UsualSongs = 5;
 
-    /// <summary>A longer list ends in half a row, which shows that it scrolls.</summary>
-    const float RowsInLongList = 5.5f;
+    /// <summary>A longer list ends in a part of a row, which shows that it scrolls.</summary>
+    const float RowsInLongList = 4.6f;
 
     /// <summary>By the contest's icon number.</summary>
     static readonly Glyph[] iconSprites = [Glyph.TrendingUp, Glyph.Medal, Glyph.Heart, Glyph.Zap, Glyph.Timer, Glyph.Star];
@@ -31,7 +31,7 @@ public sealed partial class ContestCard
     readonly Icon descriptionIcon = new(Glyph.TrendingUp, 14, Theme.Muted);
     readonly Text explanationText = Kit.Caption().WithTags().Wrapped(2);
     readonly Box rewardObject = Kit.Row(0);
-    readonly TimerElement timer = new();
+    readonly TimerElement timer = new() { endedText = "Ended" };
     readonly PillButton shareButton = Kit.IconButton(Glyph.Share2, size: Theme.SmallButtonHeight);
 
     readonly Node contestsFader = new();
@@ -40,8 +40,8 @@ public sealed partial class ContestCard
     readonly Box quickPicksGroup = Kit.Row(8);
     readonly Box orObject = Kit.Stack(Kit.Tag("or").Pin(Anchor.Center)).Background(Theme.Card).Outlined(Theme.Line).Round().Size(32);
     readonly CountdownRing timerObject = new();
-    readonly Text liveTeaserText = Kit.Note();
-    readonly Box liveTeaser;
+    readonly Text liveTeaserText = Kit.Caption().Wrapped(2);
+    readonly Box liveTeaser = Kit.Row(12).Background(Theme.AccentWash).Rounded(Theme.RowRadius).Pad(12);
     readonly Box unplayableNotice = Kit.Notice(Glyph.Unplug, "Out of tune", "This contest can't be played right now.");
 
     readonly ContestCardCalendar calendarGroup = new(cellSize: 24);
@@ -52,6 +52,7 @@ public sealed partial class ContestCard
 
     readonly Box joinBlocker = Kit.Stack().Background(Theme.Card.WithAlpha(0.75f)).Rounded(new Corners(0, Theme.CardRadius));
     readonly Text joinCostText = Kit.Figure().FontSize(26).Colored(Color.White);
+    readonly Text joinTermsText = Kit.Caption().Colored(Theme.MutedOnInk).Centered();
     readonly Box outlinkCover = Kit.Stack();
     readonly Text outlinkTitle = new Text("", Typography.Title).Colored(Color.White).Wrapped(2);
     readonly Text outlinkTeaser = Kit.Note().WithTags().Colored(Theme.MutedOnInk).Wrapped(2);
@@ -59,32 +60,31 @@ public sealed partial class ContestCard
     public ContestCard()
     {
         songButtonScroll = new(() => new ContestCardSongButton(this)) { Spacing = 0, Inset = default, PoolSize = UsualSongs };
-        songButtonScroll.OnItemSetup += (row, _) => row.Height = SongRowHeight;
+        songButtonScroll.OnItemSetup += OnSongSetup;
         quickPicksSongs = [new(this, isTile: true), new(this, isTile: true)];
-        liveTeaser = Kit.Notice(Glyph.Timer, Kit.CardTitle("Beat the clock"), liveTeaserText);
         ResetLook();
     }
-
-    float SongRowHeight =>
-        (STANDARD_HEIGHT - HeaderHeight - BottomPadding - (friendsRow.Active ? FriendsHeight : 0))
-        / (songButtonScroll.Data.Count > UsualSongs ? RowsInLongList : UsualSongs);
 
     protected override Node Build() =>
         scaler.OnPress(CardPressed).With(buttonGroup.With(Face(), CostCover(), OutlinkCover(), friendEntries, pickEffect), fader);
 
+    void OnSongSetup(ScrollableItem row, object? song) =>
+        row.Height = (STANDARD_HEIGHT - HeaderHeight - BottomPadding - (friendsRow.Active ? FriendsHeight : 0))
+            / (songButtonScroll.Data.Count > UsualSongs ? RowsInLongList : UsualSongs);
+
     Box Face() =>
         Kit.Column(0,
                 Header(),
-                Kit.Stack(Choices(), liveTeaser, unplayableNotice).Grow(),
+                Kit.Stack(Choices(), LiveTeaser(), unplayableNotice).Grow(),
                 calendarGroup.Pad(12, 6, 12, 0).Height(CALENDAR_HEIGHT - STANDARD_HEIGHT),
-                friendsRow.Pad(14, 2, 14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
+                friendsRow.Pad(14, 4, 14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
             .Pad(bottom: BottomPadding);
 
     Box Header() =>
-        Kit.Column(0,
+        Kit.Column(2,
                 titleGroup.With(contestTitle.Grow(), timer, shareButton.OnPress(SharePressed)),
                 subtitleGroup.With(descriptionIcon, explanationText.Grow(), rewardObject.With(Kit.Royalties(rewardText).Margin(left: 6))))
-            .Pad(14, 10, 14, 4).Height(HeaderHeight);
+            .Pad(14, 10, 14, 8).Height(HeaderHeight);
 
     Node Choices()
     {
@@ -96,11 +96,16 @@ public sealed partial class ContestCard
         return contestsFader.Clipped().Pad(8, 0).With(songButtonScroll, quickPicksGroup);
     }
 
+    // At the top, which is all that shows of a card while it waits its turn.
+    Box LiveTeaser() =>
+        liveTeaser.Dock(Anchor.Top).Margin(14, 0)
+            .With(new Icon(Glyph.Timer, 28, Theme.Accent), Kit.Lines(Kit.Name("Beat the clock"), liveTeaserText));
+
     Box CostCover() =>
         joinBlocker.Margin(top: HeaderHeight).With(
             Kit.Column(12,
                     Kit.Row(8, Art.Pass(44), joinCostText).Justify(Align.Center),
-                    Kit.Caption("Bigger prizes, for pass holders").Colored(Theme.MutedOnInk).Centered(),
+                    joinTermsText,
                     Kit.PrimaryButton("ENTER").OnPress(JoinPressed))
                 .Background(Theme.Ink).Rounded(Theme.SheetRadius).Shadowed(Theme.FloatingShadow).Pad(20).Width(232).Pin(Anchor.Center));
 

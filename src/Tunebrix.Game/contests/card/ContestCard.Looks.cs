@@ -21,11 +21,16 @@ public sealed partial class ContestCard
     void SetGeneralContest(ContestDetailsData contest)
     {
         titleGroup.Active = subtitleGroup.Active = true;
+        UpdateDescriptionText(contest);
+        if (!IsHistory())
+            ShowProfilePics(contest);
+    }
+
+    void UpdateDescriptionText(ContestDetailsData contest)
+    {
         explanationText.Value = contest.DisplayDescription;
         descriptionIcon.Glyph = iconSprites[contest.IconIndex(iconSprites.Length)];
         descriptionIcon.Active = explanationText.Value.Length > 0;
-        if (!IsHistory())
-            ShowProfilePics(contest);
     }
 
     void SetOneOfFiveGeneral(ContestDetailsData contest)
@@ -41,15 +46,18 @@ public sealed partial class ContestCard
         }
     }
 
-    /// <summary>Also the look of a contest that is decided at once, which has no time to count down.</summary>
-    void SetOneOfFiveOpen(ContestDetailsData contest)
+    void SetOneOfFiveImmediate(ContestDetailsData contest)
     {
         SetOneOfFiveGeneral(contest);
         ShowSongs(contest);
         ShowPayout();
         ShowBlocker(contest);
-        if (Type is CardType.ONE_OF_FIVE_OPEN)
-            ShowTimer(contest);
+    }
+
+    void SetOneOfFiveOpen(ContestDetailsData contest)
+    {
+        ShowTimer(contest);
+        SetOneOfFiveImmediate(contest);
     }
 
     void SetOneOfFiveClosed(ContestDetailsData contest)
@@ -91,7 +99,7 @@ public sealed partial class ContestCard
 
     void SetQuickPickResolved(int? winnerId)
     {
-        Type = CardType.QUICK_PICK_RESOLVED;
+        cardType = CardType.QUICK_PICK_RESOLVED;
         (shareButton.Active, orObject.Active, rewardObject.Active, timerObject.Active) = (true, true, false, false);
         if (winnerId is null)
             Log.Error("No winning song for quick pick!");
@@ -102,10 +110,15 @@ public sealed partial class ContestCard
     void SetOutlink(ContestDetailsData contest)
     {
         ShowCalendar(false);
+        ShowOutlinkBlocker(contest);
+        backgroundPic.Load(GetImageURL(contest), GetImageUpdated(contest));
+    }
+
+    void ShowOutlinkBlocker(ContestDetailsData contest)
+    {
         outlinkTitle.Value = feedItem?.humanName ?? contest.DisplayTitle;
         outlinkTeaser.Value = contest.DisplayDescription;
         outlinkCover.Active = true;
-        backgroundPic.Load(GetImageURL(contest), GetImageUpdated(contest));
     }
 
     void SetUnplayable(ContestDetailsData contest)
@@ -121,7 +134,12 @@ public sealed partial class ContestCard
         songButtonScroll.ShowItems(contest.contestSongs);
     }
 
-    void ShowPayout() => (rewardText.Value, rewardObject.Active) = ($"+{Payout}", true);
+    /// <summary>Beside the title, which leaves the description its whole line, unless the timer stands there.</summary>
+    void ShowPayout()
+    {
+        (timer.Active ? subtitleGroup : titleGroup).Add(rewardObject);
+        (rewardText.Value, rewardObject.Active) = ($"+{Payout}", true);
+    }
 
     void ShowTimer(ContestDetailsData contest)
     {

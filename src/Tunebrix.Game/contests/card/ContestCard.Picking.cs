@@ -28,17 +28,13 @@ public sealed partial class ContestCard
         PickMadeCallback?.Invoke();
         LockOn(song.song?.id);
         this.Punch(PulseScale, PulseTime);
-        SendPick(contest, song);
-
-        if (Type is CardType.QUICK_PICK)
+        if (cardType is CardType.QUICK_PICK)
         {
-            timerObject.FadeTo(0, SwapTime);
-            AudioManager.StopStream();
+            QuickPickSongPressed(contest, song);
+            return;
         }
-        else
-        {
-            CardInteractedCallback?.Invoke();
-        }
+        SendPick(contest, song, SongPressedChallengeCallback);
+        CardInteractedCallback?.Invoke();
     }
 
     public void JoinPressed()
@@ -52,16 +48,12 @@ public sealed partial class ContestCard
         }
         else if (APIManager.currentLabel?.draftTickets > contest.cost)
         {
-            HideBlocker();
+            HideBlocker(animate: true);
         }
         else
         {
-            var asked = generation;
-            UIManager.ShowPurchasePassesPopup(exclusive: false, () =>
-            {
-                if (generation == asked)
-                    HideBlocker();
-            });
+            var purchased = WhileShown<bool>(HideBlocker);
+            UIManager.ShowPurchasePassesPopup(exclusive: false, () => purchased(true));
         }
     }
 
@@ -93,10 +85,17 @@ public sealed partial class ContestCard
             song.SetState(StateOf(song.Data));
     }
 
-    // The pick counts, and its winnings reach the wallet, even when the card has been scrolled away before the reply.
-    void SendPick(ContestDetailsData contest, SongData song)
+    void QuickPickSongPressed(ContestDetailsData contest, SongData song)
     {
-        var (mine, quickPick) = (generation, Type is CardType.QUICK_PICK);
+        timerObject.FadeTo(0, SwapTime);
+        SendPick(contest, song, SongPressedQuickPickCallback);
+        AudioManager.StopStream();
+    }
+
+    // The pick counts, and its winnings reach the wallet, even when the card has been scrolled away before the reply.
+    void SendPick(ContestDetailsData contest, SongData song, Action<ContestDetailsData, QuickPickResultData?> accepted)
+    {
+        var (mine, quickPick) = (generation, cardType is CardType.QUICK_PICK);
         var instant = quickPick || feedItem is { IsInstantChallenge: true };
         ContestManager.SendContestPicks(contest, [song], reply =>
         {
@@ -115,14 +114,10 @@ public sealed partial class ContestCard
             }
 
             winnings = won;
-            if (!reply.IsSuccess)
-                UndoPick();
-            else if (quickPick)
-                ShowQuickPickOutcome(contest, result);
-            else if (instant)
-                RequestResults(contest);
+            if (reply.IsSuccess)
+                accepted(contest, result);
             else
-                ShowGoodPick(contest);
+                UndoPick();
             CardInteractedCallback?.Invoke();
         });
     }
@@ -131,16 +126,23 @@ public sealed partial class ContestCard
     {
         SetPick(null, isLocked: false);
         timerObject.FadeTo(1, SwapTime);
+        RefreshTimer();
     }
 
-    void ShowGoodPick(ContestDetailsData contest)
+    void SongPressedChallengeCallback(ContestDetailsData contest, QuickPickResultData? result)
     {
+        if (feedItem is { IsInstantChallenge: true })
+        {
+            RequestResults(contest);
+            return;
+        }
+        RefreshTimer();
         pickEffect.NicePickAnimation(contest);
         if (!Saved.NotificationsDialogSeen.Exists)
             UIManager.ShowPopup(UIManager.Popups.NOTIFICATION_PERMISSION, exclusive: false);
     }
 
-    void ShowQuickPickOutcome(ContestDetailsData contest, QuickPickResultData? result)
+    void SongPressedQuickPickCallback(ContestDetailsData contest, QuickPickResultData? result)
     {
         var other = quickPicksSongs.FirstOrDefault(tile => !IsPick(tile.Data))?.Data?.id;
         SetQuickPickResolved(result is null ? WinnerOf(contest) : result.isWinner ? pickID : other);
@@ -155,11 +157,12 @@ public sealed partial class ContestCard
             return;
         (costGate, joinBlocker.Active, joinBlocker.Interactable, contestsFader.Interactable) = (true, true, true, false);
         joinCostText.Value = $"-{contest.cost}x";
+        joinTermsText.Value = $"Have {contest.cost + 1} passes or more to play";
     }
 
-    void HideBlocker()
+    void HideBlocker(bool animate)
     {
         (costGate, joinBlocker.Interactable, contestsFader.Interactable) = (false, false, true);
-        joinBlocker.FadeTo(0, BlockerFadeTime).Then(() => joinBlocker.Active = false);
+        joinBlocker.FadeTo(0, animate ? BlockerFadeTime : 0).Then(() => joinBlocker.Active = false);
     }
 }

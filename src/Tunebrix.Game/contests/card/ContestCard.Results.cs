@@ -19,40 +19,40 @@ public sealed partial class ContestCard
             result.song?.userSelected = result.song.id == PickOf(entry);
     }
 
-    void RequestResults(ContestDetailsData contest)
+    void RequestResults(ContestDetailsData contest) =>
+        APIManager.GetContestResults(WhileShown<Reply<ContestSongLeaderboardData>>(ContestResultsCallback), contest.id);
+
+    void ContestResultsCallback(Reply<ContestSongLeaderboardData> reply)
     {
-        var mine = generation;
-        APIManager.GetContestResults(
-            reply =>
-            {
-                if (mine != generation)
-                    return;
-                if (reply.Succeeded(out var results))
-                    ShowResults(contest, results);
-                else if (Type is CardType.ONE_OF_FIVE_IMMEDIATE)
-                    winnings?.StartTotalCountup();
-            },
-            contest.id);
+        if (Data is { } contest && reply.Succeeded(out var results))
+            ParseResults(contest, results);
+        else if (cardType is CardType.ONE_OF_FIVE_IMMEDIATE)
+            winnings?.StartTotalCountup();
     }
 
-    void ShowResults(ContestDetailsData contest, ContestSongLeaderboardData results)
+    void ParseResults(ContestDetailsData contest, ContestSongLeaderboardData results)
     {
         contest.contestResolves = results.resolves;
         contest.userEntry = new ContestHistoryData { entry = results.userEntry };
         MarkPick(contest, results.userEntry);
+        ShowResults(contest, results.userEntry);
+    }
+
+    void ShowResults(ContestDetailsData contest, ContestUserEntryData? entry)
+    {
         if (quickPicksGroup.Active)
         {
-            SetQuickPickHistory(contest, results.userEntry);
+            SetQuickPickHistory(contest, entry);
             return;
         }
 
         AudioManager.StopStream();
-        if (Type is CardType.ONE_OF_FIVE_IMMEDIATE)
-            ShowBestOfFiveResultsAnimate(contest, PickOf(results.userEntry));
-        else if (results.resolves.Length > 0)
+        if (cardType is CardType.ONE_OF_FIVE_IMMEDIATE)
+            ShowBestOfFiveResultsAnimate(contest, PickOf(entry));
+        else if (contest.contestResolves.Length > 0)
             DisplayBestOfFiveResultInstant(contest);
         else
-            LockOn(PickOf(results.userEntry));
+            LockOn(PickOf(entry));
     }
 
     void DisplayBestOfFiveResultInstant(ContestDetailsData contest)
@@ -73,12 +73,20 @@ public sealed partial class ContestCard
             pickEffect.ShowResult(mine.place, winnings ??= new Winnings(mine.place == 1 ? Payout : mine.royalties), contest);
         else
             winnings?.StartTotalCountup();
-        if (ranking.Length == 0)
-            return;
+        if (ranking.Length > 0)
+            SetResultsDelay(contest);
+    }
 
+    void FadeAllSongs()
+    {
         foreach (var row in SongRows)
             row.FadeOut(SwapTime);
         rewardObject.FadeTo(0, SwapTime);
+    }
+
+    void SetResultsDelay(ContestDetailsData contest)
+    {
+        FadeAllSongs();
         this.Delay(RevealDelay).Then(() =>
         {
             DisplayBestOfFiveResultInstant(contest);
@@ -101,14 +109,14 @@ public sealed partial class ContestCard
         shareButton.Active = decided || contest.resolveType is ContentFeedType.IMMEDIATE_RESULTS;
         if (shareButton.Active)
             return;
-        ShowPayout();
         ShowTimer(contest);
+        ShowPayout();
     }
 
     // The tiles keep their sides: the results come in ranking order and are matched to them by song.
     void SetQuickPickHistory(ContestDetailsData contest, ContestUserEntryData? entry)
     {
-        Type = CardType.QUICK_PICK_HISTORY;
+        cardType = CardType.QUICK_PICK_HISTORY;
         (pickID, locked) = (PickOf(entry ?? contest.userEntry?.entry) ?? pickID, true);
         if (!quickPicksGroup.Active)
             SetQuickPickGeneral(contest);
@@ -131,11 +139,11 @@ public sealed partial class ContestCard
     }
 
     /// <summary>A past entry comes without the friends who picked each song.</summary>
-    void ContestRequestForFriendsCallback(ContestByIDData fetched)
+    void ContestRequestForFriendsCallback(Reply<ContestByIDData> reply)
     {
         foreach (var known in Data?.contestSongs ?? [])
         {
-            if (fetched.contest?.contestSongs.FirstOrDefault(song => song.song?.id == known.song?.id) is { } fresh)
+            if (reply.Data?.contest?.contestSongs.FirstOrDefault(song => song.song?.id == known.song?.id) is { } fresh)
                 (known.friendsPicked, known.friendsPickedTotal) = (fresh.friendsPicked, fresh.friendsPickedTotal);
         }
         foreach (var song in Songs)

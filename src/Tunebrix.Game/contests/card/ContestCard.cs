@@ -36,7 +36,7 @@ public sealed partial class ContestCard : ScrollableItem
     public ContestDetailsData? Data { get; private set; }
 
     /// <summary>Null until the contest has arrived, and for one that cannot be played.</summary>
-    public CardType? Type { get; private set; }
+    public CardType? cardType { get; private set; }
 
     int Payout => ContestManager.TopPayout(Data?.payoutOptions) ?? 0;
 
@@ -44,9 +44,9 @@ public sealed partial class ContestCard : ScrollableItem
 
     public bool IsQuickPick() => Data is { IsQuickPick: true };
 
-    public bool IsHistory() => Type is CardType.ONE_OF_FIVE_HISTORY or CardType.QUICK_PICK_HISTORY;
+    public bool IsHistory() => cardType is CardType.ONE_OF_FIVE_HISTORY or CardType.QUICK_PICK_HISTORY;
 
-    public bool ContestOpen() => !costGate && Type is (CardType.ONE_OF_FIVE_OPEN or CardType.QUICK_PICK);
+    public bool ContestOpen() => !costGate && cardType is (CardType.ONE_OF_FIVE_OPEN or CardType.QUICK_PICK);
 
     public override bool Accepts(object entry) =>
         entry is ContentFeedItem or ContentFeedSet or ContestDetailsData
@@ -81,7 +81,8 @@ public sealed partial class ContestCard : ScrollableItem
         friendEntries.Cleanup();
         ResetLook();
 
-        (Data, Type, feedItem, history, winnings, CardInteractedCallback, PickMadeCallback) = (null, null, null, null, null, null, null);
+        (Data, cardType, feedItem, history, winnings) = (null, null, null, null, null);
+        CardInteractedCallback = PickMadeCallback = null;
         (onboarding, selected, gotFocus, costGate, locked, pickID) = (false, false, false, false, false, null);
     }
 
@@ -97,27 +98,31 @@ public sealed partial class ContestCard : ScrollableItem
     public void ShowUserVotePanel(FollowerResultData[] u, int amount, int contestID, int songID) =>
         friendEntries.Setup(u, amount, contestID, songID);
 
-    /// <summary>Wraps the callback of a request, so that it is dropped if the card is cleaned up before the reply.</summary>
-    Action<Reply<T>> WhileShown<T>(Action<T> succeeded) where T : class
+    public void SetOnboardingContest() => onboarding = true;
+
+    /// <summary>Wraps a callback, so that it is dropped if the card is cleaned up before it comes.</summary>
+    Action<T> WhileShown<T>(Action<T> callback)
     {
         var mine = generation;
-        return reply =>
+        return value =>
         {
-            if (mine == generation && reply.Succeeded(out var record))
-                succeeded(record);
+            if (mine == generation)
+                callback(value);
         };
     }
+
+    void GetContest(int id, Action<Reply<ContestByIDData>> callback) => ContestManager.GetContestByID(id, WhileShown(callback));
 
     void Setup(ContentFeedItem item)
     {
         (feedItem, contestTitle.Text, Alpha) = (item, item.humanName, 0);
         ShowCalendar(item.mainContestGroup is not null);
-        ContestManager.GetContestByID(item.id, WhileShown<ContestByIDData>(ContestRequestCallback));
+        GetContest(item.id, ContestRequestCallback);
     }
 
-    void ContestRequestCallback(ContestByIDData fetched)
+    void ContestRequestCallback(Reply<ContestByIDData> reply)
     {
-        if (fetched.contest is not { } contest || contest.id != feedItem?.id)
+        if (reply.Data is not { contest: { } contest } fetched || contest.id != feedItem?.id)
             return;
         ShowCalendar(fetched.isGroup);
         Setup(contest);
@@ -131,16 +136,23 @@ public sealed partial class ContestCard : ScrollableItem
         history = past;
         Setup(contest);
         if (contest.resolved || contest.resolveType is ContentFeedType.IMMEDIATE_RESULTS)
-            ContestManager.GetContestByID(contest.id, WhileShown<ContestByIDData>(ContestRequestForFriendsCallback));
+            GetContest(contest.id, ContestRequestForFriendsCallback);
     }
 
     void Setup(ContestDetailsData contest)
     {
-        (Data, onboarding) = (contest, feedItem is null && history is null);
-        Type = TypeOf(contest);
-        switch (Type)
+        Data = contest;
+        if (feedItem is null && history is null)
+            SetOnboardingContest();
+        SetDataForCardType(TypeOf(contest), contest);
+    }
+
+    void SetDataForCardType(CardType? c, ContestDetailsData contest)
+    {
+        switch (cardType = c)
         {
-            case CardType.ONE_OF_FIVE_OPEN or CardType.ONE_OF_FIVE_IMMEDIATE: SetOneOfFiveOpen(contest); break;
+            case CardType.ONE_OF_FIVE_OPEN: SetOneOfFiveOpen(contest); break;
+            case CardType.ONE_OF_FIVE_IMMEDIATE: SetOneOfFiveImmediate(contest); break;
             case CardType.ONE_OF_FIVE_CLOSED: SetOneOfFiveClosed(contest); break;
             case CardType.ONE_OF_FIVE_HISTORY: SetOneOfFiveHistory(contest); break;
             case CardType.QUICK_PICK: SetQuickPick(contest); break;

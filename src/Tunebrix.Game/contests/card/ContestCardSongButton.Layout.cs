@@ -5,10 +5,11 @@ public sealed partial class ContestCardSongButton
     /// <summary>How far below a tile's top the middle of its cover is.</summary>
     public const float TileCoverMiddle = TilePadding + TileCover / 2;
 
-    const float RowCover = 42;
-    const float TileCover = 138;
+    const float RowCover = 40;
+    const float TileCover = 136;
     const float TilePadding = 8;
     const float SlideDistance = 40;
+    const float NoPayoutAlpha = 0.55f;
 
     static readonly Gradient winningRamp = Theme.Chosen;
     static readonly Gradient losingRamp = Gradient.Horizontal(Color.Hex(0x3A3560), Color.Hex(0x5B5588));
@@ -36,6 +37,11 @@ public sealed partial class ContestCardSongButton
     readonly Box rewardObject = Kit.Row(0);
     readonly ProfilePicGroup profilePicGroup = new(slots: 3, size: 18);
     readonly Button outcomeButton = new Button { DimsWhenDisabled = false }.Rounded(8);
+
+    int RankingValue
+    {
+        set => (rankingText.Value, rankingText.Color) = ($"{value}", RankingColors[Math.Clamp(value, 1, RankingColors.Length) - 1]);
+    }
 
     protected override Node Build()
     {
@@ -66,8 +72,7 @@ public sealed partial class ContestCardSongButton
             Kit.Row(0, pickButton, pickedText, outcomeButton.AsRow(8).Pad(6, 0).Height(Theme.SmallButtonHeight))
                 .Justify(Align.Center).Height(Theme.SmallButtonHeight).Margin(top: 8));
 
-    void ShowPlace(int place) =>
-        (rankingText.Value, rankingText.Color) = ($"{place}", RankingColors[Math.Clamp(place, 1, RankingColors.Length) - 1]);
+    void ShowReward(int payout) => (rewardText.Value, rewardObject.Alpha) = ($"+{payout}", payout > 0 ? 1 : NoPayoutAlpha);
 
     void Dress(State s)
     {
@@ -79,11 +84,14 @@ public sealed partial class ContestCardSongButton
         (pickButton.Active, pickedText.Active, winnerBadge.Active) = (s is State.INTERACTABLE, s is State.PICKED, winner);
         outcomeButton.Active = rankingText.Active = IsResult(s);
         artistName.Active = isTile || !figures.Active;
-
-        songName.Color = rewardText.Color = picked ? Color.White : Theme.Ink;
-        artistName.Color = pickPercentageText.Color = streamingValueText.Color = valueIcon.Color = profilePicGroup.Ink =
-            picked ? Color.White.WithAlpha(0.88f) : Theme.Muted;
+        SetTextColor(picked ? Color.White : Theme.Ink, picked ? Color.White.WithAlpha(0.88f) : Theme.Muted);
         if (picked)
             rankingText.Color = winner ? Theme.Royalties : Color.White;
+    }
+
+    void SetTextColor(Color strong, Color faint)
+    {
+        songName.Color = rewardText.Color = strong;
+        artistName.Color = pickPercentageText.Color = streamingValueText.Color = valueIcon.Color = profilePicGroup.Ink = faint;
     }
 }

@@ -69,8 +69,8 @@ public sealed partial class ContestCardSongButton(ContestCard target, bool isTil
 
     public void SetResults(int royalties, bool picked, bool winner, int place)
     {
-        ShowPlace(place);
-        rewardText.Value = $"+{royalties}";
+        RankingValue = place;
+        ShowReward(royalties);
         SetState((picked, winner) switch
         {
             (true, true) => State.RESULT_PICKED_WINNER,
@@ -78,7 +78,6 @@ public sealed partial class ContestCardSongButton(ContestCard target, bool isTil
             (false, true) => State.RESULT_NOT_PICKED_WINNER,
             (false, false) => State.RESULT_NOT_PICKED,
         });
-        rewardObject.Alpha = royalties > 0 ? 1 : 0.55f;
     }
 
     /// <summary>The share of the picks, and the streams or the fan votes.</summary>

@@ -13,9 +13,9 @@ public sealed partial class ContestPickEffect : Node
         if (place < 2)
             CorrectPickAnimation();
         else if (winnings.Amount > 0)
-            Play(Lose, "NICE TRY!", niceTryColor, Glyph.Medal);
+            NiceTryAnimation();
         else
-            Play(Lose, "NOT THIS TIME", notItColor, Glyph.HeartCrack);
+            WrongPickAnimation();
 
         (placeText.Value, placeText.Active) = (DataDisplayUtility.AddOrdinal(place) + " Place:", place >= 2 && !d.IsQuickPick);
         (payoutValueDisplay.Value, payoutGroup.Active) = ($"+{winnings.Amount}", true);
@@ -38,6 +38,10 @@ public sealed partial class ContestPickEffect : Node
         if (ActiveInScene)
             UIManager.instance.confetti.Burst(from: emblem.WorldPosition);
     }
+
+    void NiceTryAnimation() => Play(Lose, "NICE TRY!", niceTryColor, Glyph.Medal);
+
+    void WrongPickAnimation() => Play(Lose, "NOT THIS TIME", notItColor, Glyph.HeartCrack);
 
     /// <summary>Without a glyph the emblem is the trophy.</summary>
     void Play(string trigger, string headline, Color color, Glyph? glyph)

@@ -3,7 +3,9 @@ namespace Tunebrix.Game;
 /// <summary>Royalties that the backend has just paid for a pick, and that the wallet counts up exactly once.</summary>
 public sealed class Winnings(int amount)
 {
+    /// <summary>Any later record of the player holds the amount already.</summary>
     readonly User? playerBefore = APIManager.currentUser;
+
     bool counted;
 
     public int Amount => amount;
@@ -14,12 +16,11 @@ public sealed class Winnings(int amount)
             return;
         counted = true;
 
-        // A change of tab on the way sets the wallet from the refreshed player, whose balance holds the amount already.
         var wallet = UIManager.instance.royaltiesDisplay;
-        if (APIManager.currentUser != playerBefore && APIManager.currentLabel is { } label && wallet.Royalties == label.royalties)
+        if (APIManager.currentUser != playerBefore)
         {
-            wallet.SetRoyaltiesAmount(label.royalties - amount, animate: false);
-            wallet.SetLevelEarnings(label.allTimeRoyalties - amount, animate: false);
+            wallet.AddPastWinnings(amount);
+            return;
         }
         wallet.royaltiesObject.Punch();
         wallet.AddRoyalties(amount, addToTotalEarnings: true);

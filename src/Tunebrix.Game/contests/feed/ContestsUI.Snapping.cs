@@ -47,10 +47,8 @@ public sealed partial class ContestsUI
 
     public void SwipeForwardCallback()
     {
-        if (!CanMove)
-            return;
-        HideArrow();
-        ScrollToCard(Math.Min(selectedItemIndex + 1, Rows.Count - 1));
+        if (CanMove)
+            ScrollToCard(Math.Min(selectedItemIndex + 1, Rows.Count - 1));
     }
 
     public void SwipeBackCallback()
@@ -61,7 +59,7 @@ public sealed partial class ContestsUI
 
     protected override void Update()
     {
-        // A card that could not be loaded takes itself out of the list; its neighbour steps in.
+        // A fantasy card that could not be loaded takes itself out of the list; its neighbour steps in.
         if (Rows.Count > 0 && selectedItemIndex < 0 && CanMove)
             ScrollToCard(GetNearestCard());
 
@@ -87,7 +85,7 @@ public sealed partial class ContestsUI
     {
         row.ItemPressed = () => SelectCard(row);
         if (row is ContestCard card)
-            card.CardInteractedCallback += ShowArrow;
+            card.CardInteractedCallback += () => ShowArrow(card);
     }
 
     void SelectCard(ScrollableItem row)
@@ -95,7 +93,6 @@ public sealed partial class ContestsUI
         if (!CanMove || row == SelectedRow)
             return;
         UIManager.InputEnabled = true;
-        HideArrow();
         ScrollToCard(allContestScroll.GetItemIndex(row));
     }
 
@@ -121,6 +118,8 @@ public sealed partial class ContestsUI
     {
         if (Rows.ElementAtOrDefault(index) is not { } row)
             return;
+        if (row != SelectedRow)
+            HideArrow();
         selectedEntry = row.Item;
         cardTween?.Kill();
         EnableScroll(false);
@@ -129,8 +128,11 @@ public sealed partial class ContestsUI
         AudioManager.StopStream();
     }
 
-    void ShowArrow()
+    /// <summary>Points on from a card that has been played, unless it is the last or the player has left it already.</summary>
+    void ShowArrow(ContestCard played)
     {
+        if (played != SelectedRow || played.Item == allContestScroll.Data[^1])
+            return;
         scrollIndicatorArrow.KillTweens();
         scrollIndicatorArrow.Active = true;
         scrollIndicatorArrow.FadeTo(1, FadeTime);

@@ -162,7 +162,7 @@ public sealed partial class ContestsUI : UIBase
     {
         var empty = allContestScroll.Data.Count == 0;
         endTitle.Value = empty ? "Nothing to play here" : "You're all caught up";
-        endText.Value = empty ? "Try another filter, or pull down to look again." : "New contests open all day long.";
+        endText.Value = empty ? "Try another filter, or pull down to look again." : "Tap Contests to look for new ones.";
         (scrollEnd.Active, allContestScroll.Footer.Flex) = (true, empty ? 1 : 0);
     }
 

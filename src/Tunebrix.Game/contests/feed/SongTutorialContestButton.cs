@@ -5,7 +5,6 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
 {
     public const int Entry = 2;
 
-    const float HoldTime = 0.75f;
     const float CoverSize = 148;
 
     readonly DownloadImage albumArt = new DownloadImage().Size(CoverSize).Rounded(Theme.RowRadius);
@@ -15,8 +14,6 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
     readonly LatestRequest request = new();
 
     SongDetailsData? data;
-    bool songPressed;
-    float songButtonTimer;
 
     public override void Setup(object? obj, int i, int prefab)
     {
@@ -33,29 +30,13 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
         base.Cleanup();
         request.Drop();
         albumArt.Unload();
-        SongButtonReleased();
+        holdMeter.Amount = 0;
     }
 
     public void SetSong(SongDetailsData song)
     {
-        (data, songName.Text, artistName.Text, songButtonTimer) = (song, song.humanName, song.artistName, 0);
+        (data, songName.Text, artistName.Text) = (song, song.humanName, song.artistName);
         albumArt.LoadCover(song);
-    }
-
-    public void SongButtonPressed() => (songPressed, songButtonTimer) = (true, 0);
-
-    public void SongButtonReleased() => (songPressed, holdMeter.Amount) = (false, 0);
-
-    protected override void Update()
-    {
-        if (!songPressed || data is null)
-            return;
-        songButtonTimer += DeltaTime;
-        holdMeter.Amount = songButtonTimer / HoldTime;
-        if (songButtonTimer < HoldTime)
-            return;
-        SongButtonReleased();
-        UIManager.ShowSongShare(data, null, null);
     }
 
     protected override Box BuildFace() =>
@@ -64,15 +45,19 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
                     Kit.Title("Found a favorite?"),
                     Kit.Note("Press and hold any song to share it.\nTry it on this one.").Centered()),
                 Kit.Stack(albumArt, Kit.Stack(holdMeter, new Icon(Glyph.Pointer, 24, Color.White)).Background(Theme.Smoke).Round().Size(56))
-                    .Size(CoverSize).Named(nameof(SongButtonPressed)).Attach(new SongPress(this)),
+                    .Size(CoverSize).Named(nameof(HoldToShare.SongButtonPressed)).Attach(Hold()),
                 Kit.Column(2, songName, artistName))
             .Justify(Align.Center).Gap(16);
 
-    /// <summary>Tells the card when its song is pressed and let go.</summary>
-    sealed class SongPress(SongTutorialContestButton card) : Component, IPressHandler
+    HoldToShare Hold()
     {
-        public void OnPointerDown(PointerEvent pointer) => card.SongButtonPressed();
-
-        public void OnPointerUp(PointerEvent pointer) => card.SongButtonReleased();
+        var hold = new HoldToShare();
+        hold.Counted += share => holdMeter.Amount = data is null ? 0 : share;
+        hold.Held += () =>
+        {
+            if (data is not null)
+                UIManager.ShowSongShare(data, null, null);
+        };
+        return hold;
     }
 }

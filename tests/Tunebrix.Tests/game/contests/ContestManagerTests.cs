@@ -21,6 +21,18 @@ public sealed class ContestManagerTests
     }
 
     [Theory]
+    [InlineData(999_999, -1, "The Challenge could not be retrieved.")]
+    [InlineData(-1, 999_999, "The Fantasy Contest could not be retrieved.")]
+    public void APushThatNamesNothingKnownIsReported(int contestId, int draftId, string message)
+    {
+        using var game = new Driver().StartSignedIn();
+
+        ContestManager.GotPush(new PushData { contestId = contestId, draftId = draftId });
+
+        game.Expect(message);
+    }
+
+    [Theory]
     [InlineData(5, 900)]
     [InlineData(6, 300)]
     [InlineData(14, 300)]

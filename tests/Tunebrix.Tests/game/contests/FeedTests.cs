@@ -175,6 +175,50 @@ public sealed class FeedTests : IDisposable
     }
 
     [Fact]
+    public void NoNextCardIsOfferedByTheLastOneOrByOneThatWasLeftBeforeItsReply()
+    {
+        game.Network.Edit<ContentFeedData>(FeedRequest, data =>
+        {
+            foreach (var (kind, set) in data.feed)
+                set.items = [.. set.items.Take(kind == (int)ContentFeedType.QUICK_PICK ? 3 : 0)];
+        });
+        var slow = game.StartSignedIn().Network.Hold(StagedContest.Entry);
+        game.Tap("PICK", within: Feed.SelectedRow);
+        Next();
+        slow.Lift();
+        game.Wait(1);
+        game.Absent("NEXT");
+
+        Next();
+        game.Tap("PICK", within: Feed.SelectedRow);
+        game.Wait(1);
+        game.Expect("You're all caught up");
+        game.Absent("NEXT");
+    }
+
+    [Fact]
+    public void TheWalletKeepsUpWithTheBackendThroughARunOfHastyPicksAndChangesOfTab()
+    {
+        game.StartSignedIn();
+        for (var turn = 0; turn < 24; turn++)
+        {
+            if (Feed.SelectedRow is ContestCard { Data: { cost: 0, contestSongs.Length: > 0 } } card)
+                game.Tap("PICK", within: card);
+            game.Wait(turn % 4 * 0.4f);
+            if (turn % 5 == 0)
+            {
+                game.TapEach("Rankings", "Contests");
+                game.Wait(0.5f);
+            }
+            Next();
+        }
+        game.Wait(3);
+
+        Assert.True(game.Api.Player.FirstLabel?.allTimeRoyalties > 0);
+        Assert.Equal(game.Api.Player.FirstLabel?.royalties, UIManager.instance.royaltiesDisplay.Royalties);
+    }
+
+    [Fact]
     public void OnlyWeeklyTournamentsThatHaveNotEndedAreKeptEarliestFirst()
     {
         game.Network.Replace("GET /v1/leaderboard/all", new AllLeaderboardsData
@@ -193,9 +237,10 @@ public sealed class FeedTests : IDisposable
 
     void DragUp(float distance, float seconds = 0.3f) => game.Drag(new Vector2(187, 400), new Vector2(187, 400 + distance), seconds);
 
+    // With the key, because the wheel first scrolls a card's long list of songs.
     void Next()
     {
-        game.Wheel(1);
+        game.Press(Key.Down);
         game.Wait(0.5f);
     }
 

@@ -27,7 +27,7 @@ public sealed class ContestCardTests : IDisposable
         slow.Lift();
         game.Wait(3);
 
-        Assert.Equal((next.id, ContestCard.CardType.ONE_OF_FIVE_OPEN), (card.Data?.id, card.Type));
+        Assert.Equal((next.id, ContestCard.CardType.ONE_OF_FIVE_OPEN), (card.Data?.id, card.cardType));
         Assert.Equal(5, game.Texts().Count(text => text == "PICK"));
         game.Absent("PICKED");
         game.Absent("#SharePressed");

@@ -79,6 +79,17 @@ public sealed class PickingTests : IDisposable
         game.Until(() => APIManager.currentLabel?.royalties == before + 600);
     }
 
+    [Fact]
+    public void AContestThatEndedWhileItsCardWaitedSaysSo()
+    {
+        var contest = StagedContest.Of(game, "flash").Start();
+        game.Skip(hours: 0.1);
+
+        contest.Pick(1);
+
+        game.Expect("Too late!", "Ended");
+    }
+
     [Theory]
     [InlineData("daily")]
     [InlineData("timed")]
