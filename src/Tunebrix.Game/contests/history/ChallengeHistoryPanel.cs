@@ -21,11 +21,22 @@ public sealed class ChallengeHistoryPanel : Node
         pager.Load(send, (ContestHistoryResult page) =>
         {
             if (scroll.Data.Count == 0)
-                scroll.Faded(0).FadeTo(1, FadeTime);
+                RefreshFitter();
             return entries(page);
         });
 
     public void Clear() => pager.Clear();
+
+    /// <summary>Fades the list in, which hides its rows finding their places.</summary>
+    public void RefreshFitter()
+    {
+        HideCanvasGroup();
+        ShowCanvasGroup();
+    }
+
+    public void HideCanvasGroup() => scroll.Alpha = 0;
+
+    public void ShowCanvasGroup() => scroll.FadeTo(1, FadeTime);
 
     protected override Node Build() => Kit.Column(8, statsDisplay, scroll);
 }
@@ -45,8 +56,11 @@ public sealed class ChallengeStatsDisplay : Node
     {
         (playedText.Value, wonText.Value) = stats is null ? (Unknown, Unknown) : ($"{stats.played}", $"{stats.won}");
         percentageText.Value = stats?.ratio is { } ratio ? $"{MathF.Round(ratio * 100)}%" : Unknown;
-        this.Faded(0).FadeTo(1, FadeTime);
+        Hide();
+        this.FadeTo(1, FadeTime);
     }
+
+    public void Hide() => Alpha = 0;
 
     protected override Node Build() =>
         Kit.Split(0, Kit.Stat(playedText, "Played"), Kit.Stat(wonText, "Won"), Kit.Stat(percentageText, "Win Ratio")).AsCard().Pad(12);

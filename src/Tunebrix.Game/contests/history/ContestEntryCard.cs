@@ -47,6 +47,7 @@ public sealed class ContestEntryCard : ScrollableItem<ContestHistoryData>
         if (data.contest is not { } contest)
             return;
 
+        Log.Info("Setup Contest Card");
         contestName.Value = contest.DisplayTitle;
         GenreStyleLibrary.ApplyFlatColorBasedOnGenreArray(contestGradient, contest.contestGenres);
         ShowContestPicture(contest);
@@ -54,15 +55,29 @@ public sealed class ContestEntryCard : ScrollableItem<ContestHistoryData>
         (songTitle.Value, artistName.Value) = (Song?.humanName ?? "No pick", Song?.artistName);
         playButton.Active = Song is not null;
         playButton.ShowStateOf(Song);
+        SetResolved(contest.resolved);
+        if (contest.resolved)
+            ShowResult(contest, data.royaltiesGained);
+        else
+            ShowTimeLeft(contest);
+    }
 
+    void SetResolved(bool resolved) =>
+        (rankingGroup.Active, timeRemainingFillGroup.Active, trophyIcon.Active) = (resolved, !resolved, false);
+
+    void ShowResult(ContestDetailsData contest, int royalties)
+    {
         var place = contest.contestResolves.FirstOrDefault(result => Song is { } song && result.song?.id == song.id)?.place ?? 0;
-        (rankingGroup.Active, timeRemainingFillGroup.Active) = (contest.resolved, !contest.resolved);
-        trophyIcon.Active = contest.resolved && place == 1;
-        (rankingText.Value, royaltyText.Value) = (DataDisplayUtility.AddOrdinal(place), $"{data.royaltiesGained:N0}");
+        (rankingText.Value, royaltyText.Value, trophyIcon.Active) = (DataDisplayUtility.AddOrdinal(place), $"{royalties:N0}", place == 1);
+        timeRemainingText.Value =
+            TimeUtility.GetTimeSince(contest.endTime).TotalHours < 1 ? "Just Ended" : TimeUtility.GetDateString(contest.endTime);
+    }
+
+    void ShowTimeLeft(ContestDetailsData contest)
+    {
+        Log.Info($"{contest.startTime}, {contest.endTime}");
+        timeRemainingText.Value = TimeUtility.GetTimeRemainingMessage(contest.endTime, includeRemaining: true);
         timeRemainingFill.Amount = TimeUtility.GetNormalizedTimeRemaining(contest.startTime, contest.endTime);
-        timeRemainingText.Value = !contest.resolved ? TimeUtility.GetTimeRemainingMessage(contest.endTime, includeRemaining: true)
-            : TimeUtility.GetTimeSince(contest.endTime).TotalHours < 1 ? "Just Ended"
-            : TimeUtility.GetDateString(contest.endTime);
     }
 
     void ShowContestPicture(ContestDetailsData contest)

@@ -63,10 +63,15 @@ public sealed partial class QuickPicksButton
     void TransitionOut()
     {
         Interactable = ParentUI.scroll.TargetScroll.Enabled = false;
-        this.FadeTo(0, ExitTime).Then(axis == Axis.Horizontal ? CloseUp : TransitionOutCallback);
+        if (axis == Axis.Horizontal)
+            TransitionOutHorizontal();
+        else
+            TransitionOutVertical();
     }
 
-    void CloseUp() => this.WidthTo(0, ExitTime).Then(TransitionOutCallback);
+    void TransitionOutHorizontal() => this.FadeTo(0, ExitTime).Then(() => this.WidthTo(0, ExitTime).Then(TransitionOutCallback));
+
+    void TransitionOutVertical() => this.FadeTo(0, ExitTime).Then(TransitionOutCallback);
 
     void TransitionOutCallback()
     {

@@ -64,7 +64,7 @@ public sealed partial class QuickPicksButton : ScrollableItem
             return;
         AudioManager.StreamSong(song, contest);
         if (!AudioManager.IsStopped())
-            option.SetState(QuickPicksOptionButton.State.STREAMING, animate: true);
+            option.ToggleStreaming();
     }
 
     public void SongConfirmPressed(int optionIndex)

@@ -41,6 +41,15 @@ public sealed class QuickPicksOptionButton(QuickPicksButton parent, int index) :
 
     public void AudioStopCallback() => SetState(State.DEFAULT, animate: true);
 
+    /// <summary>A song that has been picked, or passed over, stays as it is.</summary>
+    public void ToggleStreaming()
+    {
+        if (CurrentState is State.DEFAULT or State.STREAMING)
+            SetState(CurrentState == State.DEFAULT ? State.STREAMING : State.DEFAULT, animate: true);
+    }
+
+    public void UpdateStreamProgressFill(float progress) => playButton.UpdateFill(progress);
+
     public void SetState(State s, bool animate)
     {
         CurrentState = s;

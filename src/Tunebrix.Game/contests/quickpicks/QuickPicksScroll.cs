@@ -10,22 +10,17 @@ public sealed class QuickPicksScroll : Node
     readonly Box emptyPlaceholder = Kit.Row(
         12, Kit.Emblem(Glyph.Zap, 44), Kit.Lines(Kit.Name("All picked!"), Kit.Caption("New quick picks are on their way.")));
 
-    bool initialized;
-
     public QuickPicksScroll(Axis axis = Axis.Horizontal) =>
         scroll = new RecyclingScroll(() => new QuickPicksButton(axis) { ParentUI = this }) { Axis = axis, PoolSize = 4 };
 
     public void Setup(ContestDetailsData[]? d)
     {
-        initialized = scroll.Active = true;
+        scroll.Active = true;
         scroll.ShowItems(d ?? []);
+        UpdatePlaceholder();
     }
 
-    public void Cleanup()
-    {
-        initialized = false;
-        scroll.EmptyList();
-    }
+    public void Cleanup() => scroll.EmptyList();
 
     public void QuickPickSelected(QuickPicksButton? button)
     {
@@ -44,6 +39,7 @@ public sealed class QuickPicksScroll : Node
     {
         if (scroll.Data.ToList().FindIndex(entry => QuickPicksButton.ContestOf(entry) == contest) is >= 0 and var index)
             scroll.TruncateData(index, 1);
+        UpdatePlaceholder();
     }
 
     protected override Node Build() =>
@@ -52,9 +48,5 @@ public sealed class QuickPicksScroll : Node
             scroll.Axis == Axis.Horizontal ? scroll.Height(QuickPicksButton.CardHeight + 2 * Theme.PageMargin) : scroll.Grow(),
             emptyPlaceholder.AsCard().Pad(16).Margin(Theme.PageMargin).Hidden());
 
-    protected override void Update()
-    {
-        if (initialized)
-            (emptyPlaceholder.Active, scroll.Active) = (scroll.Data.Count == 0, scroll.Data.Count > 0);
-    }
+    void UpdatePlaceholder() => (emptyPlaceholder.Active, scroll.Active) = (scroll.Data.Count == 0, scroll.Data.Count > 0);
 }

@@ -5,9 +5,6 @@ public sealed partial class ContestButton
     const string FadeTrigger = "Fade";
     const float CoverSeconds = 4;
 
-    // An out-link has no rules button beside its status.
-    const float StatusWidth = 120, LinkStatusWidth = 196;
-
     /// <summary>The share of its time for which a cover rests before it fades.</summary>
     const float CoverRest = 0.85f;
 
@@ -39,8 +36,8 @@ public sealed partial class ContestButton
             lockHaze,
             gradient.With(accentText).Pin(Anchor.TopLeft, 8, 8),
             cornerIconObject.With(cornerIcon).Pin(Anchor.TopRight, 8, 8),
-            infoObject.Pin(Anchor.BottomRight, 6, 4).OnPress(OnRulesPressed),
-            statusPill.With(statusText).Pin(Anchor.BottomLeft, 8, 8));
+            Kit.Row(4, Kit.Row(0, statusPill.With(statusText)).Grow(), infoObject.OnPress(OnRulesPressed))
+                .Height(Theme.SmallButtonHeight).Dock(Anchor.Bottom).Margin(8, 4));
         var details = Kit.Column(
             4,
             Kit.Row(4, contestIndicatorImage, contestTitle.Grow()),

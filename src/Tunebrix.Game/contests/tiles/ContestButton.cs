@@ -62,6 +62,8 @@ public sealed partial class ContestButton : ScrollableItem
 
     public void OnRulesPressed() => TutorialManager.instance.ShowOneOutOfFiveStreamsTutorial();
 
+    public void MainImageDownloaded(DownloadImage image) => secondaryImage.Texture = image.Texture;
+
     /// <summary>The upper cover has faded away: it goes under the other and takes the next picture.</summary>
     void ImageFadeEnd()
     {
@@ -81,7 +83,7 @@ public sealed partial class ContestButton : ScrollableItem
         var hasSubText = !string.IsNullOrEmpty(group?.subText);
         statusText.Value = hasSubText ? group?.subText : sponsored ? contest.sponsoredText : kind;
         (statusText.Color, statusPill.Color) = isLink && !hasSubText ? (Color.White, Theme.Smoke) : (Theme.Ink, Theme.Card);
-        statusPill.MaxWidth(isLink ? LinkStatusWidth : StatusWidth).Active = !string.IsNullOrWhiteSpace(statusText.Value);
+        statusPill.Active = !string.IsNullOrWhiteSpace(statusText.Value);
 
         contestTitle.Value = group?.displayName ?? contest.DisplayTitle;
         sourceText.Value = contest.DisplayDescription;
@@ -90,7 +92,7 @@ public sealed partial class ContestButton : ScrollableItem
         timeRemainingFill.Amount = TimeUtility.GetNormalizedTimeRemaining(contest.startTime, contest.endTime);
         GenreStyleLibrary.ApplyContestButtonStyling(null, null, accentText, gradient, contest.contestGenres);
         gradient.Active = infoObject.Active = payoutObject.Active = !isLink;
-        contestIndicatorImage.Glyph = contest.IsFanFavorite ? Glyph.Heart : Glyph.ChartNoAxesColumn;
+        contestIndicatorImage.Glyph = isLink ? Glyph.ExternalLink : contest.IsFanFavorite ? Glyph.Heart : Glyph.ChartNoAxesColumn;
 
         var picked = !isLink && contest.userStatus == ContestUserStatus.PICKS_MADE;
         lockHaze.Active = !isLink && contest.userStatus is not (ContestUserStatus.OPEN or ContestUserStatus.PICKS_MADE);
@@ -119,6 +121,8 @@ public sealed partial class ContestButton : ScrollableItem
             return;
         }
         var song = Data?.contestSongs is [_, ..] songs ? songs[index % songs.Length].song : null;
+        if (song is null)
+            Log.Info($"Could not load albumImage '{index}'");
         image.LoadCover(song);
     }
 

@@ -6,7 +6,7 @@ public sealed class UserSearchElement : ScrollableItem
     const float PendingAlpha = 0.5f;
 
     readonly DownloadImage profilePic = new DownloadImage().Round().Size(44);
-    readonly Text labelNameText = Kit.Name();
+    readonly Text labelNameText = Kit.Name().ShrinkToFit(0.85f);
     readonly Text userNameText = Kit.Caption();
     readonly Text statusText = Kit.Tag().Colored(Theme.Accent);
     readonly Drawing verifiedCheck = Art.Verified(15);
@@ -16,7 +16,7 @@ public sealed class UserSearchElement : ScrollableItem
     public bool Invites { get; init; }
 
     /// <summary>Takes over once the invite toggle has flipped. Without it, the row acts on the league of its list.</summary>
-    public Action<UserSearchElement>? InvitePressed { get; set; }
+    public LeagueInviteScreen? InviteScreen { get; init; }
 
     public User? Data => PlayerOf(Item);
 
@@ -90,9 +90,9 @@ public sealed class UserSearchElement : ScrollableItem
     public void InviteButtonPressed()
     {
         SetFollowed(!Followed);
-        if (InvitePressed is not null)
+        if (InviteScreen is not null)
         {
-            InvitePressed(this);
+            InviteScreen.UserInvitePressed(this);
         }
         else if (List is FollowerScroll members && Data is { FirstLabel: { } label } player)
         {

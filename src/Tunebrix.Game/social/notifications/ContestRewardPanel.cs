@@ -38,7 +38,8 @@ public sealed class ContestRewardPanel : UIBase, IDragHandler
             Show(ResultsStart);
     }
 
-    public void PanelPressed(NotificationElement n) => DismissPanel(collect: false);
+    /// <summary>A tournament win is collected even so: its row is the only way back to a prize that is left unclaimed.</summary>
+    public void PanelPressed(NotificationElement n) => DismissPanel(collect: n.Data.type == NotificationType.WEEKLY_WIN);
 
     public void DragPanel(PointerEvent pointer)
     {

@@ -32,8 +32,7 @@ public sealed partial class NotificationElement : Button
                 Setup($"{d.followers.Length} New Followers", "", d.followers);
                 break;
             case NotificationType.LEAGUE_INVITE:
-                var leagues = d.invite.Length == 1 ? "a league" : $"{d.invite.Length} leagues";
-                Setup("League Invite Received", $"You've been invited to {leagues}!", "", 0, ShowLabel);
+                Setup("League Invite Received", InviteMessage(d.invite.Length), "", 0, ShowLabel);
                 break;
             case NotificationType.WEEKLY_END:
                 Setup("Tournament Ended", "Tap to see how you did!", "", d.royalties, ShowWeeklyEnded);
@@ -48,6 +47,9 @@ public sealed partial class NotificationElement : Button
     }
 
     public void PanelPressed() => Callback?.Invoke(this);
+
+    static string InviteMessage(int invites) =>
+        invites == 1 ? "You've been invited to a league!" : $"You've been invited to {invites} leagues!";
 
     static void ShowLabel(NotificationElement element) => UIManager.ShowHomePanelForUser(null);
 

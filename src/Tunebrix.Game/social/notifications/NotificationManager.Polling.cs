@@ -36,6 +36,6 @@ public sealed partial class NotificationManager
 
         // The banner's payout is checked against the player's balance, and the label page that it leads to counts the followers.
         if (news.contests.Length + news.followers.Length > 0)
-            AccountManager.RefreshUserInfo(_ => UIManager.instance.home.UpdateFollowerCount());
+            AccountManager.RefreshUserInfo(_ => UIManager.instance.home.ShowLatestStanding());
     }
 }

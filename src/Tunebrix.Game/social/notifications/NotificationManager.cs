@@ -77,6 +77,7 @@ public sealed partial class NotificationManager : Component
     {
         instance.notificationsQueue.Remove(nd);
         instance.notificationsCollection.Add(nd);
+        instance.SubscribeToCloseEvents(nd);
         instance.CacheNotifications();
     }
 
@@ -102,7 +103,7 @@ public sealed partial class NotificationManager : Component
 
     public static void ShowAllNotifications() => UIManager.ShowScreen(UIManager.Screens.NOTIFICATIONS, true);
 
-    /// <summary>Has the notification removed when the player next sees what it points to.</summary>
+    /// <summary>Has a collected notification removed when the player next sees what it points to.</summary>
     public void SubscribeToCloseEvents(NotificationData nd)
     {
         var screens = UIManager.instance;
@@ -138,7 +139,6 @@ public sealed partial class NotificationManager : Component
     static void NewNotification(NotificationData nd)
     {
         instance.notificationsQueue.Add(nd);
-        instance.SubscribeToCloseEvents(nd);
         instance.CacheNotifications();
         if (QueuedNotifications.Count == 1)
             DisplayNextNotification();
@@ -147,6 +147,7 @@ public sealed partial class NotificationManager : Component
     void Collect(NotificationData nd)
     {
         notificationsCollection.Add(nd);
+        SubscribeToCloseEvents(nd);
         UIManager.ShowFeedNotification(nd);
         if (NotificationsUI.instance.Active)
             NotificationsUI.instance.AddNotification(nd);
@@ -164,9 +165,6 @@ public sealed partial class NotificationManager : Component
     void LoadNotifications()
     {
         foreach (var nd in Json.Read<NotificationData[]>(Saved.Notifications.Load()) ?? [])
-        {
             Collect(nd);
-            SubscribeToCloseEvents(nd);
-        }
     }
 }

@@ -27,6 +27,10 @@ public sealed partial class HomeUI
         ShowHistoryTab(HistoryTabs.CHALLENGES);
     }
 
+    public void ChallengesPressed() => ShowHistoryTab(HistoryTabs.CHALLENGES);
+
+    public void QuickPicksPressed() => ShowHistoryTab(HistoryTabs.QUICKPICKS);
+
     public void ShowHistoryTab(HistoryTabs h)
     {
         if (CurrentUser is not { id: var userId })
@@ -44,6 +48,14 @@ public sealed partial class HomeUI
 
     public void LoadStats(int userId) =>
         APIManager.AllUserStats(statsRequest.Guard<AllChallengeStatsData>(reply => ChallengeStatsCallback(userId, reply)), userId);
+
+    void HistoryFilterPressed(int tab)
+    {
+        if (tab == (int)HistoryTabs.CHALLENGES)
+            ChallengesPressed();
+        else
+            QuickPicksPressed();
+    }
 
     void ChallengeStatsCallback(int userId, Reply<AllChallengeStatsData> reply)
     {

@@ -15,6 +15,7 @@ public sealed partial class HomeUI
     readonly Text pointsText = Kit.Figure().ShrinkToFit();
     readonly Text followerText = Kit.Figure().ShrinkToFit();
     readonly Text followingText = Kit.Figure().ShrinkToFit();
+    readonly TutorialButton helpButton = new(TutorialManager.Tutorial.LABEL);
     readonly PillButton followButton = Kit.SmallButton();
     readonly PillButton genresButton = Kit.SmallButton("Genres").WithIcon(Glyph.Music);
 
@@ -42,11 +43,12 @@ public sealed partial class HomeUI
     protected override Node Build()
     {
         historyFilterTabs.InitializeButtons();
-        historyFilterTabs.SetCallback(tab => ShowHistoryTab((HistoryTabs)tab));
+        historyFilterTabs.SetCallback(HistoryFilterPressed);
         scroll.Scrolled += ShadeTopBar;
         profileTab.With(draftHistory, leagues, trophies);
         historyTab.With(historyFilterTabs, challenges, quickPicks);
-        topBar.With(backButton.OnPress(BackPressed), title, Kit.Spacer(), settingsButton.OnPress(SettingsPressed).OnHold(TestSharingPressed));
+        settingsButton.OnPress(SettingsPressed).OnHold(TestSharingPressed);
+        topBar.With(backButton.OnPress(BackPressed), title, Kit.Spacer(), settingsButton);
         return Kit.TabPage(scroll.Grow()).With(topBar, homeRoyaltiesDisplay);
     }
 
@@ -57,9 +59,7 @@ public sealed partial class HomeUI
         labelIndicator.portraitButton.OnPress(ProfilePicPressed);
         labelIndicator.verifiedCheck.OnPress(VerifiedPressed);
         labelIndicator.controls.Margin(bottom: 6).With(
-            new TutorialButton(TutorialManager.Tutorial.LABEL),
-            genresButton.OnPress(GenresPressed),
-            followButton.OnPress(FollowButtonPressed));
+            helpButton, genresButton.OnPress(GenresPressed), followButton.OnPress(FollowButtonPressed));
         return Kit.Column(
             0,
             new Button().With(backgroundImage).Height(BackgroundHeight).OnPress(BackgroundPressed),

@@ -57,16 +57,8 @@ public sealed partial class HomeUI
 
     void ShowNewPictures()
     {
-        if (APIManager.currentUser is not { FirstLabel: { } label } me)
-            return;
-
-        UniversalNavUI.instance.profilePic.Load(label.profileImageThumbnail ?? label.profileImage);
-        if (CurrentUser?.id != me.id)
-            return;
-
-        labelIndicator.Setup(CurrentUser = me);
-        ShowBackground(label);
+        var label = APIManager.currentLabel;
+        UniversalNavUI.instance.profilePic.Load(label?.profileImageThumbnail ?? label?.profileImage);
+        ShowLatestStanding();
     }
-
-    void ShowBackground(Label label) => backgroundImage.Load(label.backgroundImage?.url, label.backgroundImage?.updated);
 }

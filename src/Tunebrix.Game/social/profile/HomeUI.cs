@@ -27,7 +27,9 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     public bool DisplayingMyPage { get; private set; }
 
     /// <summary>Brings the signed-in player's own counts up to date after they have followed or unfollowed someone.</summary>
-    public static void FollowCallback(Reply reply) => AccountManager.RefreshUserInfo(_ => UIManager.instance.home.UpdateFollowerCount());
+    public static void FollowCallback(Reply reply) => AccountManager.RefreshUserInfo(UIManager.instance.home.RefreshAfterFollowingUser);
+
+    public static void ReopenCallback() => UIManager.InputEnabled = true;
 
     public bool IsShowing(int userId) => Active && Interactable && CurrentUser?.id == userId;
 
@@ -37,22 +39,15 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         (CurrentUser, DisplayingMyPage) = (u, u.id == APIManager.currentUser?.id);
         UIManager.ShowUniversalNav(true);
 
-        var label = u.FirstLabel ?? new Label();
-        ShowBackground(label);
-        labelIndicator.Setup(u);
-        (title.Value, pointsText.Value) = (label.labelName, $"{label.allTimeRoyalties:N0}");
-        trophies.SetUser(u);
-        UpdateFollowerCount();
+        ShowStanding(u);
         SetFollowed(u.doesFollow);
         ClearHistory();
         ShowStats();
         draftHistory.EmptyList();
         ShowDraft();
 
-        homeRoyaltiesDisplay.Active = settingsButton.Active = genresButton.Active = DisplayingMyPage;
+        homeRoyaltiesDisplay.Active = settingsButton.Active = genresButton.Active = helpButton.Active = DisplayingMyPage;
         backButton.Active = title.Active = followButton.Active = !DisplayingMyPage;
-        if (DisplayingMyPage)
-            TakeOverWallet(label);
         if (overlay)
             UIManager.SubscribeScreen(this);
     }
@@ -77,6 +72,15 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         if (DisplayingMyPage)
             CurrentUser = APIManager.currentUser ?? CurrentUser;
         (followerText.Value, followingText.Value) = ($"{CurrentUser.followersCount}", $"{CurrentUser.followCount}");
+    }
+
+    public void RefreshAfterFollowingUser(Reply reply) => UpdateFollowerCount();
+
+    /// <summary>Shows what the signed-in player's record now holds, if their page is open.</summary>
+    public void ShowLatestStanding()
+    {
+        if (APIManager.currentUser is { } me && me.id == CurrentUser?.id)
+            ShowStanding(CurrentUser = me);
     }
 
     public void FollowButtonPressed()
@@ -117,6 +121,8 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         Interactable = true;
         if (CurrentUser is null && APIManager.currentUser is { } me)
             Setup(me);
+        if (DisplayingMyPage && CurrentUser?.FirstLabel is { } label)
+            TakeOverWallet(label);
         AudioManager.StopStream();
         ShowLabel();
         filterTabs.SetPositionImmediate((int)Tabs.PROFILE);
@@ -205,6 +211,16 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         else if (CurrentUser is { } shown && shown.id != next.id)
             userQueue.Push(shown.id);
         returningTo = null;
+    }
+
+    void ShowStanding(User player)
+    {
+        var label = player.FirstLabel ?? new Label();
+        backgroundImage.Load(label.backgroundImage?.url, label.backgroundImage?.updated);
+        labelIndicator.Setup(player);
+        (title.Value, pointsText.Value) = (label.labelName, $"{label.allTimeRoyalties:N0}");
+        trophies.SetUser(player);
+        UpdateFollowerCount();
     }
 
     void LoadLeagues()

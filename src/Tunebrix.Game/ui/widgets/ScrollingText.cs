@@ -23,8 +23,6 @@ public sealed class ScrollingText(TextStyle style) : Node, ITinted
     /// <summary>Whether a text that fits stands in the middle.</summary>
     public bool Centered { get; init; }
 
-    public bool Tagged { get => text.Tagged; init => text.Tagged = copy.Tagged = value; }
-
     public string? Text
     {
         get => text.Value;

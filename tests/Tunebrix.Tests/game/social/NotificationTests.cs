@@ -62,11 +62,14 @@ public sealed class NotificationTests : IDisposable
     [InlineData("tapped")]
     [InlineData("after a change of tab")]
     [InlineData("after a restart")]
+    [InlineData("on the label page")]
     public void Winnings_reach_the_wallet_once(string how)
     {
         game.Network.Edit<AllNotificationsData>(Poll, news => news.followers = []);
         StagedContest.Of(game, "flash", entered: 1).Start();
         var before = UIManager.GetRoyaltiesDisplay().Royalties;
+        if (how == "on the label page")
+            game.Tap("#YourLabelPressed");
         game.Clock.Advance(TimeSpan.FromMinutes(10));
         if (how == "after a restart")
             Restart();
@@ -83,6 +86,8 @@ public sealed class NotificationTests : IDisposable
         game.Wait(2);
         Assert.Equal(before + FlashPrize, UIManager.GetRoyaltiesDisplay().Royalties);
         Assert.Single(game.Logged, "Analytic event: " + TAGS.EARNED_ROYALTIES);
+        if (UIManager.instance.home.Active)
+            Assert.Contains($"{FlashPrize}", game.Texts());
         Assert.Equal([CHALLENGES_COMPLETE], Collected);
     }
 
@@ -128,11 +133,26 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void A_row_whose_banner_led_to_its_page_goes_at_the_next_visit()
+    {
+        game.StartSignedIn();
+        NewNotification(new ContestNotificationData { royaltiesGained = FlashPrize });
+        game.Wait(1);
+        game.Tap("Results", Banner);
+        game.Until(() => Collected is [CHALLENGES_COMPLETE]);
+        game.TapEach("#ProfileTabPressed", "#HistoryTabPressed");
+        Assert.Empty(Collected);
+    }
+
+    [Fact]
     public void A_won_week_stays_on_the_tab_until_its_prize_is_claimed()
     {
         game.Network.Edit<AllNotificationsData>(Poll, news => news.followers = []);
-        game.StartWithWinnings(500_000).Tap("Alerts");
+        game.StartWithWinnings(500_000, "<size=99><link=x>Wax").Tap("Alerts");
         game.Skip(7 * 24);
+        game.Tap("Tap to claim your prize!", Banner);
+        game.Expect("Congratulations <size=99><link=x>Wax!");
+        game.Press(Key.Escape);
         game.Until(() => Collected is [WEEKLY_WIN]);
         game.Tap("Tap to claim your prize!");
         game.Expect("Congratulations");

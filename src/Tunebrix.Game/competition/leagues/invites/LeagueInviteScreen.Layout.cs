@@ -12,7 +12,7 @@ public sealed partial class LeagueInviteScreen
     FilterHighlight filter =>
         field ??= new(Kit.Tab("Followers").OnPress(FollowersPressed), Kit.Tab("Everyone").OnPress(EveryonePressed)) { OnInk = true };
 
-    RecyclingScroll userScroll => field ??= new(() => new UserSearchElement { Invites = true, InvitePressed = UserInvitePressed })
+    RecyclingScroll userScroll => field ??= new(() => new UserSearchElement { Invites = true, InviteScreen = this })
     {
         Placeholder = Kit.Column(16, Kit.Emblem(Glyph.UserPlus), placeholderText).Justify(Align.Center).Pad(48),
     };

@@ -33,7 +33,7 @@ public sealed class FeedContestResult : ScrollableItem<SocialActivityData>
         if (result is null)
             return;
 
-        SetHighlighted(own is not null);
+        SetHiglighted(own is not null);
         var song = own is null ? result.song : pick;
         albumArt.LoadCover(song);
         (songTitle.Value, artistName.Value, rankText.Value) = (song?.humanName, song?.artistName, $"{result.place}");
@@ -51,7 +51,7 @@ public sealed class FeedContestResult : ScrollableItem<SocialActivityData>
                 Kit.Lines(Kit.Row(4, songTitle, checkmark), artistName),
                 Kit.Column(2, Kit.Royalties(payoutText), entriesText).Align(Align.End)));
 
-    void SetHighlighted(bool h) =>
+    void SetHiglighted(bool h) =>
         (checkmark.Active, highlightedFrame.Color, highlightedFrame.Border) =
             h ? (true, Theme.AccentWash, new Border(Theme.Accent, 2)) : (false, Theme.Page, default);
 }
