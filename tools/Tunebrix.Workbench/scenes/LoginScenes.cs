@@ -38,12 +38,11 @@ static class LoginScenes
         game.Tap("#ConfirmResetPasswordPressed");
     }
 
-    [Scene("login-update-password")]
-    static void UpdatePassword(Driver game)
+    [Scene("login-server-down")]
+    static void ServerDown(Driver game)
     {
+        game.Network.Drop("PUT /heartbeat");
         game.StartSignedIn();
-        UIManager.ShowScreen(UIManager.Screens.LOGIN, true);
-        EmailAccountUI.ShowUpdatePassword();
     }
 
     [Scene("login-phone")]

@@ -39,13 +39,6 @@ static class SettingsScenes
         game.Tap("#UpdatePasswordPressed");
     }
 
-    [Scene("settings-rename")]
-    static void Rename(Driver game)
-    {
-        Own(game);
-        game.Tap("#ChangeLabelNamePressed");
-    }
-
     [Scene("settings-privacy-notice")]
     static void PrivacyNotice(Driver game)
     {

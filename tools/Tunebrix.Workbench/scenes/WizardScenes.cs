@@ -61,14 +61,7 @@ public static class WizardScenes
     static void WelcomeGift(Driver game) => Transition(game);
 
     [Scene("label-rename")]
-    public static void Rename(Driver game)
-    {
-        game.StartSignedIn();
-        UIManager.ShowScreen(UIManager.Screens.LOGIN, exclusive: true);
-        LoginUI.ShowLabelNameScreen();
-        LoginUI.instance.labelNameScreen.SetupForEdit(true);
-        LoginUI.instance.labelNameScreen.SetupBackButton(true);
-    }
+    public static void Rename(Driver game) => game.StartSignedIn().TapEach("Label", "#SettingsPressed", "#ChangeLabelNamePressed");
 
     [Scene("genres-popup")]
     public static void GenresPopup(Driver game)
@@ -92,10 +85,20 @@ public static class WizardScenes
     }
 
     [Scene("picture-editor-profile")]
-    static void ProfileEditor(Driver game) => PictureEditor(game, profile: true);
+    static void ProfileEditor(Driver game) => game.StartSignedIn().TapEach("Label", "#ProfilePicPressed");
 
     [Scene("picture-editor-background")]
-    static void BackgroundEditor(Driver game) => PictureEditor(game, profile: false);
+    static void BackgroundEditor(Driver game) => game.StartSignedIn().TapEach("Label", "#BackgroundPressed");
+
+    [Scene("picture-editor-player")]
+    static void PlayerPicture(Driver game)
+    {
+        game.StartSignedIn();
+        var editor = UIManager.instance.editImagePopup;
+        editor.SetUser(game.Api.Player);
+        editor.SetShowingProfilePic(true);
+        editor.Show();
+    }
 
     static void NameLabel(Driver game, string name)
     {
@@ -103,14 +106,5 @@ public static class WizardScenes
         game.Fill("#labelNameInput", name);
         game.Tap("#ContinuePressed");
         game.Wait(1);
-    }
-
-    static void PictureEditor(Driver game, bool profile)
-    {
-        game.StartSignedIn();
-        var editor = UIManager.instance.editImagePopup;
-        editor.SetUser(game.Api.Player);
-        editor.SetShowingProfilePic(profile);
-        editor.Show();
     }
 }

@@ -4,7 +4,7 @@ partial class GenreUI
 {
     readonly Box content = new Box().AsGrid(3, 14).Pad(24, 16);
     readonly Box fader = Kit.Column(8).Faded(0);
-    readonly PillButton continueButton = WizardKit.MainButton("").Set(button => button.DimsWhenDisabled = false);
+    readonly PillButton continueButton = WizardKit.MainButton("").Unlock(false);
     readonly Spinner spinner = Art.Spinner(32, Color.White).Hidden();
     readonly Box failure = Kit.Column(16).Justify(Align.Center).Pad(48).Hidden();
 

@@ -7,6 +7,7 @@ public sealed partial class GenreUI(bool standalone) : UIBase
 
     const float FadeInTime = 0.5f;
     const float FadeOutTime = 0.25f;
+    const float PageTurnTime = 0.5f;
 
     readonly List<GenreData> pickData = [];
     Tween? fade;
@@ -50,7 +51,7 @@ public sealed partial class GenreUI(bool standalone) : UIBase
         content.DestroyChildren();
         foreach (var genre in genres)
             content.Add(new GenreButton(genre, this)).Highlight(PickedIds.Contains(genre.id), showAnimation: false);
-        Fade(1, FadeInTime);
+        Fade(1, FadeInTime).After(standalone ? 0 : PageTurnTime);
         UpdateContinueText();
     }
 
@@ -74,8 +75,7 @@ public sealed partial class GenreUI(bool standalone) : UIBase
     public void UpdateContinueText()
     {
         continueButton.Caption = pickData.Count < NUM_PICKS ? $"{pickData.Count}/{NUM_PICKS} Selected" : "CONTINUE";
-        continueButton.Look = pickData.Count == NUM_PICKS ? ButtonLook.Light : ButtonLook.Glass;
-        continueButton.Interactable = pickData.Count == NUM_PICKS;
+        continueButton.Unlock(pickData.Count == NUM_PICKS);
     }
 
     public void SubmitGenresPressed()

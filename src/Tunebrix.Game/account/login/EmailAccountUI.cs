@@ -3,6 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>Four forms that share their fields: signing in and signing up by e-mail, and resetting and changing the password.</summary>
 public sealed partial class EmailAccountUI : UIBase
 {
+    const string WRONG_PASSWORD = "Could not verify current password. Make sure you entered it correctly.";
     const string RESET_SENT =
         "If the entered email address matches an account, a new temporary password has been sent to you with instructions.";
 
@@ -83,7 +84,7 @@ public sealed partial class EmailAccountUI : UIBase
         if (!PasswordsMatch("Make sure your new passwords match."))
             return;
         UIManager.ShowLoading(true);
-        AuthController.LoginUserViaEmail(APIManager.currentUser?.email, currentPassword.Value, UpdatePasswordLoginCallback);
+        AuthController.CheckPassword(APIManager.currentUser?.email, currentPassword.Value, UpdatePasswordLoginCallback);
     }
 
     public static void BackToMainLogin() => LoginUI.instance.ShowScreen(LoginUI.Screens.LOGIN);
@@ -139,16 +140,18 @@ public sealed partial class EmailAccountUI : UIBase
             BackToMainLogin();
     }
 
-    void UpdatePasswordLoginCallback(UserLoginResults? results)
+    void UpdatePasswordLoginCallback(Reply<UserLoginResults> reply)
     {
-        if (results is not null)
+        if (reply.Session is not null)
         {
             AccountManager.UpdateUserPassword(passwordConfirm.Value, UpdatePasswordCallback);
             return;
         }
         UIManager.ShowLoading(false);
-        UIManager.OpenNativeOneButtonPopup(
-            "Password Update Error", "Could not verify current password. Make sure you entered it correctly.");
+        if (reply.Rejected)
+            UIManager.OpenNativeOneButtonPopup("Password Update Error", WRONG_PASSWORD);
+        else
+            APIManager.ShowConnectionError();
     }
 
     static void UpdatePasswordCallback(Reply reply)

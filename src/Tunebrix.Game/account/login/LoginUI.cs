@@ -14,6 +14,9 @@ public sealed partial class LoginUI : UIBase
 
     public static LoginUI instance => UIManager.instance.loginUI;
 
+    /// <summary>Whether the game has been entered behind the splash film or the wizard, which have yet to fade.</summary>
+    public bool CoversGame => Active && GameManager.AutoLogin && APIManager.currentUser is not null;
+
     public static void ShowLabelNameScreen()
     {
         instance.ForceHideVideo();
@@ -59,14 +62,19 @@ public sealed partial class LoginUI : UIBase
         }
     }
 
-    /// <summary>No automatic sign-in could be made: forgets what it was tried with, and asks the player.</summary>
-    public void ShowLoginOptions()
+    /// <summary>No automatic sign-in could be made, so the player is asked.</summary>
+    /// <param name="keepSession">The backend could not say whether the stored session holds, so the next start tries it again.</param>
+    public void ShowLoginOptions(bool keepSession = false)
     {
-        Log.Warning("Deleting login tokens");
-        Saved.FacebookLogin.Delete();
-        Saved.Token.Delete();
-        Saved.AppleToken.Delete();
-        Saved.GoogleToken.Delete();
+        if (keepSession)
+        {
+            onboardingUI.splashController.FinishedStartCallback(APIManager.ShowConnectionError);
+        }
+        else
+        {
+            Log.Warning("Deleting login tokens");
+            AuthController.ForgetSession();
+        }
         loginOptions.Active = true;
         ShowInitialOptionsFadeIn();
         SetPanelState(LoginPanelState.INITIAL, SLIDE_TIME);
@@ -119,7 +127,7 @@ public sealed partial class LoginUI : UIBase
 
     public static void SignupApplePressed() => LoginApplePressed();
 
-    public static void TermsOfServicePressed() => GameManager.OpenURL(GameConfig.Current.WebPage("/tou/"));
+    public static void TermsOfServicePressed() => WebSite.Open(WebSite.Terms);
 
     public static void ProfilePicPressed()
     {

@@ -37,14 +37,14 @@ public sealed class OnboardingUI : Node
     protected override void Update()
     {
         var time = splashController.IntroTime;
-        Reveal(title, SplashClips.Progress(time, from: 0.8f, to: 1.3f));
-        Reveal(tagline, SplashClips.Progress(time, from: 1.1f, to: 1.6f));
+        Reveal(title, Ease.Progress(0.8f, 1.3f, time));
+        Reveal(tagline, Ease.Progress(1.1f, 1.6f, time));
         skipButton.Active = !splashController.startFinished;
 
         if (Stage.Input.WasPressed(Key.Enter) || Stage.Input.WasPressed(Key.Space) || Stage.Input.WasPressed(Key.Escape))
             splashController.ContinueVideo();
 
-        if (callbackSent || APIManager.currentUser is null || !GameManager.AutoLogin)
+        if (callbackSent || !LoginUI.instance.CoversGame)
             return;
         callbackSent = true;
         splashController.FinishedStartCallback(VideoDonePlaying);

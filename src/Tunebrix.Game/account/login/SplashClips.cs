@@ -12,10 +12,10 @@ public static class SplashClips
     /// <summary>The columns spring up one after another, and a beat goes out from the finished mark.</summary>
     public static readonly Clip Intro = new(IntroSeconds, (canvas, bounds, time) =>
     {
-        DrawSparks(canvas, bounds, (time - IntroSeconds) / LoopSeconds + 1, alpha: Progress(time, 0.8f, IntroSeconds));
-        DrawBeat(canvas, Mark(bounds), Progress(time, 0.7f, 1.6f));
-        DrawBeat(canvas, Mark(bounds), Progress(time, 0.9f, 1.8f));
-        BrickLogo.Draw(canvas, Mark(bounds), (column, rest) => rest * Ease.OutBack(Progress(time - column * 0.11f, 0.1f, 0.7f)));
+        DrawSparks(canvas, bounds, (time - IntroSeconds) / LoopSeconds + 1, alpha: Ease.Progress(0.8f, IntroSeconds, time));
+        DrawBeat(canvas, Mark(bounds), Ease.Progress(0.7f, 1.6f, time));
+        DrawBeat(canvas, Mark(bounds), Ease.Progress(0.9f, 1.8f, time));
+        BrickLogo.Draw(canvas, Mark(bounds), (column, rest) => rest * Ease.OutBack(Ease.Progress(0.1f, 0.7f, time - column * 0.11f)));
     });
 
     /// <summary>The mark sways to a tune while small bricks drift up around it.</summary>
@@ -34,9 +34,6 @@ public static class SplashClips
         using var paint = new SKPaint { Shader = shader, IsDither = true };
         canvas.DrawRect(bounds, paint);
     }
-
-    /// <summary>How far a stretch of the film has come, from 0 to 1.</summary>
-    public static float Progress(float time, float from, float to) => Math.Clamp((time - from) / (to - from), 0, 1);
 
     static SKRect Mark(SKRect bounds) => SKRect.Create(bounds.MidX - MarkWidth / 2, MarkTop, MarkWidth, MarkWidth * BrickLogo.Shape);
 

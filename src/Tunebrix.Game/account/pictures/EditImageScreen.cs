@@ -10,6 +10,7 @@ public sealed partial class EditImageScreen : UIBase
     bool displayingMyPage;
     bool showingProfilePic;
 
+    /// <summary>What the picture is for, which decides its frame and how it is cropped.</summary>
     public enum EditType
     {
         PROFILE,
@@ -19,7 +20,7 @@ public sealed partial class EditImageScreen : UIBase
 
     public void Setup(Texture? t, EditType et, bool canBeEdited, Action<Texture>? cb)
     {
-        (type, callback) = (et, cb);
+        (type, callback, showingProfilePic) = (et, cb, et == EditType.PROFILE);
         Frame(et);
         imageEdit.Texture = t;
         editButton.Active = canBeEdited;
@@ -52,6 +53,8 @@ public sealed partial class EditImageScreen : UIBase
     {
         if (showingProfilePic)
             AccountManager.SelectUserImage(UseAsProfilePic);
+        else if (ForLeague())
+            AccountManager.SelectUserImage(Use);
         else
             AccountManager.SelectBackgroundImage(Use);
     }

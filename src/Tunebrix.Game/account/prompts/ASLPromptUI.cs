@@ -19,7 +19,7 @@ public sealed class ASLPromptUI : Modal
 
     public void OnDontAskPressed() => CloseForGood();
 
-    public void OnPrivacyPolicyPressed() => GameManager.OpenURL(GameConfig.Current.WebPage("/privacy/"));
+    public void OnPrivacyPolicyPressed() => WebSite.Open(WebSite.Privacy);
 
     protected override Node Build()
     {

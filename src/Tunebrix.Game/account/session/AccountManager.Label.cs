@@ -58,6 +58,8 @@ public sealed partial class AccountManager
     {
         if (!reply.IsSuccess)
         {
+            // The label may exist although the answer was lost, and a second one would be refused.
+            RefreshUserInfo();
             UIManager.ShowLoading(false);
             reply.ReportFailure();
             return;
@@ -73,7 +75,7 @@ public sealed partial class AccountManager
         APIManager.UpdateLabel(callback, data, label?.id ?? 0);
     }
 
-    public static void SendGenres(int[] ids) => APIManager.AssignUserToGenres(SendGenresCallback, new GenreSubmitData { genreIds = ids });
+    public static void SendGenres(int[] ids) => ToggleGenres(ids, SendGenresCallback);
 
     /// <summary>Makes these the player's genres. The backend toggles each id that it gets, so only the changes are sent.</summary>
     public static void UpdateGenres(int[] ids, Action<Reply>? callback = null, Action? unchangedCallback = null)
@@ -82,7 +84,7 @@ public sealed partial class AccountManager
         int[] changes = [.. ids.Except(held), .. held.Except(ids)];
         if (changes.Length > 0)
         {
-            APIManager.AssignUserToGenres(callback ?? SendGenresCallback, new GenreSubmitData { genreIds = changes });
+            ToggleGenres(changes, callback ?? SendGenresCallback);
             return;
         }
         Log.Info("No changes to the genres, don't send an update.");
@@ -114,11 +116,24 @@ public sealed partial class AccountManager
     {
         if (reply.IsSuccess)
         {
-            RefreshThen(LoginUI.ShowAccountCreationGenres);
+            RefreshThen(AccountCreationUI.LabelUpdated);
             return;
         }
         UIManager.ShowLoading(false);
         APIManager.ShowServerError(reply.ErrorMessage ?? reply.StatusMessage);
+    }
+
+    static void ToggleGenres(int[] ids, Action<Reply> callback)
+    {
+        APIManager.AssignUserToGenres(Answered, new GenreSubmitData { genreIds = ids });
+
+        void Answered(Reply reply)
+        {
+            // They may have been toggled although the answer was lost, and sending them again would undo that.
+            if (!reply.IsSuccess)
+                RefreshUserInfo();
+            callback(reply);
+        }
     }
 
     // The overlay stays up meanwhile: until the refresh has brought the label, a second press would create another.

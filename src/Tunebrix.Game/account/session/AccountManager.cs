@@ -40,10 +40,11 @@ public sealed partial class AccountManager : Component
 
     public static string? LoadAuthenticationToken() => Saved.Token.Exists ? Saved.Token.Load() : null;
 
-    public static void LoginFailed()
+    /// <inheritdoc cref="LoginUI.ShowLoginOptions"/>
+    public static void LoginFailed(bool keepSession = false)
     {
         if (GameManager.AutoLogin)
-            LoginUI.instance.ShowLoginOptions();
+            LoginUI.instance.ShowLoginOptions(keepSession);
         GameManager.AutoLogin = false;
     }
 
@@ -133,10 +134,13 @@ public sealed partial class AccountManager : Component
             password = newPassword,
         });
 
-    static void AutoLoginCallback(UserLoginResults? results)
+    static void AutoLoginCallback(Reply<UserLoginResults> reply)
     {
-        Log.Info(results is null ? "Auto Login Failed!" : "Auto Login Success!");
-        FinalDefaultLoginCallback(StartSession(results));
+        Log.Info(reply.Session is null ? "Auto Login Failed!" : "Auto Login Success!");
+        if (StartSession(reply.Session))
+            FinalDefaultLoginCallback(true);
+        else
+            LoginFailed(keepSession: !reply.Rejected);
     }
 
     static void Route()

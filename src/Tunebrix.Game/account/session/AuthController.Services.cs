@@ -39,7 +39,11 @@ public sealed partial class AuthController
                 callback(reply.Session);
         });
 
-    public static void CacheFacebookLoginDetails(FacebookLoginRequestData data) => Saved.FacebookLogin.Save(Json.Write(data));
+    public static void CacheFacebookLoginDetails(FacebookLoginRequestData data)
+    {
+        ForgetEarlierSession();
+        Saved.FacebookLogin.Save(Json.Write(data));
+    }
 
     public static void LoginUserViaGoogle() => Devices.Current.Google.SignIn(GoogleOptions, GoogleFinished);
 
@@ -48,9 +52,9 @@ public sealed partial class AuthController
     public static void LoginToAppWithGoogleCallback(Reply<UserLoginResults> reply)
     {
         Log.Info("Google Login Callback Reached");
+        GeneralLoginCallback(reply);
         if (reply.Session is not null)
             Saved.GoogleToken.Save(1);
-        GeneralLoginCallback(reply);
     }
 
     public static void LoginUserViaApple() => Devices.Current.Apple.SignIn(new SignInOptions(["name", "email"]), AppleLoginCallback);
@@ -70,9 +74,9 @@ public sealed partial class AuthController
 
     public static void LoginToAppWithAppleCallback(Reply<UserLoginResults> reply)
     {
+        GeneralLoginCallback(reply);
         if (reply.Session is not null)
             Saved.AppleToken.Save(1);
-        GeneralLoginCallback(reply);
     }
 
     public static void GeneralLoginCallback(Reply<UserLoginResults> reply)

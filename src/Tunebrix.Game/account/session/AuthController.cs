@@ -11,10 +11,14 @@ public sealed partial class AuthController : Component
     public static AuthController instance => Scene.Current.Get<AuthController>();
 
     /// <summary>The callback gets null after a failure, which has been reported.</summary>
-    public static void LoginUserViaEmail(string? email, string? password, Action<UserLoginResults?> callback)
+    public static void LoginUserViaEmail(string? email, string? password, Action<UserLoginResults?> callback) =>
+        CheckPassword(email, password, reply => callback(reply.SessionOrReported()));
+
+    /// <summary>The e-mail sign-in, for a caller that reports a failure itself.</summary>
+    public static void CheckPassword(string? email, string? password, Action<Reply<UserLoginResults>> callback)
     {
         var data = new EmailLoginRequestData { email = email ?? "", password = password ?? "", versionNumber = GameConfig.Current.Version };
-        Send(HttpMethod.Post, "/v1/auth/login/email", data, reply => callback(reply.SessionOrReported()));
+        Send(HttpMethod.Post, "/v1/auth/login/email", data, callback);
     }
 
     /// <summary>Asks for a text code for a player who has an account.</summary>
@@ -51,8 +55,8 @@ public sealed partial class AuthController : Component
             versionNumber = GameConfig.Current.Version,
         });
 
-    /// <summary>Asks whose session a stored token is; the callback gets null when it is nobody's or the backend cannot say.</summary>
-    public static void HeartBeat(string token, Action<UserLoginResults?> callback)
+    /// <summary>Asks whose session a stored token is.</summary>
+    public static void HeartBeat(string token, Action<Reply<UserLoginResults>> callback)
     {
         var request = new Request(HttpMethod.Put, new Uri(APIManager.ApiUrl + HEARTBEAT)) { ContentType = Http.JSON };
         request.Headers["token"] = token;
@@ -61,11 +65,24 @@ public sealed partial class AuthController : Component
             reply.Data?.token ??= token;
             if (reply.Session is null)
                 Log.Error(reply.Refused ? "Error with heart beat! " + reply.TextWithoutSecrets : "Error with heart beat!");
-            callback(reply.Session);
+            callback(reply);
         });
     }
 
-    public static void CacheEmailTokenDetails(string token) => Saved.Token.Save(token);
+    public static void CacheEmailTokenDetails(string token)
+    {
+        ForgetEarlierSession();
+        Saved.Token.Save(token);
+    }
+
+    /// <summary>Deletes all that an automatic sign-in could be made with.</summary>
+    public static void ForgetSession()
+    {
+        Saved.FacebookLogin.Delete();
+        Saved.Token.Delete();
+        Saved.AppleToken.Delete();
+        Saved.GoogleToken.Delete();
+    }
 
     /// <summary>Forgets the player and starts the game over.</summary>
     public static void Logout()
@@ -82,6 +99,13 @@ public sealed partial class AuthController : Component
         });
     }
 
+    // A session that could not be checked at start is still stored, and gives way to a sign-in made by hand.
+    static void ForgetEarlierSession()
+    {
+        if (!GameManager.AutoLogin)
+            ForgetSession();
+    }
+
     // There is no session yet, so these requests go without its headers.
     static void Send(HttpMethod method, string path, object data, Action<Reply<UserLoginResults>> callback) =>
         Http.Send(Http.ToBackend(method, path, data), callback);
@@ -90,9 +114,9 @@ public sealed partial class AuthController : Component
     {
         if (reply.Answered)
             Log.Info(logPrefix + reply.StatusMessage);
-        AccountManager.LoginFailed();
+        AccountManager.LoginFailed(keepSession: !reply.Rejected);
         if (showError && reply.Answered)
-            reply.ReportRefusal();
+            reply.SessionOrReported();
         else if (showError)
             UIManager.ShowPopup(UIManager.Popups.OK, false, NO_CONNECTION);
     }

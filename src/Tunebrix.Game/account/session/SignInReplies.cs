@@ -11,18 +11,11 @@ public static class SignInReplies
         /// <summary>Like <c>Session</c>, but the player is told when there is none.</summary>
         public UserLoginResults? SessionOrReported()
         {
-            if (reply.Session is null)
-                reply.ReportRefusal();
-            return reply.Session;
-        }
-
-        /// <summary>Shows the server's own words, or the connection error when it gave none.</summary>
-        public void ReportRefusal()
-        {
-            if (reply.ErrorMessage is null)
-                APIManager.ShowConnectionError();
-            else
+            if (!reply.IsSuccess)
                 reply.ReportFailure();
+            else if (reply.Session is null)
+                APIManager.ShowConnectionError();
+            return reply.Session;
         }
     }
 }

@@ -20,5 +20,5 @@ public sealed class PrivacyPolicyPopup : Modal
                 Kit.SecondaryButton("READ THE POLICY").OnPress(ReadPolicyPressed),
                 Kit.PrimaryButton("OKAY").OnPress(OkayPressed)));
 
-    static void ReadPolicyPressed() => GameManager.OpenURL(GameConfig.Current.WebPage("/privacy/"));
+    static void ReadPolicyPressed() => WebSite.Open(WebSite.Privacy);
 }

@@ -6,8 +6,10 @@ public sealed partial class SettingsUI : BottomSheet
     public const string ABOUT = "TextAssets/About";
     public const string MARKETPLACE_POLICY = "TextAssets/MarketplacePolicy";
 
-    /// <summary>Those who signed in with Apple or Google have no password to change.</summary>
-    static bool HasPassword => Saved.Token.Load().Length > 0 && !Saved.AppleToken.Exists && !Saved.GoogleToken.Exists;
+    /// <summary>Those who signed in by phone or through another service have no password to change.</summary>
+    static bool HasPassword =>
+        APIManager.currentUser is { email.Length: > 0 }
+        && Saved.Token.Load().Length > 0 && !Saved.AppleToken.Exists && !Saved.GoogleToken.Exists;
 
     /// <param name="league">Null for the player's own settings.</param>
     /// <param name="isAdmin">Whether the player runs that league.</param>
@@ -30,11 +32,11 @@ public sealed partial class SettingsUI : BottomSheet
         genreGroup.With(genres.Select(entry => entry.genre).OfType<GenreData>().Take(GenreSlots).Select(Chip));
     }
 
-    public void HowToPlayPressed() => OpenPage("/how-to-play/");
+    public void HowToPlayPressed() => WebSite.Open(WebSite.HowToPlay);
 
-    public void TermsPressed() => OpenPage("/tou/");
+    public void TermsPressed() => WebSite.Open(WebSite.Terms);
 
-    public void PrivacyPressed() => OpenPage("/privacy/");
+    public void PrivacyPressed() => WebSite.Open(WebSite.Privacy);
 
     public void AboutPressed() => UIManager.ShowDocumentation(ABOUT, "About", "Close");
 
@@ -51,7 +53,6 @@ public sealed partial class SettingsUI : BottomSheet
     {
         UIManager.ShowScreen(UIManager.Screens.LOGIN, exclusive: true);
         EmailAccountUI.ShowUpdatePassword();
-        LoginUI.instance.ForceHideVideo();
     }
 
     public void ChangeLabelNamePressed()
@@ -78,6 +79,4 @@ public sealed partial class SettingsUI : BottomSheet
             Saved.Server.Save(server == APP_STATUS.PRODUCTION ? "Review" : "Production");
         AuthController.Logout();
     }
-
-    static void OpenPage(string path) => GameManager.OpenURL(GameConfig.Current.WebPage(path));
 }

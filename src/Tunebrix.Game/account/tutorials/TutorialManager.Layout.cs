@@ -28,7 +28,7 @@ partial class TutorialManager
     public readonly Modal labelTutorial = new TutorialModal(() => Lesson(
         TutorialPictures.Label(),
         "Your Record Label",
-        Point(Glyph.Disc3, "Your page shows your <b>level</b>, your earnings and the picks you have made."),
+        Point(Glyph.Disc3, "Your page shows your <b>level</b>, your earnings and your past picks."),
         Point(Glyph.Palette, "Make it yours with a <b>name</b>, a <b>portrait</b> and a <b>background</b>."),
         Point(Glyph.UserPlus, "<b>Follow</b> other labels to see their picks, or take them on in a <b>league</b>.")));
 
@@ -42,9 +42,9 @@ partial class TutorialManager
     public readonly Modal totalEarningsTutorial = new TutorialModal(() => Lesson(
         TutorialPictures.Earnings(),
         "Total Earnings",
-        Point(Glyph.Coins, "<b>Every royalty you win</b> adds to your total, which sets your level and global rank."),
+        Point(Glyph.Coins, "<b>Every royalty you win</b> counts towards your level and global rank."),
         Point(Glyph.ShoppingBag, "What you spend leaves your wallet, but <b>never your total</b>."),
-        Point(Glyph.Gift, "Gifts and daily rewards are yours to spend, but are not earnings.")));
+        Point(Glyph.Gift, "Gifts, daily rewards and packs are yours to spend, but are not earnings.")));
 
     public readonly Modal levelTutorial = new TutorialModal(() => Lesson(
         TutorialPictures.Level(),
@@ -64,7 +64,7 @@ partial class TutorialManager
         TutorialPictures.Draft(),
         "Sign Your Artists",
         Point(Glyph.MicVocal, "Spend a Fantasy Pass to sign <b>up to five artists</b> for the week, on a budget of 10,000."),
-        Point(Glyph.TrendingUp, "Their streams score for you. <b>Collect</b> on your label page at least every three days."),
+        Point(Glyph.TrendingUp, "Their streams score. <b>Collect daily</b> on your label page: only three days pile up."),
         Point(Glyph.ArrowLeftRight, "If the charts turn, another pass buys <b>one swap</b> a week.")));
 
     public readonly Modal purchaseConfirmationTutorial = new TutorialModal(
@@ -94,7 +94,7 @@ partial class TutorialManager
         TutorialPictures.Genres(),
         "Tuned to Your Taste",
         Point(Glyph.Heart, WithGenres(Kit.Body("Contests in <b>[GENRES]</b> rank higher in your feed."))),
-        Point(Glyph.SlidersHorizontal, "Every other genre is still there, one <b>filter</b> away."),
+        Point(Glyph.SlidersHorizontal, "The other genres are still there. The <b>filters</b> help you find them."),
         Point(Glyph.Pencil, "Change your genres in the <b>settings</b> on your label page.")));
 
     public readonly Modal weeklyTournamentTutorial =

@@ -3,6 +3,9 @@ namespace Tunebrix.Game;
 /// <summary>Holds the popups that explain the game, and shows one on request.</summary>
 public sealed partial class TutorialManager : Node
 {
+    public const string HAS_SEEN_CHALLENGE_TUTORIAL_KEY = "HasSeenChallengeTutorial";
+    public const string HAS_SEEN_DRAFT_TUTORIAL_KEY = "HasSeenDraftTutorial";
+
     readonly Modal[] tutorialModals;
     Action? onChallengeTutorialShown;
     Action? onDraftTutorialShown;
@@ -14,6 +17,7 @@ public sealed partial class TutorialManager : Node
         genresTutorial, weeklyTournamentTutorial, weeklyPrizeTutorial,
     ];
 
+    /// <summary>The tutorials; <see cref="MAX"/> only counts them.</summary>
     public enum Tutorial
     {
         FEED,

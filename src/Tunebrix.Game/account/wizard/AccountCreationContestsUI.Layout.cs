@@ -10,12 +10,12 @@ partial class AccountCreationContestsUI
     readonly Box picking = Kit.Column(8);
     readonly Box confirmationObject = Kit.Column(8).Justify(Align.Center).Hidden();
     readonly Box notificationPopup = new Box().Background(Theme.Dim).Hidden();
-    readonly PillButton continueButton = WizardKit.MainButton("CONTINUE").Set(button => button.Interactable = false);
+    readonly PillButton continueButton = WizardKit.MainButton("CONTINUE").Unlock(false);
     readonly Animator anim = new();
 
     protected override Node Build()
     {
-        quickPicksScroll.OnItemSetup += (row, _) => (row as ContestCard)?.PickMadeCallback = PickWasMade;
+        quickPicksScroll.OnItemSetup += (row, _) => (row as ContestCard)?.PickMadeCallback = PickMadeCallback;
         anim.On(TransitionTrigger, EntranceTime, t => (quickPicksScroll.Alpha, quickPicksScroll.Y) = (t, -60 * (1 - Ease.OutCubic(t))))
             .On(ContestsDoneTrigger, EntranceTime, t => (confirmationObject.Alpha, confirmationObject.Scale) = (t, Ease.OutBack(t)));
         return this.Attach(anim).With(

@@ -30,6 +30,10 @@ public sealed partial class AccountCreationContestsUI : Node
         anim.SetTrigger(TransitionTrigger);
     }
 
+    public void PickMadeCallback() => PickWasMade();
+
+    public void FinalPickMadeCallback() => PickWasMade();
+
     public void PickWasMade()
     {
         if (++picksMade == PICKS_NEEDED)
@@ -51,7 +55,8 @@ public sealed partial class AccountCreationContestsUI : Node
     void ShowConfirmation()
     {
         AudioManager.StopStream();
-        (picking.Active, confirmationObject.Active, continueButton.Interactable) = (false, true, true);
+        (picking.Active, confirmationObject.Active) = (false, true);
+        continueButton.Unlock(true);
         anim.SetTrigger(ContestsDoneTrigger);
     }
 }

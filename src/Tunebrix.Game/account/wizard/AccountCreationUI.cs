@@ -8,7 +8,9 @@ public sealed partial class AccountCreationUI : UIBase
     const int QuickPickSongs = 2;
 
     Screens currentScreen;
+    Screens furthestScreen;
 
+    /// <summary>The pages, in the order in which they are passed.</summary>
     public enum Screens
     {
         INTRO,
@@ -36,10 +38,25 @@ public sealed partial class AccountCreationUI : UIBase
         wizard.Delay(IntroVideoDelay).Then(wizard.PlayIntroVideo);
     }
 
+    /// <summary>A new label is offered a colour at random; a player who comes back to the step finds the one that they chose.</summary>
     public static void ShowLabelCreation()
     {
-        Open(Screens.LABEL_DETAILS).labelEdit.colorSlider.MySlider.Value = Stage.Random.NextSingle();
+        var (furthest, palette) = (instance.furthestScreen, APIManager.currentLabel?.profilePalette);
+        var colorSlider = Open(Screens.LABEL_DETAILS).labelEdit.colorSlider;
+        if (furthest < Screens.LABEL_DETAILS)
+            colorSlider.MySlider.Value = Stage.Random.NextSingle();
+        else if (furthest > Screens.LABEL_DETAILS && Color.Parse(palette) is { } chosen && chosen.ToHex() != colorSlider.GetColor.ToHex())
+            colorSlider.MoveNear(chosen);
         GameManager.AutoLogin = false;
+    }
+
+    /// <summary>Leads on to the genres, unless the name was changed by a player who has yet to finish the pictures.</summary>
+    public static void LabelUpdated()
+    {
+        if (instance is { currentScreen: < Screens.LABEL_DETAILS, furthestScreen: < Screens.GENRES })
+            ShowLabelCreation();
+        else
+            LoginUI.ShowAccountCreationGenres();
     }
 
     public static void ShowGenres()
@@ -75,7 +92,7 @@ public sealed partial class AccountCreationUI : UIBase
 
     public void ShowScreen(Screens s)
     {
-        currentScreen = s;
+        (currentScreen, furthestScreen) = (s, s > furthestScreen ? s : furthestScreen);
         AudioManager.StopStream();
         backButton.Active = s > Screens.USERNAME_ENTRY;
         if (s == Screens.INTRO)
@@ -102,7 +119,7 @@ public sealed partial class AccountCreationUI : UIBase
         ShowPage((int)Screens.USERNAME_ENTRY, animate: true);
     }
 
-    public void HowToPlayPressed() => GameManager.OpenURL(GameConfig.Current.WebPage("/how-to-play/"));
+    public void HowToPlayPressed() => WebSite.Open(WebSite.HowToPlay);
 
     public void ShowIntroPopup(string text) => (popupText.Value, introPopup.Active) = (text, true);
 

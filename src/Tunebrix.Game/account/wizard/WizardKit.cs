@@ -15,6 +15,13 @@ static class WizardKit
 
     public static PillButton MainButton(string caption) => Kit.PrimaryButton(caption).Styled(ButtonLook.Light);
 
+    /// <summary>A main button that cannot be pressed yet turns to glass, since dimmed white looks muddy on the dark pages.</summary>
+    public static PillButton Unlock(this PillButton button, bool unlocked)
+    {
+        (button.Interactable, button.DimsWhenDisabled, button.Look) = (unlocked, false, unlocked ? ButtonLook.Light : ButtonLook.Glass);
+        return button;
+    }
+
     public static PillButton BackButton() => Kit.BackButton().Pin(Anchor.TopLeft, 12, 20);
 
     /// <summary>A vinyl record with the game's bricks on its label.</summary>

@@ -33,6 +33,7 @@ public sealed partial class ContestCard
     readonly Box rewardObject = Kit.Row(0);
     readonly TimerElement timer = new() { endedText = "Ended" };
     readonly PillButton shareButton = Kit.IconButton(Glyph.Share2, size: Theme.SmallButtonHeight);
+    readonly TutorialButton quickPickHelp = new(TutorialManager.Tutorial.QUICK_PICKS);
 
     readonly Node contestsFader = new();
     readonly RecyclingScroll songButtonScroll;
@@ -82,7 +83,7 @@ public sealed partial class ContestCard
 
     Box Header() =>
         Kit.Column(2,
-                titleGroup.With(contestTitle.Grow(), timer, shareButton.OnPress(SharePressed)),
+                titleGroup.With(contestTitle.Grow(), timer, quickPickHelp, shareButton.OnPress(SharePressed)),
                 subtitleGroup.With(descriptionIcon, explanationText.Grow(), rewardObject.With(Kit.Royalties(rewardText).Margin(left: 6))))
             .Pad(14, 10, 14, 8).Height(HeaderHeight);
 

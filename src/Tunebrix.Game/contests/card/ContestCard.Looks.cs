@@ -73,7 +73,7 @@ public sealed partial class ContestCard
     {
         SetGeneralContest(contest);
         ShowCalendar(false);
-        (contestTitle.Text, quickPicksGroup.Active) = (QuickPickTitle, true);
+        (contestTitle.Text, quickPicksGroup.Active, quickPickHelp.Active) = (QuickPickTitle, true, true);
         for (var i = 0; i < quickPicksSongs.Length; i++)
             quickPicksSongs[i].Setup(contest.contestSongs[i], i, 0);
     }
@@ -166,7 +166,7 @@ public sealed partial class ContestCard
         ReadOnlySpan<Node> parts =
         [
             titleGroup, subtitleGroup, rewardObject, timer, shareButton, songButtonScroll, quickPicksGroup, orObject, timerObject,
-            liveTeaser, friendsRow, joinBlocker, outlinkCover, unplayableNotice, pickEffect,
+            liveTeaser, friendsRow, joinBlocker, outlinkCover, unplayableNotice, pickEffect, quickPickHelp,
         ];
         foreach (var part in parts)
             (part.Active, part.Alpha, part.Scale, part.X) = (false, 1, 1, 0);

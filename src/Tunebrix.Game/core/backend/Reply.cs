@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Net;
 using System.Text;
 
 namespace Tunebrix.Game;
@@ -31,16 +32,19 @@ public class Reply(Request request, Response? response)
     /// <summary>Whether the server answered with an error status.</summary>
     public bool Refused => response is { IsSuccess: false };
 
+    /// <summary>Whether the server turned down what was sent, rather than being broken or busy: asking again would not help.</summary>
+    public bool Rejected => Status is >= 400 and < 500 and not ((int)HttpStatusCode.RequestTimeout or (int)HttpStatusCode.TooManyRequests);
+
     /// <summary>The server's own words for a refusal, when it gave any.</summary>
     public string? ErrorMessage => Refused ? Json.Read<ServerError>(Text)?.message : null;
 
     /// <summary>Reads the body as a record, for the endpoints whose reply depends on what was asked.</summary>
     public Reply<T> As<T>() where T : class => new(request, response);
 
-    /// <summary>Tells the player why the request failed: in the server's words if it refused, else as a connection error.</summary>
+    /// <summary>Tells the player why the request failed: in the server's words if it gave any, else as a connection error.</summary>
     public void ReportFailure()
     {
-        if (Refused)
+        if (Refused && Text.Length > 0)
             APIManager.serverError(Text, displayError: true);
         else if (!IsSuccess)
             APIManager.ShowConnectionError();

@@ -37,8 +37,9 @@ public static class Saved
     public static readonly SavedValue<bool> NotificationsEnabled = SystemFile.Encrypted(NOTIFICATIONS_ENABLED, false);
     public static readonly SavedValue<bool> NotificationsDialogSeen = SystemFile.Encrypted(NOTIFICATIONS_DIALOG_SEEN, false);
     public static readonly SavedValue<bool> HasSeenASL = SystemFile.Encrypted(ACCEPTED_ASL_KEY, false);
-    public static readonly SavedValue<bool> HasSeenChallengeTutorial = SystemFile.Encrypted("HasSeenChallengeTutorial", false);
-    public static readonly SavedValue<bool> HasSeenDraftTutorial = SystemFile.Encrypted("HasSeenDraftTutorial", false);
+    public static readonly SavedValue<bool> HasSeenChallengeTutorial =
+        SystemFile.Encrypted(TutorialManager.HAS_SEEN_CHALLENGE_TUTORIAL_KEY, false);
+    public static readonly SavedValue<bool> HasSeenDraftTutorial = SystemFile.Encrypted(TutorialManager.HAS_SEEN_DRAFT_TUTORIAL_KEY, false);
     public static readonly SavedValue<bool> WeeklyTutorial = SystemFile.Encrypted(WEEKLY_TUTORIAL_SEEN, false);
     public static readonly SavedValue<bool> WeeklyPrize = SystemFile.Encrypted(WEEKLY_PRIZE_TUTORIAL_SEEN, false);
     public static readonly SavedValue<bool> WelcomeSeen = SystemFile.Encrypted(WELCOME_SEEN, false);

@@ -20,7 +20,6 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
         dayText.Value = $"DAY {days}{(days >= StreakDays ? "+" : "")}";
         amountText.Value = $"+{rewardRoyalties}";
         (amount, amountPasses, claimButton.Interactable) = (rewardRoyalties, rewardPasses, true);
-
         calendar.SetStreak(days);
     }
 
@@ -48,6 +47,16 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
     public override void BackPressed() => ClaimPressed();
 
     public override void OnOutOfBoundsButtonClick() => ClaimPressed();
+
+    // A change of screen or another popup may push it aside unclaimed.
+    public override void HideBegin()
+    {
+        if (!claimButton.Interactable)
+            return;
+        claimButton.Interactable = false;
+        UIManager.instance.royaltiesDisplay.AddRoyalties(amount);
+        UIManager.instance.royaltiesDisplay.AddPasses(amountPasses);
+    }
 
     public override void HideEnd()
     {

@@ -85,7 +85,7 @@ public sealed partial class UIManager
             instance[UILayer.Popups].Add(screen);
 
         // What the game opens while it is entered behind the splash film or the wizard is revealed when those fade.
-        if (instance.loginUI.Active && GameManager.AutoLogin && APIManager.currentUser is not null)
+        if (instance.loginUI.CoversGame)
             instance.loginUI.BringToFront();
     }
 

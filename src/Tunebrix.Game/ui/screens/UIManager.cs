@@ -121,7 +121,8 @@ public sealed partial class UIManager : Node
 
     protected override void Update()
     {
-        if (Stage.Input.WasPressed(Key.Escape))
+        // The press that skips the splash film must not also close a popup that waits behind it.
+        if (Stage.Input.WasPressed(Key.Escape) && !loginUI.CoversGame)
             BackOutOfCurrentScreen();
     }
 

@@ -46,7 +46,10 @@ public sealed class PasswordTests
         game.Tap("#DialogAccept");
 
         game.Fill("#passwordConfirm", "fresh-start");
-        game.TapEach("#UpdatePasswordPressed", "#DialogAccept");
+        game.Network.Drop("POST /login/email").Once();
+        game.Tap("#UpdatePasswordPressed");
+        game.Expect(APIManager.CONNECTION_ERROR);
+        game.TapEach("#DialogAccept", "#UpdatePasswordPressed");
         game.Expect("Password Update Error");
         game.Tap("#DialogAccept");
         Assert.Empty(game.Network.Sent("/update/player"));
@@ -61,8 +64,7 @@ public sealed class PasswordTests
     static Driver OpenUpdateForm()
     {
         var game = new Driver().StartSignedIn();
-        UIManager.ShowScreen(UIManager.Screens.LOGIN, true);
-        EmailAccountUI.ShowUpdatePassword();
+        game.TapEach("Label", "#SettingsPressed", "Update Password");
         return game;
     }
 }

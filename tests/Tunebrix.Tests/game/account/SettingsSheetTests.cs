@@ -86,6 +86,17 @@ public sealed class SettingsSheetTests : IDisposable
         Assert.All(["Update Password", "Change Label Name", "Edit League", "Switch Server"], game.Absent);
     }
 
+    [Fact]
+    public void A_player_without_an_email_address_has_no_password_to_change()
+    {
+        game.StartSignedIn();
+        APIManager.currentUser?.email = null;
+        UIManager.ShowSettings(null, isAdmin: false, id: 5);
+
+        game.Expect("Log Out");
+        game.Absent("Update Password");
+    }
+
     [Theory]
     [InlineData(true, 200, null, false)]
     [InlineData(true, 403, "Not yours.", true)]

@@ -174,6 +174,54 @@ public sealed class SignInTests
         Assert.False(Saved.Token.Exists);
     }
 
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(503, """{"message":"Back soon."}""")]
+    [InlineData(429, "")]
+    [InlineData(200, "<html>")]
+    public void ASessionOutlastsAStartAtWhichItCannotBeChecked(int status, string reply)
+    {
+        using var game = new Driver();
+        game.Network.Replace("PUT /heartbeat", reply, status).Once();
+        game.StartSignedIn();
+        game.Expect(APIManager.CONNECTION_ERROR, "SIGN UP");
+
+        game.Restart();
+        game.Until(() => InGame);
+    }
+
+    [Fact]
+    public void ASignInByHandReplacesASessionThatCouldNotBeChecked()
+    {
+        using var game = new Driver();
+        game.Api.SignUp().FoundLabel();
+        game.Network.Drop("POST /login/facebook");
+        game.Start(() => Saved.FacebookLogin.Save("{}")).SkipIntro();
+        Assert.True(Saved.FacebookLogin.Exists);
+
+        game.TapEach("#DialogAccept", "#LoginPressed", "#LoginEmailPressed");
+        game.Fill("#email_login", EMAIL);
+        game.Fill("#password_login", ApiClient.Password);
+        game.Tap("#Login");
+        game.Until(() => InGame);
+        Assert.Equal((false, true), (Saved.FacebookLogin.Exists, Saved.Token.Exists));
+    }
+
+    [Fact]
+    public void TheDailyRewardWaitsBehindTheIntroEvenWhenEscapeSkipsIt()
+    {
+        using var game = new Driver().StartSignedIn(arrange: () => Saved.PrivacyDialogAccepted.Save(true));
+        game.Skip(24);
+        game.Restart();
+        game.Wait(1);
+        Assert.True(UIManager.instance.dailyRewardPopup.Active);
+        Assert.False(game.CanTap("CLAIM"));
+
+        game.Press(Key.Escape);
+        game.Wait(1);
+        Assert.True(game.CanTap("CLAIM"));
+    }
+
     [Fact]
     public void APlayerWithoutGenresStaysInTheWizardAfterAnAutomaticSignIn()
     {

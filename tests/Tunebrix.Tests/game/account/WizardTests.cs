@@ -4,6 +4,8 @@ public sealed class WizardTests : IDisposable
 {
     readonly Driver game = new();
 
+    static Slider ColourSlider => AccountCreationUI.instance.Descendants<Slider>().First();
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -21,14 +23,14 @@ public sealed class WizardTests : IDisposable
         game.Until(() => game.CanTap("#SubmitPressed"));
         Assert.Equal(AccountManager.ImageTexture?.Height, AccountManager.ImageTexture?.Width);
         Assert.Equal((300, 200), (AccountManager.BackgroundTexture?.Width, AccountManager.BackgroundTexture?.Height));
-        game.Find<ColorSlider>().MySlider.Value = 0.5f;
+        ColourSlider.Value = 0.5f;
         game.Tap("#SubmitPressed");
 
         game.Expect("0/3 Selected");
         var sent = game.Network.Last("PUT /v1/labels/").BodyAs<CreateLabelRequestData>();
         Assert.Equal(("Night Owls", Theme.Accent.ToHex()), (sent.labelName, sent.profilePalette));
         Assert.All([sent.profileImage?.data, sent.backgroundImage?.data], Assert.NotNull);
-        TapAll("Rock", "Metal", "Folk", "Blues", "Metal", "EDM", "#SubmitGenresPressed");
+        game.TapEach("Rock", "Metal", "Folk", "Blues", "Metal", "EDM", "#SubmitGenresPressed");
 
         game.Expect("WELCOME GIFT", "+1000");
         Assert.Equal([2, 6, 11], game.Network.Last("/genre/assign").BodyAs<GenreSubmitData>().genreIds);
@@ -63,14 +65,52 @@ public sealed class WizardTests : IDisposable
     }
 
     [Fact]
+    public void Going_back_keeps_the_colour_and_a_corrected_name_does_not_skip_the_pictures()
+    {
+        WizardScenes.Pictures(game);
+        ColourSlider.Value = 0.8123f;
+        var chosen = AccountManager.UserColor;
+        game.Press(Key.Escape);
+        game.Fill("#labelNameInput", "Velvet Statics");
+        game.Tap("#ContinuePressed");
+        game.Expect("STEP 2 OF 3", "Velvet Statics");
+
+        game.Tap("#SubmitPressed");
+        game.Expect("STEP 3 OF 3");
+        game.Press(Key.Escape);
+        game.Expect("STEP 2 OF 3");
+        Assert.Equal(chosen, AccountManager.UserColor);
+    }
+
+    [Fact]
+    public void A_step_whose_answer_was_lost_can_be_sent_again()
+    {
+        WizardScenes.Name(game);
+        game.Fill("#labelNameInput", "Velvet Static");
+        game.Api.Post("/v1/labels/", new CreateLabelRequestData { labelName = "Velvet Static" });
+        game.Network.Drop("POST /v1/labels/").Once();
+        game.TapEach("#ContinuePressed", "Ok", "#ContinuePressed", "#SubmitPressed", "Rock", "Folk", "EDM");
+
+        game.Api.Post("/v1/genre/assign/genres", new GenreSubmitData { genreIds = [2, 6, 11] });
+        game.Network.Drop("/genre/assign").Once();
+        game.TapEach("#SubmitGenresPressed", "Ok", "#SubmitGenresPressed");
+        game.Expect("WELCOME GIFT");
+        Assert.Equal(GenreUI.NUM_PICKS, game.Api.Player.selectedGenres.Length);
+    }
+
+    [Fact]
     public void A_player_without_genres_resumes_at_the_last_step_and_can_retry_its_list()
     {
-        game.Api.SignUp().Post("/v1/labels/", new CreateLabelRequestData { labelName = "Half Done", profilePalette = "112233" });
+        game.Api.SignUp().Post("/v1/labels/", new CreateLabelRequestData { labelName = "Half Done", profilePalette = "6C47FF" });
         game.Network.Drop("/genre/fetch/all").Once();
         game.StartSignedIn();
         game.Expect(APIManager.CONNECTION_ERROR);
-        TapAll("Ok", "TRY AGAIN");
+        game.TapEach("Ok", "TRY AGAIN");
         game.Expect("STEP 3 OF 3", "Country");
+
+        game.Press(Key.Escape);
+        game.Expect("STEP 2 OF 3");
+        Assert.Equal(0.5f, ColourSlider.Value);
     }
 
     [Fact]
@@ -78,9 +118,9 @@ public sealed class WizardTests : IDisposable
     {
         WizardScenes.GenresPopup(game);
         game.Network.Fail("/genre/assign").Once();
-        TapAll("Rock", "Blues", "#SubmitGenresStandalonePressed");
+        game.TapEach("Rock", "Blues", "#SubmitGenresStandalonePressed");
         game.Expect(Network.FailureMessage);
-        TapAll("Ok", "#SubmitGenresStandalonePressed");
+        game.TapEach("Ok", "#SubmitGenresStandalonePressed");
         game.ExpectGone("Pick your sound");
         Assert.Equal([1, 3, 10], AccountManager.SelectedGenreIds.Order());
     }
@@ -90,12 +130,12 @@ public sealed class WizardTests : IDisposable
     {
         WizardScenes.AgePrompt(game);
         var balance = APIManager.currentLabel?.royalties;
-        TapAll("#sex", "Female");
+        game.TapEach("#sex", "Female");
         game.Wait(0.5f);
         Assert.False(game.Find<Button>("REDEEM").Interactable);
 
         game.Network.Drop("/update/asl").Once();
-        TapAll("#datePicker", "Done", "REDEEM", "Ok");
+        game.TapEach("#datePicker", "Done", "REDEEM", "Ok");
         Assert.False(Saved.HasSeenASL.Load());
         game.Tap("REDEEM");
         game.Expect($"{balance + 100:N0}");
@@ -120,9 +160,16 @@ public sealed class WizardTests : IDisposable
         game.Tap("#CropPressed");
         game.Wait(0.5f);
         game.Press(Key.Escape);
-        TapAll("#CropPressed", "#CropConfirmed");
+        game.TapEach("#CropPressed", "#CropConfirmed");
         game.Wait(0.5f);
         Assert.Equal(Assert.Single(results).Height, results[0].Width);
+    }
+
+    [Fact]
+    public void Replacing_a_portrait_asks_for_a_portrait()
+    {
+        game.StartSignedIn().TapEach("Label", "#ProfilePicPressed", "REPLACE");
+        game.Expect("Choose your profile pic.");
     }
 
     [Fact]
@@ -142,7 +189,7 @@ public sealed class WizardTests : IDisposable
     [InlineData(GenreStyle.GenreID.DEFAULT, -1)]
     [InlineData(GenreStyle.GenreID.DEFAULT)]
     public void Only_one_known_genre_has_a_look_of_its_own(GenreStyle.GenreID look, params int[] ids) =>
-        Assert.Equal(look, GenreStyleLibrary.StyleOf(Array.ConvertAll(ids, id => new GenreContainerData { genre = new() { id = id } })).genre);
+        Assert.Equal(look, GenreStyleLibrary.StyleOf([.. ids.Select(id => new GenreContainerData { genre = new() { id = id } })]).genre);
 
     static Texture Photo() => Texture.Render(300, 200, canvas => canvas.Clear(Theme.Highlight));
 
@@ -154,6 +201,4 @@ public sealed class WizardTests : IDisposable
         game.DropFile(path);
         game.Expect("#CropConfirmed");
     }
-
-    void TapAll(params string[] targets) => Array.ForEach(targets, target => game.Tap(target));
 }

@@ -59,7 +59,7 @@ public sealed partial class EndpointTests : IAsyncLifetime
             Sent(then => AuthController.LoginUserViaFacebook(new FacebookLoginRequestData(), then, showError: true)));
         Assert.Equal(
             Bare("PUT /api/v1/auth/heartbeat", "") with { Token = "stored" },
-            Sent(then => AuthController.HeartBeat("stored", then)));
+            Sent(then => AuthController.HeartBeat("stored", reply => then(reply.Session))));
     }
 
     [Fact]

@@ -23,4 +23,18 @@ public sealed class DailyRewardTests
         game.Expect($"{balance + amount:N0}");
         game.Absent("CLAIM");
     }
+
+    [Fact]
+    public void A_reward_that_another_popup_pushes_aside_still_reaches_the_wallet()
+    {
+        using var game = new Driver().StartSignedIn();
+        var balance = APIManager.currentLabel?.royalties;
+        UIManager.ShowDailyReward(3, 150);
+        game.Expect("CLAIM");
+
+        UIManager.ShowASLPromptPopUp();
+        game.Wait(2);
+        Assert.Equal(balance + 150, UIManager.instance.royaltiesDisplay.Royalties);
+        Assert.Equal(0, UIManager.instance.dailyRewardPopup.UnclaimedRoyalties);
+    }
 }
