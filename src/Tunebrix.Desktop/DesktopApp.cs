@@ -22,7 +22,7 @@ sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
             if (devices is null && starting.IsCompleted)
             {
                 if (starting.Exception?.GetBaseException() is { } failure)
-                    throw new StartupException($"The local backend cannot start: {failure.Message}");
+                    throw new StartupException($"The local backend in {folder.Backend} cannot start: {failure.Message}");
                 Load(running, window, config with { ApiUrl = backend?.ApiUrl ?? config.ApiUrl });
             }
             running.Step();

@@ -14,7 +14,7 @@ public sealed partial class ContestManager
 
     static void PushedContestCallback(Reply<ContestByIDData> reply)
     {
-        Log.Info("Contest by ID response: " + reply.Text);
+        Log.Info("Contest by ID response: " + reply.TextWithoutSecrets);
         EndPushedFetch(reply, "The Challenge could not be retrieved. Please try again later.");
     }
 
