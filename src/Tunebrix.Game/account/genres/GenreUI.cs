@@ -20,6 +20,8 @@ public sealed partial class GenreUI(bool standalone) : UIBase
 
     public int[] PickedIds => [.. pickData.Select(genre => genre.id)];
 
+    public bool IsFadingOut => fade is { IsRunning: true } && !fader.Interactable;
+
     public override void ShowBegin()
     {
         base.ShowBegin();
@@ -57,6 +59,8 @@ public sealed partial class GenreUI(bool standalone) : UIBase
 
     public Tween FadeOut() => Fade(0, FadeOutTime);
 
+    public void FinishWizard() => FadeOut().Then(AccountCreationUI.instance.TransitionOut);
+
     public void GenrePressed(GenreButton b)
     {
         if (b.IsHighlighted)
@@ -83,7 +87,7 @@ public sealed partial class GenreUI(bool standalone) : UIBase
         UIManager.ShowLoading(true);
         if (APIManager.currentUser is { selectedGenres.Length: > 0 })
         {
-            AccountManager.UpdateGenres(PickedIds, null, () => FadeOut().Then(AccountCreationUI.instance.TransitionOut));
+            AccountManager.UpdateGenres(PickedIds, null, FinishWizard);
             return;
         }
         AnalyticsHelper.createEvent(TAGS.ONBOARD_SET_GENRES);

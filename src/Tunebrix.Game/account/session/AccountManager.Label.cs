@@ -102,7 +102,7 @@ public sealed partial class AccountManager
             return;
         }
         RefreshUserInfo();
-        GenreUI.instance.FadeOut().Then(AccountCreationUI.instance.TransitionOut);
+        GenreUI.instance.FinishWizard();
     }
 
     /// <summary>Asks for the contest with which a new player begins, from their favourite genres.</summary>

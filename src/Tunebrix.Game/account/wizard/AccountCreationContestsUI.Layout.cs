@@ -10,7 +10,7 @@ partial class AccountCreationContestsUI
     readonly Box picking = Kit.Column(8);
     readonly Box confirmationObject = Kit.Column(8).Justify(Align.Center).Hidden();
     readonly Box notificationPopup = new Box().Background(Theme.Dim).Hidden();
-    readonly PillButton continueButton = WizardKit.MainButton("CONTINUE").Unlock(false);
+    readonly PillButton continueButton = WizardKit.MainButton("Pick a song to continue").Unlock(false);
     readonly Animator anim = new();
 
     protected override Node Build()

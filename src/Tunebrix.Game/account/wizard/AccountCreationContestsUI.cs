@@ -56,7 +56,7 @@ public sealed partial class AccountCreationContestsUI : Node
     {
         AudioManager.StopStream();
         (picking.Active, confirmationObject.Active) = (false, true);
-        continueButton.Unlock(true);
+        continueButton.Unlock(true).Caption = "CONTINUE";
         anim.SetTrigger(ContestsDoneTrigger);
     }
 }

@@ -127,7 +127,8 @@ public sealed partial class AccountCreationUI : UIBase
 
     public override void BackPressed()
     {
-        if (transition.Active)
+        // A step that has been sent, or is on its way out, cannot be taken back.
+        if (UIManager.instance.loadingScreen.Active || genreUI.IsFadingOut || transition.Active)
             return;
         if (currentScreen == Screens.LABEL_DETAILS)
             ShowScreen(Screens.USERNAME_ENTRY);

@@ -31,6 +31,8 @@ public sealed class WizardTests : IDisposable
         Assert.Equal(("Night Owls", Theme.Accent.ToHex()), (sent.labelName, sent.profilePalette));
         Assert.All([sent.profileImage?.data, sent.backgroundImage?.data], Assert.NotNull);
         game.TapEach("Rock", "Metal", "Folk", "Blues", "Metal", "EDM", "#SubmitGenresPressed");
+        game.Until(() => GenreUI.instance.IsFadingOut);
+        game.Press(Key.Escape);
 
         game.Expect("WELCOME GIFT", "+1000");
         Assert.Equal([2, 6, 11], game.Network.Last("/genre/assign").BodyAs<GenreSubmitData>().genreIds);
