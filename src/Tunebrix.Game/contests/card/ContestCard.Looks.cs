@@ -73,7 +73,9 @@ public sealed partial class ContestCard
     {
         SetGeneralContest(contest);
         ShowCalendar(false);
-        (contestTitle.Text, quickPicksGroup.Active, quickPickHelp.Active) = (QuickPickTitle, true, true);
+        (contestTitle.Text, quickPicksGroup.Active) = (QuickPickTitle, true);
+        // A countdown would run out behind the tutorial.
+        quickPickHelp.Active = !IsLiveContest();
         for (var i = 0; i < quickPicksSongs.Length; i++)
             quickPicksSongs[i].Setup(contest.contestSongs[i], i, 0);
     }

@@ -66,7 +66,7 @@ public sealed partial class ContestCardSongButton
     Node Tile(Box cover) =>
         this.AsColumn().Rounded(Theme.CardRadius).Pad(TilePadding).With(
             cover.Size(TileCover).With(winnerBadge.Height(22).Pin(Anchor.TopLeft, 6, 6).PassThrough()),
-            songName.Margin(top: 6),
+            songName.Margin(left: -4, top: 6, right: -4),
             artistName,
             figures.Justify(Align.Center).Margin(top: 2),
             Kit.Row(0, pickButton, pickedText, outcomeButton.AsRow(8).Pad(6, 0).Height(Theme.SmallButtonHeight))
