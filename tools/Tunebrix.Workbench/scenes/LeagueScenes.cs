@@ -115,6 +115,13 @@ public static class LeagueScenes
         game.Wait(1);
     }
 
+    [Scene("leagues-lobby-failed")]
+    static void LobbyFailed(Driver game)
+    {
+        game.Network.Drop("GET /v1/leagues/");
+        Lobby(game);
+    }
+
     [Scene("leagues-of-rival")]
     static void OfRival(Driver game)
     {

@@ -20,6 +20,9 @@ partial class LeaderboardElement
     readonly Text valueText = Kit.Name().Weighted(Weight.ExtraBold);
     readonly Animator anim = new();
 
+    /// <summary>A crown stands in for the rank and its arrows, which sets a leader's row apart from the list below it.</summary>
+    public bool Crowned { get; init; }
+
     protected override Node Content => body;
 
     protected override Node Build()
@@ -29,7 +32,8 @@ partial class LeaderboardElement
         this.Attach(anim);
 
         return body.AsListRow().Gap(8).Pad(6, 0, 12, 0).Height(RowHeight).OnPress(ProfilePicPressed).With(
-            Kit.Row(0, rankText, Kit.Stack(rankUpArrow, rankDownArrow).Size(16)),
+            Kit.Row(0, rankText, Kit.Stack(rankUpArrow, rankDownArrow).Size(16)).Set(rank => rank.Active = !Crowned),
+            Crowned ? Kit.Stack(new Icon(Glyph.Crown, 18, Theme.Ink)).Size(32).Round().Background(Theme.Royalties).Margin(left: 6) : null,
             profilePic,
             Kit.Lines(Kit.Row(4, labelNameText, verifiedCheck), Kit.Row(4, levelText, nameText.Grow())),
             Kit.Row(4, royaltyIcon, streamIcon, valueText));

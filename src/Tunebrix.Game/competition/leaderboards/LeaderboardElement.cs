@@ -75,7 +75,7 @@ public sealed partial class LeaderboardElement : ScrollableItem
     {
         (Data, Active) = (d, true);
         labelNameText.Value = d.labelName;
-        levelText.Value = $"LVL {d.currentLevel:N0}";
+        levelText.Value = d.currentLevel > 0 ? $"LVL {d.currentLevel:N0}" : "";
         nameText.Value = string.IsNullOrEmpty(d.user?.firstName) ? "" : $"· {d.user.firstName}";
         valueText.Value = $"{d.royalties:N0}";
         verifiedCheck.Active = d.verified;

@@ -75,6 +75,12 @@ public sealed partial class LeaderboardsMenuUI : UIBase
             UIManager.ShowLeaderboard(c);
     }
 
+    public static void LeaderboardCardPressed(LeaderboardCard c)
+    {
+        if (c.Data is { season: null } board)
+            UIManager.ShowLeaderboard(board.id);
+    }
+
     static int ChooseTemplate(object d) => d is LeaderboardCardData { IsWeekly: true } ? WeeklyTemplate : BoardTemplate;
 
     static void CheckForShowingUpdateDialog()

@@ -15,7 +15,7 @@ static class Placements
         public string DisplayName => string.IsNullOrEmpty(card.title) ? card.contestGroup?.humanName ?? "" : card.title;
     }
 
-    public static LeaderboardType TypeOfTag(string? tag) => tag?.ToLowerInvariant() switch
+    public static LeaderboardType GetLeaderboardType(string? tag) => tag?.ToLowerInvariant() switch
     {
         "global" => LeaderboardType.GLOBAL,
         "fantasy_contest" => LeaderboardType.FANTASY_CONTEST,

@@ -8,7 +8,7 @@ public sealed class Podium : Node
     static readonly Color Silver = Color.Hex(0xC9CEDD);
     static readonly Color Bronze = Color.Hex(0xE3A06B);
 
-    readonly LeaderboardHighlightElement[] highlights = [new(Theme.Royalties, 64, 64), new(Silver, 52, 54), new(Bronze, 52, 44)];
+    readonly LeaderboardHighlightElement[] highlights = [new(Theme.Royalties, 64, 64), new(Silver, 52, 56), new(Bronze, 52, 48)];
 
     public void Show(IReadOnlyList<LeaderboardCardPlacementData> entries)
     {

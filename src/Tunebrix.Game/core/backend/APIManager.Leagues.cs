@@ -57,7 +57,7 @@ public sealed partial class APIManager
     public static void GetUsersLeagues(int id, Action<Reply<GetUserLeagueData>>? callback, int startIndex = 0) =>
         SendRequest($"/v1/users/app/leagues/{id}/{startIndex}", Get, callback);
 
-    public static void GetLeagueById(int id, Action<Reply>? callback) =>
+    public static void GetLeagueById(int id, Action<Reply<LeagueData>>? callback) =>
         SendRequest($"/v1/leagues/app/{id}", Get, callback);
 
     public static void GetLeagueMembers(int id, Action<Reply<LeagueMemberResponseData>>? callback, int start = 0, string searchTerm = "") =>

@@ -49,6 +49,13 @@ public class Reply(Request request, Response? response)
         else if (!IsSuccess)
             APIManager.ShowConnectionError();
     }
+
+    /// <summary>Like <see cref="ReportFailure"/>, but says nothing unless the server refused.</summary>
+    public void ReportRefusal()
+    {
+        if (Refused)
+            ReportFailure();
+    }
 }
 
 /// <summary>The end of a request that is answered with a record. A body that cannot be read as one is a failure.</summary>

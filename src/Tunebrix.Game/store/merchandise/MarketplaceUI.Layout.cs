@@ -15,7 +15,7 @@ partial class MarketplaceUI
 
     protected override Node Build()
     {
-        var retryButton = Kit.SmallButton("Try Again").WithIcon(Glyph.RotateCw).OnPress(RefreshData).AlignSelf(Align.Center);
+        var retryButton = Kit.RetryButton(RefreshData);
         return Kit.TabPage(
             header,
             Kit.Stack(scroll, loadingLook, failedLook.With(retryButton.Margin(top: 8)), emptyLook).Grow(),

@@ -12,6 +12,10 @@ public static partial class Kit
     public static PillButton SmallButton(string caption = "") =>
         new PillButton(caption, ButtonLook.Secondary, Theme.SmallButtonHeight, fontSize: 12, iconSize: 15).Pad(14, 0);
 
+    /// <summary>Follows the news that something could not be loaded.</summary>
+    public static PillButton RetryButton(Action retry) =>
+        SmallButton("Try Again").WithIcon(Glyph.RotateCw).Named("RetryPressed").OnPress(retry).AlignSelf(Align.Center);
+
     /// <summary>Only words, for the lesser way out of a dialog or a form.</summary>
     public static PillButton LinkButton(string caption = "") =>
         SmallButton(caption).Styled(ButtonLook.Plain(Theme.Muted)).AlignSelf(Align.Center).Set(button => button.CaptionText.FontSize(13));

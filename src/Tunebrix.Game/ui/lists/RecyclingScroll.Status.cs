@@ -45,7 +45,7 @@ public partial class RecyclingScroll
     {
         ClearStatus();
         pageSpinner.Hide(animate: false);
-        var button = Kit.SmallButton("Try Again").WithIcon(Glyph.RotateCw).Named("RetryPressed").OnPress(retry).AlignSelf(Align.Center);
+        var button = Kit.RetryButton(retry);
         ShowNotice(passingNotice = data.Count == 0
             ? Kit.Notice(Glyph.CloudOff, ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage).With(button.Margin(top: 8))
             : Kit.Row(12, Kit.Caption("Could not load more"), button).Justify(Align.Center).Height(ScrollLoadingSpinner.HEIGHT));

@@ -122,6 +122,14 @@ public partial class RecyclingScroll : Node
         Recycle(atLeast: PoolSize);
     }
 
+    /// <summary>Puts an entry in the place of one of its kind, without moving any row.</summary>
+    public void ReplaceData(int index, object entry)
+    {
+        data[index] = entry;
+        foreach (var row in rows.Where(row => row.DataIndex == index))
+            row.Setup(entry, index, row.PrefabIndex);
+    }
+
     /// <summary>Removes entries without moving the rows of those that stay in view.</summary>
     public void TruncateData(int start, int amount)
     {

@@ -1,3 +1,4 @@
+using Tunebrix.LocalBackend;
 using static Tunebrix.Workbench.LeaderboardScenes;
 
 namespace Tunebrix.Tests;
@@ -82,14 +83,8 @@ public sealed class LeaderboardTests : IDisposable
     public void PagesBothWaysWithoutAGapOrARepeatAndRefreshesOnAPull()
     {
         Open(moved: 0);
-        foreach (var notches in (int[])[20, -20])
-        {
-            for (var turn = 0; turn < 25; turn++)
-            {
-                game.Wheel(notches);
-                game.Wait(0.3f);
-            }
-        }
+        WheelToEnd(20);
+        WheelToEnd(-20);
 
         Assert.Equal(Enumerable.Range(1, 201), Ranks);
 
@@ -98,6 +93,49 @@ public sealed class LeaderboardTests : IDisposable
         game.Wait(2);
         Assert.Equal(requests + 1, game.Network.Sent(Pages + "0").Count);
         game.Expect("Velvet Static");
+    }
+
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(MidTable + 1, -20)]
+    public void ALabelThatChangesPlacesBetweenPagesLeavesNobodyListedTwice(int rivalWinnings, int notches)
+    {
+        var rival = game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Moss Tapes").Player.id;
+        game.Backend.Arrange(rival, call => Wallet.Earn(call, rival, "winnings", rivalWinnings, call.Now));
+        Open(moved: 0);
+        game.Backend.Arrange(rival, call => Wallet.Earn(call, rival, "jackpot", 9_000_000, call.Now));
+
+        WheelToEnd(notches);
+        Assert.Distinct(List.Data.Cast<LeaderboardCardPlacementData>().Select(entry => entry.label?.id));
+        AssertAtRest();
+    }
+
+    [Fact]
+    public void TheSeasonFilterSwitchesBetweenTheBoardsOfASeasonAndItsWeeks()
+    {
+        Open(moved: 0);
+        game.Network.Replace("/leaderboard/7/", new LeaderboardData { leaderboard = new() { id = 7, title = "Whole Season" } });
+        game.Network.Replace("/leaderboard/8/", new LeaderboardData { leaderboard = new() { id = 8, title = "First Week" } });
+        game.Network.Replace("GET /v1/draft-challenges/", new DraftByIDData { draft = new() { leaderboard = new() { id = 8 } } }).Once();
+        (Board.seasonData, Board.draftLeaderboard) = (new() { draftChallenges = [new() { id = 1 }] }, new() { id = 7 });
+
+        Board.FilterButtonPressed(0);
+        game.Expect("First Week");
+        Board.GetSeasonLeaderboard();
+        game.Expect("Whole Season");
+        Board.FilterButtonPressed(0);
+        game.Expect("First Week");
+    }
+
+    [Fact]
+    public void ACopyThatHasPassedTheNewRankCanBeDroppedEarly()
+    {
+        Open(moved: 2);
+        Assert.False(Board.CheckTransitionUpdate(1));
+        game.Until(() => Copy.Active);
+        Assert.True(Board.CheckTransitionUpdate(1));
+        game.Wait(0.6f);
+        AssertAtRest();
     }
 
     [Theory]
@@ -186,6 +224,15 @@ public sealed class LeaderboardTests : IDisposable
         UIManager.ShowLeaderboard(GlobalBoard);
         game.Wait(0.5f);
         return rank;
+    }
+
+    void WheelToEnd(int notches)
+    {
+        for (var turn = 0; turn < 25; turn++)
+        {
+            game.Wheel(notches);
+            game.Wait(0.3f);
+        }
     }
 
     static void AssertAtRest()

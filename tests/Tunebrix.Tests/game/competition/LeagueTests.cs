@@ -49,6 +49,54 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void ASecondAccountJoinsByTheCopiedCodeAndTheAdminCanRemoveIt()
+    {
+        game.TapEach("#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
+        FillForm("Tastemakers");
+        game.TapEach("CONTINUE", "LET'S GO");
+        Open("Tastemakers");
+        game.Tap("#InviteCodePressed");
+        var code = game.Host.Clipboard;
+
+        SwitchTo(game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Moss Tapes"));
+        Join(game, code);
+        game.Expect("Tastemakers", "2 MEMBERS", "Moss Tapes", "Joined the league.");
+        game.Tap("#SettingsPressed");
+        game.Expect("Leave League");
+        game.Absent("Edit League");
+
+        SwitchTo(game.Api);
+        Open("Tastemakers");
+        game.Tap("See All");
+        game.Expect("Moss Tapes");
+        game.Wait(1);
+        game.Tap("Remove");
+        game.Wait(0.5f);
+        game.Press(Key.Escape);
+        game.Expect("1 MEMBER");
+
+        void SwitchTo(ApiClient account)
+        {
+            account.Put("/v1/labels/daily/login");
+            Saved.Token.Save(account.Token ?? "");
+            game.Restart();
+            game.SkipIntro().Tap("#YourLabelPressed");
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
+    public void AFailedListOfMembersCanBeAskedForAgain()
+    {
+        game.Network.Drop("GET /members").Once();
+        Join(game, "NIGHTOWL");
+        game.Expect("Could not load the members");
+        game.Tap("Try Again");
+        game.Expect("League Code");
+        game.Absent("Could not load the members");
+    }
+
+    [Fact]
     public void EditingKeepsWhatWasNotChangedAndTheAdminCanDelete()
     {
         var id = Found(game.Api, "Tastemakers", LEAGUE_JOIN_TYPE.SHARE_CODE, REWARD_STATUS.OFFICIAL);
@@ -131,7 +179,7 @@ public sealed class LeagueTests : IDisposable
         Open("Tastemakers");
         game.Tap("See All");
         game.Wait(1);
-        game.TapEach("#InvitePressed", "Followers");
+        game.TapEach("#InvitePressed", "#FollowersPressed");
         var slow = game.Network.Hold("GET /e/0");
         Search("e");
         Search("zzz");
@@ -166,7 +214,7 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
-    public void APictureUpdateWithoutAReplyIsReported()
+    public void APictureUpdateWithoutAReplyIsReportedAndASavedOneShowsEverywhere()
     {
         var id = Found(game.Api, "Tastemakers");
         var file = Path.Combine(game.DataFolder, "picture.png");
@@ -174,13 +222,22 @@ public sealed class LeagueTests : IDisposable
         File.WriteAllBytes(file, picture.EncodePng());
         game.Tap("#RefreshLeagues");
         Open("Tastemakers");
-        game.Network.Drop("PUT /v1/leagues/");
+        game.Network.Drop("PUT /v1/leagues/").Once();
 
         game.TapEach("#EditProfilePicPressed", "#EditPressed");
         game.DropFile(file);
 
         game.Expect(APIManager.CONNECTION_ERROR);
         Assert.NotNull(game.Network.Last($"PUT /v1/leagues/{id}").BodyAs<CreateLeagueRequestData>().league?.profileImage?.data);
+
+        game.Tap("#DialogAccept");
+        game.Wait(1);
+        game.Tap("#EditPressed");
+        game.DropFile(file);
+        game.Wait(1);
+        var saved = game.Api.Get<LeagueData>($"/v1/leagues/app/{id}").profileImage;
+        Assert.Equal(saved?.thumbnailUrl, game.Find<LeagueRoyaltyDisplay>().Descendants<DownloadImage>().Single().ImageURL);
+        Assert.Equal(saved?.url, UIManager.instance.leagueDetailsUI.GetLeague()?.profileImage?.url);
     }
 
     void FillForm(string name)

@@ -61,24 +61,34 @@ public sealed class WeeklyTournamentTests : IDisposable
     }
 
     [Fact]
-    public void TheEndedPopupLeadsToTheFinalBoard()
+    public void TheCardShowsTheLeaderOnce()
     {
-        var result = game.StartWithWinnings(1250).EndWeek();
-        UIManager.ShowWeeklyEndedPopup(result);
-        game.Expect("Tournament Ended", $"You finished {result.place}", "Velvet Static");
+        game.StartWithWinnings(500_000).Tap("Rankings");
+        game.Wait(1);
+        var rows = game.Find<WeeklyLeaderboardCard>("The top earner of the week").Descendants<LeaderboardElement>().Where(row => row.Active);
+        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Rank));
+    }
+
+    [Fact]
+    public void TheNotificationOfAnEndedWeekLeadsToTheFinalBoard()
+    {
+        game.StartWithWinnings(1250).Skip(7 * 24);
+        game.Tap("Tournament Ended");
+        game.Expect("You finished", "Velvet Static");
 
         game.Tap("#SeeMorePressed", game.Find<WeeklyEndedPopup>());
-        game.ExpectGone("Tournament Ended");
+        game.ExpectGone("You finished");
         game.Expect("Win the most royalties", "Velvet Static");
     }
 
     [Fact]
     public void TheWinnerSendsAValidAddressAndMayTryAgain()
     {
-        UIManager.ShowWeeklyWinnerPopup(game.StartWithWinnings(500_000).EndWeek());
-        var completed = 0;
-        UIManager.instance.weeklyWinnerPopup.completedCallback = () => completed++;
+        game.StartWithWinnings(500_000).Skip(7 * 24);
+        game.Tap("You Won This Week's Tournament");
         game.Expect("Congratulations Velvet Static!");
+        var completed = 0;
+        UIManager.instance.weeklyWinnerPopup.completedCallback += () => completed++;
 
         game.Fill("#emailField", "nonsense");
         Assert.False(game.CanTap("#SendPressed"));

@@ -5,6 +5,9 @@ partial class LeaderboardUI
 {
     readonly LatestRequest nextPage = new();
     readonly LatestRequest prevPage = new();
+    readonly LatestRequest stalePage = new();
+
+    IEnumerable<LeaderboardCardPlacementData> Entries => scroll.Data.OfType<LeaderboardCardPlacementData>();
 
     int FirstElementRank => RankAt(0);
 
@@ -44,23 +47,53 @@ partial class LeaderboardUI
 
     static int OffsetBefore(int rank) => Math.Max(0, rank - 1 - PAGE_BREAK_THRESHOLD);
 
-    void Append(int offset, Action? then = null) => Request(nextPage, offset, reply =>
+    void Append(int offset, Action? then = null) => Request(nextPage, offset, reply => NextPageReceivedCallback(reply, then));
+
+    void Prepend(int offset) => Request(prevPage, offset, PrevPageReceivedCallback);
+
+    void NextPageReceivedCallback(Reply<LeaderboardData> reply, Action? then)
     {
-        var last = LastElementRank;
         if (!reply.Succeeded(out var page))
         {
             scroll.ShowFailed(GetNextPage);
             return;
         }
 
-        scroll.ShowAdditionalItems(page.entries.Take(PAGE_BREAK_THRESHOLD).Where(entry => entry.curPosition > last));
+        var added = page.entries.Take(PAGE_BREAK_THRESHOLD).Where(entry => entry.curPosition > LastElementRank).ToArray();
+        scroll.ShowAdditionalItems(added);
+        ReplaceRepeats(added);
         then?.Invoke();
-    });
+    }
 
-    void Prepend(int offset) => Request(prevPage, offset, reply =>
+    void PrevPageReceivedCallback(Reply<LeaderboardData> reply)
     {
-        var first = FirstElementRank;
-        if (reply.Succeeded(out var page))
-            scroll.InsertAdditionalItems(page.entries.Take(PAGE_BREAK_THRESHOLD).Where(entry => entry.curPosition < first));
-    });
+        if (!reply.Succeeded(out var page))
+            return;
+
+        var added = page.entries.Take(PAGE_BREAK_THRESHOLD).Where(entry => entry.curPosition < FirstElementRank).ToArray();
+        scroll.InsertAdditionalItems(added);
+        ReplaceRepeats(added);
+    }
+
+    /// <summary>
+    /// Labels change places between one page and the next. Where a fresh page brings a label that is already listed, the older
+    /// rows are fetched again, a page at a time away from the fresh ones, until every label is listed once.
+    /// </summary>
+    void ReplaceRepeats(LeaderboardCardPlacementData[] fresh)
+    {
+        var older = Entries.ExceptBy(fresh.Select(entry => entry.curPosition), entry => entry.curPosition);
+        var freshLabels = fresh.Select(entry => entry.label?.id).Where(id => id > 0).ToHashSet();
+        if (older.FirstOrDefault(entry => freshLabels.Contains(entry.label?.id))?.curPosition is not { } rank)
+            return;
+
+        Request(stalePage, rank < fresh[0].curPosition ? OffsetBefore(rank + 1) : rank - 1, reply =>
+        {
+            if (reply.Data?.entries is not { } page || !page.Any(entry => entry.curPosition == rank))
+                return;
+
+            foreach (var (index, listed) in Entries.Index().ToArray())
+                scroll.ReplaceData(index, Array.Find(page, entry => entry.curPosition == listed.curPosition) ?? listed);
+            ReplaceRepeats([.. fresh, .. page]);
+        });
+    }
 }

@@ -17,10 +17,38 @@ partial class LeaderboardUI
 
     IEnumerable<LeaderboardElement> Rows => scroll.AllActiveItems.OfType<LeaderboardElement>();
 
+    LeaderboardElement? targetElement => Rows.FirstOrDefault(row => row.Rank == targetRank);
+
+    /// <summary>
+    /// Drops the copy at once if it has passed the row of the new rank, going down for a positive speed and otherwise up.
+    /// False while there is no such row.
+    /// </summary>
+    public bool CheckTransitionUpdate(float speed)
+    {
+        if (targetElement is not { } target || transition is not { } change)
+            return false;
+
+        var above = currentUserLeaderboardElement.WorldPosition.Y - target.WorldPosition.Y;
+        if (speed > 0 ? above < 0 : above > 0)
+            Play(DropElement(change));
+        return true;
+    }
+
+    /// <summary>The rank that the player saw last takes the place of the backend's earlier one, so that a change plays once.</summary>
+    static void LoadRankCache(int id, LeaderboardCardPlacementData rank)
+    {
+        if (Saved.TransitionSeen(id) is { Exists: true } seen)
+            rank.lastPosition = (int)seen.Load().Y;
+    }
+
+    static void SaveRankCache(int id, LeaderboardCardPlacementData rank) =>
+        Saved.TransitionSeen(id).Save(new Vector2(rank.lastPosition, rank.curPosition));
+
     void LeaderboardElementSetup(ScrollableItem item, object? entry)
     {
         if (item is not LeaderboardElement row)
             return;
+
         row.SetLeaderboardType(leaderboardType);
         row.ShowGroup(row.Rank != targetRank);
     }
@@ -30,15 +58,24 @@ partial class LeaderboardUI
         var change = new RankChange(rank.lastPosition, rank.curPosition, rank.score);
         transition = ActiveInScene ? change : null;
         ShowEntries(nearOldRank);
-        transitionRoutine = StartRoutine(TransitionToRank(change));
+        Play(TransitionDelay(change).Concat(TransitionToRank(change)));
     }
 
-    IEnumerable<Wait> TransitionToRank(RankChange change)
+    void Play(IEnumerable<Wait> steps)
+    {
+        transitionRoutine?.Stop();
+        transitionRoutine = StartRoutine(steps);
+    }
+
+    IEnumerable<Wait> TransitionDelay(RankChange change)
     {
         RequestPageOfNewRank(change);
         yield return Wait.Seconds(TransitionDelaySeconds);
         yield return Wait.Until(() => !nextPage.IsPending && !prevPage.IsPending);
+    }
 
+    IEnumerable<Wait> TransitionToRank(RankChange change)
+    {
         if (Rows.FirstOrDefault(row => row.Rank == change.From) is not { } start)
         {
             EndTransition(change.From);
@@ -46,18 +83,44 @@ partial class LeaderboardUI
         }
 
         PlaceCopyOver(start, change);
+        foreach (var wait in PopOutElement().Concat(ScrollToNewRank(start, change)).Concat(DropElement(change)))
+            yield return wait;
+    }
+
+    IEnumerable<Wait> PopOutElement()
+    {
         yield return Wait.Seconds(PopOutDelay);
         currentUserLeaderboardElement.PopOut(true);
         yield return Wait.Seconds(PopOutSeconds);
+    }
 
-        var pose = PlanScroll(start, change);
+    /// <summary>The list covers as much of the way as its ends allow, and the copy the rest. It shows the rank that it passes.</summary>
+    IEnumerable<Wait> ScrollToNewRank(LeaderboardElement start, RankChange change)
+    {
+        var (view, copy) = (scroll.TargetScroll, currentUserLeaderboardElement);
+        var (source, target) = (start.DataIndex, Enumerable.Range(0, scroll.Data.Count).MinBy(index => Math.Abs(RankAt(index) - change.To)));
+        var distance = scroll.PositionOf(target) - scroll.PositionOf(source);
+        var (from, copyFrom) = (view.Offset, copy.Y + start.WorldPosition.Y - copy.WorldPosition.Y);
+        var scrolled = Math.Clamp(from + distance, 0, view.MaxOffset) - from;
         for (var time = 0f; time < ScrollSeconds; time += DeltaTime)
         {
-            pose(Ease.InOutSine(time / ScrollSeconds));
+            SetScroll(Ease.InOutSine(time / ScrollSeconds));
             yield return Wait.NextFrame;
         }
 
-        pose(1);
+        SetScroll(1);
+
+        void SetScroll(float progress)
+        {
+            scroll.ForceSetPosition(from + scrolled * progress);
+            copy.Y = copyFrom - (distance - scrolled) * progress;
+            copy.SetRank(RankAt((int)MathF.Round(float.Lerp(source, target, progress))));
+        }
+    }
+
+    IEnumerable<Wait> DropElement(RankChange change)
+    {
+        currentUserLeaderboardElement.SetRank(change.To);
         yield return Wait.Seconds(DropDelay);
         currentUserLeaderboardElement.PopOut(false, () => LeaderboardElementDropCallback(change));
     }
@@ -89,22 +152,6 @@ partial class LeaderboardUI
         copy.SetData(APIManager.currentUser, change.To, change.From, change.Score);
         copy.SetRank(change.From);
         copy.Y += start.WorldPosition.Y - copy.WorldPosition.Y;
-    }
-
-    /// <summary>The list covers as much of the way as its ends allow, and the copy the rest.</summary>
-    Action<float> PlanScroll(LeaderboardElement start, RankChange change)
-    {
-        var (view, copy) = (scroll.TargetScroll, currentUserLeaderboardElement);
-        var target = Enumerable.Range(0, scroll.Data.Count).MinBy(index => Math.Abs(RankAt(index) - change.To));
-        var distance = scroll.PositionOf(target) - scroll.PositionOf(start.DataIndex);
-        var (from, copyFrom) = (view.Offset, copy.Y + start.WorldPosition.Y - copy.WorldPosition.Y);
-        var scrolled = Math.Clamp(from + distance, 0, view.MaxOffset) - from;
-        return progress =>
-        {
-            scroll.ForceSetPosition(from + scrolled * progress);
-            copy.Y = copyFrom - (distance - scrolled) * progress;
-            copy.SetRank((int)MathF.Round(float.Lerp(change.From, change.To, progress)));
-        };
     }
 
     void LeaderboardElementDropCallback(RankChange change)

@@ -53,7 +53,7 @@ public partial class LeaderboardUI : UIBase
         After(Wait.Until(() => !scroll.TargetScroll.IsDragging), () =>
         {
             if (scroll.IsRefreshing)
-                Request(opening, 0, LeaderboardReceivedCallback);
+                Request(opening, 0, LeaderboardReceivedForRefreshCallback);
         });
     }
 
@@ -89,10 +89,9 @@ public partial class LeaderboardUI : UIBase
 
     protected virtual void LeaderboardReceivedCallback(Reply<LeaderboardData> reply)
     {
-        scroll.CompleteRefresh();
         if (reply.Succeeded(out var page))
             ShowLeaderboardData(page);
-        else if (scroll.Data.Count == 0)
+        else
             scroll.ShowFailed(RequestFirstPage);
     }
 
@@ -103,7 +102,7 @@ public partial class LeaderboardUI : UIBase
         data = d;
         var tag = d.leaderboard?.tag;
         var weekly = Placements.WeeklyTag.Equals(tag, StringComparison.OrdinalIgnoreCase);
-        leaderboardType = weekly ? LeaderboardType.GLOBAL : Placements.TypeOfTag(tag);
+        leaderboardType = weekly ? LeaderboardType.GLOBAL : Placements.GetLeaderboardType(tag);
         descriptionText.Value = GetDescriptionText(leaderboardType);
         if (!string.IsNullOrEmpty(d.leaderboard?.title))
             titleText.Value = d.leaderboard.title;
@@ -136,38 +135,45 @@ public partial class LeaderboardUI : UIBase
         Request(opening, 0, LeaderboardReceivedCallback);
     }
 
+    /// <summary>After a failure the board keeps what it shows.</summary>
+    void LeaderboardReceivedForRefreshCallback(Reply<LeaderboardData> reply)
+    {
+        scroll.CompleteRefresh();
+        if (reply.IsSuccess || scroll.Data.Count == 0)
+            LeaderboardReceivedCallback(reply);
+    }
+
     /// <summary>Lists the rows around the rank at which the player last saw themselves, from where the change is played.</summary>
     void LoadNearRanks(int id, LeaderboardCardPlacementData rank)
     {
-        var seen = Saved.TransitionSeen(id);
-        if (seen.Exists)
-            rank.lastPosition = (int)seen.Load().Y;
-
+        LoadRankCache(id, rank);
         scroll.ShowLoading();
         var offset = OffsetAround(rank.lastPosition > 0 ? rank.lastPosition : rank.curPosition);
-        Request(opening, offset, reply =>
-        {
-            if (!reply.Succeeded(out var page))
-            {
-                scroll.ShowFailed(RequestFirstPage);
-                return;
-            }
+        Request(opening, offset, reply => NearRanksReceivedCallback(reply, id, rank));
+    }
 
-            seen.Save(new Vector2(rank.lastPosition, rank.curPosition));
-            if (page.entries.Length == 0)
-            {
-                Log.Info("Could not get entries for position: " + (rank.lastPosition - DISPLAY_OFFSET));
-                Request(opening, OffsetAround(rank.curPosition), NearRanksReceivedFallbackCallback);
-            }
-            else if (rank.lastPosition > 0 && rank.lastPosition != rank.curPosition)
-            {
-                ShowRankChange(page.entries, rank);
-            }
-            else
-            {
-                ShowEntries(page.entries);
-            }
-        });
+    void NearRanksReceivedCallback(Reply<LeaderboardData> reply, int id, LeaderboardCardPlacementData rank)
+    {
+        if (!reply.Succeeded(out var page))
+        {
+            scroll.ShowFailed(RequestFirstPage);
+            return;
+        }
+
+        SaveRankCache(id, rank);
+        if (page.entries.Length == 0)
+        {
+            Log.Info("Could not get entries for position: " + (rank.lastPosition - DISPLAY_OFFSET));
+            Request(opening, OffsetAround(rank.curPosition), NearRanksReceivedFallbackCallback);
+        }
+        else if (rank.lastPosition > 0 && rank.lastPosition != rank.curPosition)
+        {
+            ShowRankChange(page.entries, rank);
+        }
+        else
+        {
+            ShowEntries(page.entries);
+        }
     }
 
     void NearRanksReceivedFallbackCallback(Reply<LeaderboardData> reply) =>
@@ -186,6 +192,7 @@ public partial class LeaderboardUI : UIBase
         opening.Drop();
         nextPage.Drop();
         prevPage.Drop();
+        stalePage.Drop();
         scroll.EmptyList();
     }
 }

@@ -16,11 +16,7 @@ public sealed class LeaderboardCard : ScrollableItem<LeaderboardCardData>
         currentUserElement.Cleanup();
     }
 
-    public void SeeAllPressed()
-    {
-        if (Data is { season: null })
-            UIManager.ShowLeaderboard(Data.id);
-    }
+    public void SeeAllPressed() => LeaderboardsMenuUI.LeaderboardCardPressed(this);
 
     protected override void Show(LeaderboardCardData data)
     {
@@ -28,8 +24,8 @@ public sealed class LeaderboardCard : ScrollableItem<LeaderboardCardData>
         seeAllButton.Active = data.season is null;
         data.season?.leaderboard = new DraftLeaderboardData { id = data.id, description = data.description, title = data.title };
 
-        var (type, own) = (Placements.TypeOfTag(data.tag), data.userPos ?? new());
-        topPlayers.Show(data.entries, type);
+        var (type, own) = (Placements.GetLeaderboardType(data.tag), data.userPos ?? new());
+        topPlayers.SetFilteredElements(data.entries, type);
         currentUserElement.SetLeaderboardType(type);
         currentUserElement.SetData(APIManager.currentUser, own.curPosition, own.lastPosition, own.score);
     }

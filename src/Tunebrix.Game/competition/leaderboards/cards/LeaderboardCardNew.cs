@@ -28,9 +28,9 @@ public sealed class LeaderboardCardNew : ScrollableItem<LeaderboardCardData>
         nameText.Value = data.DisplayName;
         seeMoreButton.Active = data.season is null;
         highlights.Show(data.entries);
-        var type = Placements.TypeOfTag(data.tag);
+        var type = Placements.GetLeaderboardType(data.tag);
         if (data.userPos is null)
-            filteredElements.Show(data.entries, type);
+            filteredElements.SetFilteredElements(data.entries, type);
         else
             filteredElements.ShowNearPlayer(data, type);
     }

@@ -7,5 +7,5 @@ public static partial class Kit
 
     /// <summary>The row of a tournament's leader, hidden until it is given one.</summary>
     public static LeaderboardElement TournamentLeader() =>
-        new LeaderboardElement().Hidden().Set(row => row.SetLeaderboardType(LeaderboardElement.LeaderboardType.GLOBAL));
+        new LeaderboardElement { Crowned = true }.Hidden().Set(row => row.SetLeaderboardType(LeaderboardElement.LeaderboardType.GLOBAL));
 }

@@ -7,7 +7,7 @@ partial class WeeklyLeaderboardCard
     readonly Text descriptionText = Kit.Caption().Colored(Color.White).Wrapped(3);
     readonly TimerElement timer = new() { OnInk = true, endedText = "Ended" };
     readonly LeaderboardElement winningElement = Kit.TournamentLeader();
-    readonly LeaderboardRows filteredElements = new();
+    readonly LeaderboardRows filteredElements = new() { OmitsLeader = true };
 
     protected override Node Build() =>
         this.AsColumn().AsCard().With(

@@ -34,13 +34,17 @@ public sealed partial class WeeklyLeaderboardCard : ScrollableItem<LeaderboardCa
 
         var startsAtTop = LeaderboardRows.OffsetNearPlayer(data) == 0;
         if (!startsAtTop && data.entries.Length == 0)
-            APIManager.GetLeaderboard(winnerRequest.Guard<LeaderboardData>(reply => ShowWinner(reply.Data?.entries)), data.id, 0);
+            APIManager.GetLeaderboard(winnerRequest.Guard<LeaderboardData>(LeaderboardCallbackFirstEntryOnly), data.id, 0);
 
         if (data is { userPos: null, entries.Length: > 0 })
-            filteredElements.Show(data.entries, LeaderboardType.GLOBAL);
+            filteredElements.SetFilteredElements(data.entries, LeaderboardType.GLOBAL);
         else
-            filteredElements.ShowNearPlayer(data, LeaderboardType.GLOBAL, startsAtTop ? page => ShowWinner(page.entries) : null);
+            filteredElements.ShowNearPlayer(data, LeaderboardType.GLOBAL, startsAtTop ? LeaderboardCallbackFirstEntry : null);
     }
+
+    void LeaderboardCallbackFirstEntry(LeaderboardData firstPage) => ShowWinner(firstPage.entries);
+
+    void LeaderboardCallbackFirstEntryOnly(Reply<LeaderboardData> reply) => ShowWinner(reply.Data?.entries);
 
     void ShowWinner(LeaderboardCardPlacementData[]? entries)
     {

@@ -10,11 +10,17 @@ public sealed partial class WeeklyWinnerPopup : Modal
 
     readonly LatestRequest winnerRequest = new();
 
+    /// <summary>Empties the form.</summary>
+    public void Setup()
+    {
+        (emailField.Value, sendButton.Caption) = ("", SendCaption);
+        EnableForm();
+    }
+
     public void Setup(WeeklyContestNotificationData d)
     {
+        Setup();
         emailField.Value = APIManager.currentUser?.email ?? "";
-        sendButton.Caption = SendCaption;
-        EnableForm();
 
         var prize = d.weeklyLeaderboard?.prizeName is { Length: > 0 } name ? name : "prize";
         descriptionText.Value = $"You won! Congratulations <b>{RichText.Escape(APIManager.currentLabel?.labelName)}</b>! "

@@ -17,8 +17,8 @@ public sealed partial class LeagueCreationScreen
     protected override Node Build()
     {
         colorSlider.OnSliderUpdate += ColorSliderUpdated;
-        labelNameInput.Changed += _ => UpdateContinueButton();
-        descriptionInput.Changed += _ => UpdateContinueButton();
+        labelNameInput.Changed += NameUpdated;
+        descriptionInput.Changed += DescriptionUpdated;
         banner.backgroundButton.OnPress(BackgroundPicPressed).With(Kit.CameraBadge().Pin(Anchor.TopRight, 12, 12));
         banner.profileButton.OnPress(ProfilePicPressed).With(Kit.CameraBadge().Pin(Anchor.BottomRight, -8, -4));
         return Kit.Page(

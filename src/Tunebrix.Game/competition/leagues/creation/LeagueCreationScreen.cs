@@ -35,7 +35,7 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
         SelectJoinOption(Enum.IsDefined(l.joinOptions) ? l.joinOptions : LEAGUE_JOIN_TYPE.INVITE_ONLY);
         colorSlider.MoveNear(LeagueBanner.ColorOf(l));
         banner.Show(l);
-        palette = l.profilePalette;
+        (palette, cropButton.Active) = (l.profilePalette, l.profileImage is not null);
         CreationCallback = Hide;
     }
 
@@ -59,6 +59,10 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
 
     public void UpdateContinueButton() => continueButton.Interactable = labelNameInput.Value != "" && descriptionInput.Value != "";
 
+    public void NameUpdated(string text) => UpdateContinueButton();
+
+    public void DescriptionUpdated(string text) => UpdateContinueButton();
+
     public void ColorSliderUpdated(Color c)
     {
         (AccountManager.UserColor, palette) = (c, c.ToHex());
@@ -77,7 +81,11 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
         TextureUtility.SelectImage("Choose your league's background pic.", BackgroundImageSelected);
     }
 
-    public void UserImageSelected(Texture t) => originalPic.Texture = banner.profilePic.Texture = newProfilePic = t;
+    public void UserImageSelected(Texture t)
+    {
+        originalPic.Texture = banner.profilePic.Texture = newProfilePic = t;
+        cropButton.Active = true;
+    }
 
     public void BackgroundImageSelected(Texture t) => banner.backgroundPic.Texture = newBackground = t;
 
@@ -149,11 +157,9 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
     {
         banner.Clear();
         originalPic.Texture = newProfilePic = newBackground = null;
-        LeagueID = NoLeague;
+        (LeagueID, cropButton.Active) = (NoLeague, false);
         labelNameInput.Value = descriptionInput.Value = "";
     }
-
-    protected override void Update() => cropButton.Active = banner.profilePic.Texture is not null;
 
     static ImageSubmissionData Submission(Texture? picture) =>
         picture is null ? new() : ImageSubmissionData.FromPng(picture.EncodePng(), null);

@@ -10,7 +10,7 @@ public sealed partial class LeagueInviteScreen
     readonly Text placeholderText = Kit.Note().Centered();
 
     FilterHighlight filter =>
-        field ??= new(Kit.Tab("Followers").OnPress(FollowersPressed), Kit.Tab("Everyone").OnPress(EveryonePressed)) { OnInk = true };
+        field ??= new(Kit.Tab("Following").OnPress(FollowersPressed), Kit.Tab("Everyone").OnPress(EveryonePressed)) { OnInk = true };
 
     RecyclingScroll userScroll => field ??= new(() => new UserSearchElement { Invites = true, InviteScreen = this })
     {

@@ -46,16 +46,11 @@ public sealed partial class LeagueInviteScreen(LeagueCreationFlow? targetFlow) :
     public void SearchTextUpdated(string searchText)
     {
         clearButton.Active = searchText != "";
+        placeholderText.Value = searchText == "" ? SEARCH_PROMPT_PLACEHOLDER : NO_RESULTS_PLACEHOLDER;
         if (searchText == "")
-        {
-            pager.Clear();
-            placeholderText.Value = SEARCH_PROMPT_PLACEHOLDER;
-            userScroll.ShowItems([]);
-            return;
-        }
-
-        placeholderText.Value = NO_RESULTS_PLACEHOLDER;
-        pager.Load((start, done) => SendSearch(searchText, start, done), (UserSearchResults page) => page.users);
+            EmptySearch();
+        else
+            pager.Load((start, done) => SendSearch(searchText, start, done), (UserSearchResults page) => page.users);
     }
 
     public void FollowersPressed() => SwitchTo(State.FOLLOWERS);
@@ -65,7 +60,7 @@ public sealed partial class LeagueInviteScreen(LeagueCreationFlow? targetFlow) :
     public void ClearSearchPressed()
     {
         searchInput.SetValueSilently("");
-        SearchTextUpdated("");
+        SendSearchWithCurrentText();
     }
 
     /// <summary>Acts on a row whose toggle has just flipped.</summary>
@@ -133,6 +128,14 @@ public sealed partial class LeagueInviteScreen(LeagueCreationFlow? targetFlow) :
         reply.ReportFailure();
     }
 
+    void EmptySearch()
+    {
+        pager.Clear();
+        userScroll.ShowItems([]);
+    }
+
+    void SendSearchWithCurrentText() => SearchTextUpdated(searchInput.Value);
+
     void SendSearch(string term, int start, Action<Reply<UserSearchResults>> done)
     {
         if (state == State.EVERYONE)
@@ -148,7 +151,7 @@ public sealed partial class LeagueInviteScreen(LeagueCreationFlow? targetFlow) :
 
         state = scope;
         filter.SetPosition((int)scope);
-        SearchTextUpdated(searchInput.Value);
+        SendSearchWithCurrentText();
     }
 
     void AddToStrip(User player)

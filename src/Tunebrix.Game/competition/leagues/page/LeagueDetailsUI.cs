@@ -15,6 +15,7 @@ public sealed class LeagueDetailsUI : PageBaseUI
     public LeagueDetailsUI()
     {
         playPage = new LeaguePlayScreen(GetLeague);
+        lobbyPage.PicturesChanged += royaltyDisplay.Setup;
         pages = [lobbyPage, leaderboardPage, playPage];
     }
 

@@ -8,6 +8,7 @@ public sealed partial class LeagueLobbyUI
     readonly Text descriptionText = Kit.Note().Centered();
 
     readonly Box memberFader = Kit.Column(0);
+    readonly Box membersFailed = Kit.Row(12).Justify(Align.Center).Fill().Hidden();
     readonly Text memberCountText = Kit.Tag();
     readonly PillButton seeMembersButton = Kit.LinkButton("See All").Styled(ButtonLook.Plain(Theme.Accent));
     readonly LeagueMemberButton[] memberButtons = [.. Enumerable.Range(0, MAX_MEMBERS_SHOWN).Select(_ => new LeagueMemberButton())];
@@ -44,10 +45,13 @@ public sealed partial class LeagueLobbyUI
     }
 
     Box Members() =>
-        memberFader.Pad(16, 0, 16, 16).With(
-            Kit.Divider().Margin(0, 4),
-            Kit.Row(8, memberCountText.Grow(), seeMembersButton.Margin(right: -14).OnPress(SeeMembersPressed)),
-            Kit.Row(3, [.. memberButtons, inviteButton.OnPress(InvitePressed)]));
+        Kit.Column(
+            0,
+            memberFader.Pad(16, 0, 16, 16).With(
+                Kit.Divider().Margin(0, 4),
+                Kit.Row(8, memberCountText.Grow(), seeMembersButton.Margin(right: -14).OnPress(SeeMembersPressed)),
+                Kit.Row(3, [.. memberButtons, inviteButton.OnPress(InvitePressed)])),
+            membersFailed.With(Kit.Caption("Could not load the members"), Kit.RetryButton(GetLeagueMembers)));
 
     Box Rewards() => rewardGroup.Background(Theme.Ink).Rounded(Theme.CardRadius).Pad(12).With(rewardText);
 

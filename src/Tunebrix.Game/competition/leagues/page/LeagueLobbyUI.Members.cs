@@ -23,6 +23,8 @@ public sealed partial class LeagueLobbyUI
         RequestMembers(SeeMembersPressed);
     }
 
+    public static void MemberButtonPressed(LeagueMemberButton b) => UIManager.ShowHomePanelForUser(b.Data);
+
     public void InvitePressed()
     {
         if (data is null)
@@ -45,8 +47,10 @@ public sealed partial class LeagueLobbyUI
         if (data?.league is not { } league)
             return;
 
+        membersFailed.Active = false;
         APIManager.GetLeagueMembers(league.id, membersRequest.Guard<LeagueMemberResponseData>(reply =>
         {
+            membersFailed.Active = !reply.IsSuccess && !memberFader.Interactable;
             if (!reply.Succeeded(out var answer))
                 return;
 

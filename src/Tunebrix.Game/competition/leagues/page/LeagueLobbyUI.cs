@@ -8,9 +8,13 @@ public sealed partial class LeagueLobbyUI : UIBase
 
     readonly Pager pager;
     readonly LatestRequest seasonRequest = new();
+    readonly LatestRequest leagueRequest = new();
     UserLeagueData? data;
 
     public LeagueLobbyUI() => pager = new Pager(scroll, EVENTS_PER_PAGE);
+
+    /// <summary>Raised when the league's record has taken a picture that the admin chose.</summary>
+    public event Action<LeagueData>? PicturesChanged;
 
     public void Setup(UserLeagueData d, bool joined)
     {
@@ -27,7 +31,7 @@ public sealed partial class LeagueLobbyUI : UIBase
 
         GetLeagueMembers();
         APIManager.GetLeagueSeason(seasonRequest.Guard<GetLeagueSeasonsData>(SeasonCallback));
-        pager.Load((start, done) => APIManager.GetLeagueFeed(league.id, done, start), (AllLeagueFeedData page) => page.feed, FeedCallback);
+        LoadFeed(league);
     }
 
     public void SettingsPressed() => UIManager.ShowSettings(joinedLeague ? data : null, isAdmin, -1);
@@ -49,22 +53,14 @@ public sealed partial class LeagueLobbyUI : UIBase
         data = null;
         membersRequest.Drop();
         seasonRequest.Drop();
+        leagueRequest.Drop();
         pager.Clear();
         banner.Clear();
         SetupMemberButtons([]);
     }
 
-    static void FeedCallback(Reply reply)
-    {
-        if (reply.Refused)
-            reply.ReportFailure();
-    }
-
-    static void PictureUpdatedCallback(Reply reply)
-    {
-        UIManager.ShowLoading(false);
-        reply.ReportFailure();
-    }
+    void LoadFeed(LeagueData league) => pager.Load(
+        (start, done) => APIManager.GetLeagueFeed(league.id, done, start), (AllLeagueFeedData page) => page.feed, reply => reply.ReportRefusal());
 
     void SeasonCallback(Reply<GetLeagueSeasonsData> reply)
     {
@@ -88,5 +84,24 @@ public sealed partial class LeagueLobbyUI : UIBase
             UIManager.ShowLoading(true);
             APIManager.UpdateLeague(league, isBackground ? null : chosen, isBackground ? chosen : null, "", "", PictureUpdatedCallback);
         });
+    }
+
+    /// <summary>The reply does not tell where the new picture is kept, so the league is fetched again.</summary>
+    void PictureUpdatedCallback(Reply reply)
+    {
+        UIManager.ShowLoading(false);
+        reply.ReportFailure();
+        if (reply.IsSuccess && data?.league is { } league)
+            APIManager.GetLeagueById(league.id, leagueRequest.Guard<LeagueData>(GetLeagueByIDCallback));
+    }
+
+    void GetLeagueByIDCallback(Reply<LeagueData> reply)
+    {
+        if (!reply.Succeeded(out var saved) || data?.league is not { } league || saved.id != league.id)
+            return;
+
+        (league.profileImage, league.backgroundImage) = (saved.profileImage, saved.backgroundImage);
+        LoadFeed(league);
+        PicturesChanged?.Invoke(league);
     }
 }

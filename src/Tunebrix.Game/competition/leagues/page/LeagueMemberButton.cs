@@ -19,7 +19,7 @@ public sealed class LeagueMemberButton : Button
             profilePic.Unload();
     }
 
-    public void ButtonPressed() => UIManager.ShowHomePanelForUser(Data);
+    public void ButtonPressed() => LeagueLobbyUI.MemberButtonPressed(this);
 
     protected override Node Build() => this.Round().Size(Side).With(profilePic).OnPress(ButtonPressed);
 }

@@ -41,8 +41,7 @@ public sealed class LeagueInviteElement(UserLeaguesPanel target) : ScrollableIte
     void AcceptCallback(Reply reply, UserLeagueInviteData invite, LeagueData league)
     {
         Interactable = true;
-        if (reply.Refused)
-            reply.ReportFailure();
+        reply.ReportRefusal();
         if (!reply.IsSuccess)
             return;
 

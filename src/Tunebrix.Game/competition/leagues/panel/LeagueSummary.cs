@@ -1,7 +1,8 @@
 namespace Tunebrix.Game;
 
 /// <summary>A league in one line: its picture framed by its background, its name, whether it is public, and its newest members.</summary>
-public sealed class LeagueSummary : Box
+/// <param name="trailing">Stands at the end of the name's line.</param>
+public sealed class LeagueSummary(Node? trailing = null) : Box
 {
     readonly DownloadImage backgroundPic = new DownloadImage().Rounded(14);
     readonly DownloadImage leagueImage = new DownloadImage().Rounded(10).Margin(4);
@@ -33,5 +34,7 @@ public sealed class LeagueSummary : Box
     protected override Node Build() =>
         this.AsRow(12).With(
             Kit.Stack(backgroundPic, leagueImage).Size(52),
-            Kit.Lines(Kit.Row(6, leagueNameText, publicIcon, privateIcon), Kit.Row(6, picGroup, membersText.Grow())).Gap(4));
+            Kit.Lines(
+                Kit.Row(8, Kit.Row(6, leagueNameText, publicIcon, privateIcon).Grow(), trailing),
+                Kit.Row(6, picGroup, membersText.Grow())).Gap(4));
 }

@@ -3,14 +3,12 @@ namespace Tunebrix.Game;
 /// <summary>One of a player's leagues, which opens its page.</summary>
 public sealed class UserLeagueCard : ScrollableItem<UserLeagueData>
 {
-    readonly LeagueSummary summary = new();
     readonly Text royaltiesText = Kit.Name().FontSize(13);
+    readonly LeagueSummary summary;
 
-    public void ButtonPressed()
-    {
-        if (Data is { } membership)
-            UIManager.ShowLeaguePage(membership, true);
-    }
+    public UserLeagueCard() => summary = new LeagueSummary(Kit.Royalties(royaltiesText));
+
+    public void ButtonPressed() => UserLeaguesPanel.LeagueCardPressed(this);
 
     public override void Cleanup()
     {
@@ -29,5 +27,5 @@ public sealed class UserLeagueCard : ScrollableItem<UserLeagueData>
         royaltiesText.Value = $"+{league.royalties}";
     }
 
-    protected override Node Build() => Kit.Pressable(summary.Grow(), Kit.Royalties(royaltiesText)).Gap(8).Pad(8, 6).OnPress(ButtonPressed);
+    protected override Node Build() => Kit.Pressable(summary.Grow()).Pad(8, 6).OnPress(ButtonPressed);
 }

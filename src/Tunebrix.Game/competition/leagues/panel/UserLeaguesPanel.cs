@@ -57,12 +57,18 @@ public sealed partial class UserLeaguesPanel : Box
         if (e.Data is not { } invite)
             return;
 
-        APIManager.RejectInvite(invite.token, DeclineCallback);
+        APIManager.RejectInvite(invite.token, reply => reply.ReportRefusal());
         APIManager.RemoveLeagueInvite(invite);
         SetupInvites();
     }
 
     public void CreateLeaguesPressed() => leagueCreationOptions.Open(inPublicLeague);
+
+    public static void LeagueCardPressed(UserLeagueCard c)
+    {
+        if (c.Data is { } membership)
+            UIManager.ShowLeaguePage(membership, true);
+    }
 
     public void JoinPressed() => LeagueEntryCodeSent(codeInputField.Value);
 
@@ -73,12 +79,6 @@ public sealed partial class UserLeaguesPanel : Box
 
         UIManager.ShowLoading(true);
         APIManager.JoinLeagueByCode(code, JoinCallback);
-    }
-
-    static void DeclineCallback(Reply reply)
-    {
-        if (reply.Refused)
-            reply.ReportFailure();
     }
 
     // The panel also loads unasked, and must not lift an overlay that another request has put up.
