@@ -42,10 +42,11 @@ public sealed class LeagueMembers : Subject
         """,
         new { leagueId, labelId, joined });
 
-    // One page holds a full league, because the game looks for the player in the first page only.
+    // The first page holds the whole league, because the game looks for the player in that one only.
     static LeagueMemberResponseData List(Call call)
     {
         var league = Leagues.Asked(call);
+        var isFirstPage = call.Int("start") == 0;
         var members = league.Members(call)
             .Select(seat => (seat, user: Players.User(call, seat.LabelId)))
             .Where(member => member.user.FirstLabel?.labelName?.Contains(call.Text("term"), StringComparison.OrdinalIgnoreCase) == true);
@@ -54,7 +55,7 @@ public sealed class LeagueMembers : Subject
         {
             members =
             [
-                .. call.Page(members, League.MaxMembers).Select(member => new LeagueMemberData
+                .. members.Where(_ => isFirstPage).Select(member => new LeagueMemberData
                 {
                     id = member.seat.Id,
                     isOwner = member.user.id == league.OwnerId,

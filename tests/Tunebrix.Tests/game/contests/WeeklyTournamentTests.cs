@@ -65,8 +65,8 @@ public sealed class WeeklyTournamentTests : IDisposable
     {
         game.StartWithWinnings(500_000).Tap("Rankings");
         game.Wait(1);
-        var rows = game.Find<WeeklyLeaderboardCard>("The top earner of the week").Descendants<LeaderboardElement>().Where(row => row.Active);
-        Assert.Equal([1, 2, 3, 4], rows.Select(row => row.Rank));
+        var rows = game.Find<WeeklyLeaderboardCard>("The top earner of the week").Descendants<LeaderboardElement>();
+        Assert.Equal([1, 2, 3, 4], rows.Where(row => row.Active).Select(row => row.Rank));
     }
 
     [Fact]

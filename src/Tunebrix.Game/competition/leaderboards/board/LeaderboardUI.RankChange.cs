@@ -98,7 +98,8 @@ partial class LeaderboardUI
     IEnumerable<Wait> ScrollToNewRank(LeaderboardElement start, RankChange change)
     {
         var (view, copy) = (scroll.TargetScroll, currentUserLeaderboardElement);
-        var (source, target) = (start.DataIndex, Enumerable.Range(0, scroll.Data.Count).MinBy(index => Math.Abs(RankAt(index) - change.To)));
+        var source = start.DataIndex;
+        var target = Enumerable.Range(0, scroll.Data.Count).MinBy(index => Math.Abs(RankAt(index) - change.To));
         var distance = scroll.PositionOf(target) - scroll.PositionOf(source);
         var (from, copyFrom) = (view.Offset, copy.Y + start.WorldPosition.Y - copy.WorldPosition.Y);
         var scrolled = Math.Clamp(from + distance, 0, view.MaxOffset) - from;

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class LeagueCreationScreen
+partial class LeagueCreationScreen
 {
     public readonly LeagueBanner banner = new(height: 124) { Radius = Theme.CardRadius };
 

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class LeagueInviteScreen
+partial class LeagueInviteScreen
 {
     const int Slots = 6;
 

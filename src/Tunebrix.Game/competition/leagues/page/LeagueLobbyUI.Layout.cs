@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class LeagueLobbyUI
+partial class LeagueLobbyUI
 {
     readonly LeagueBanner banner = new(height: 104) { Radius = Theme.CardRadius };
     readonly PillButton settingsButton = Kit.IconButton(Glyph.Settings).Styled(ButtonLook.Smoke);

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The strip of members, and all that depends on whether the player is one of them.
-public sealed partial class LeagueLobbyUI
+partial class LeagueLobbyUI
 {
     const int MAX_MEMBERS_SHOWN = 8;
     const int FirstPrizePerMember = 500;

@@ -60,7 +60,9 @@ public sealed partial class LeagueLobbyUI : UIBase
     }
 
     void LoadFeed(LeagueData league) => pager.Load(
-        (start, done) => APIManager.GetLeagueFeed(league.id, done, start), (AllLeagueFeedData page) => page.feed, reply => reply.ReportRefusal());
+        (start, done) => APIManager.GetLeagueFeed(league.id, done, start),
+        (AllLeagueFeedData page) => page.feed,
+        reply => reply.ReportRefusal());
 
     void SeasonCallback(Reply<GetLeagueSeasonsData> reply)
     {

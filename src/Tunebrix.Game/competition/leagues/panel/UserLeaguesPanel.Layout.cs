@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UserLeaguesPanel
+partial class UserLeaguesPanel
 {
     readonly PillButton createButton = Kit.SmallButton("Create").WithIcon(Glyph.Plus);
     readonly Box invitesGroup = Kit.Column(8).Hidden();
