@@ -56,12 +56,13 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Fact]
-    public void ADataFolderServesOneCopyAtATimeAndKeepsItsPassword()
+    public void ADataFolderServesOneCopyAtATimeAndKeepsItsPasswordAndWindow()
     {
         string password;
         using (var first = DataFolder.Open(folder))
         {
             password = first.StorePassword();
+            first.KeepWindowScale(1.25f);
             Assert.Contains("already running", Assert.Throws<StartupException>(() => DataFolder.Open(folder)).Message);
         }
 
@@ -69,6 +70,7 @@ public sealed class SettingsTests : IDisposable
         using var other = DataFolder.Open(Path.Combine(folder, "other"));
         Assert.Equal(password, later.StorePassword());
         Assert.NotEqual(password, other.StorePassword());
+        Assert.Equal((1.25f, null), (later.WindowScale, other.WindowScale));
     }
 
     [Theory]

@@ -58,6 +58,20 @@ public sealed class DownloadImageTests : IDisposable
     }
 
     [Fact]
+    public void A_download_that_gets_no_answer_is_logged_with_its_reason()
+    {
+        game.Network.Drop(Wide);
+        game.Network.Hold(Tall);
+
+        Element().Load(Wide);
+        Element().Load(Tall);
+
+        game.Until(() => game.Logged.Any(line => line.StartsWith("Request Finished with Error! ", StringComparison.Ordinal)));
+        game.Until(() => game.Logged.Contains("Connection Timed Out!"), seconds: 20);
+        Assert.Equal(0, ImageCache.instance.activeTextures);
+    }
+
+    [Fact]
     public void A_picture_comes_from_disk_until_its_date_moves_on_or_its_file_is_damaged()
     {
         Load(Element(), Wide, March);
