@@ -57,7 +57,6 @@ public sealed partial class LeaderboardsMenuUI : UIBase
     {
         BackPressed();
         UIManager.ScrollToTop(scroll.TargetScroll);
-        UIManager.HideActiveOverlays();
     }
 
     public override void Refresh()

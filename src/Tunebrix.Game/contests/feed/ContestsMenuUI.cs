@@ -64,7 +64,6 @@ public sealed partial class ContestsMenuUI : UIBase
     {
         UIManager.InputEnabled = false;
         soloContests.Refresh();
-        UIManager.HideActiveOverlays();
     }
 
     public override void Cleanup() => soloContests.Cleanup();

@@ -5,7 +5,7 @@ public sealed class ContestEntryCard : ScrollableItem<ContestHistoryData>
 {
     readonly Box contestGradient = Kit.Row(10).Rounded(new Corners(Theme.CardRadius, 0)).Pad(12, 8);
     readonly DownloadImage contestPic = new DownloadImage().Size(24).Rounded(6);
-    readonly Text contestName = Kit.Name().Colored(Color.White);
+    readonly Text contestName = Kit.Name().Colored(Color.White).ShrinkToFit(0.85f);
     readonly Text timeRemainingText = Kit.Tag().Colored(Color.White);
     readonly DownloadImage albumPic = new DownloadImage().Rounded(8);
     readonly PlayButton playButton = new(26);

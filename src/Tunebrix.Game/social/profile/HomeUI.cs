@@ -31,7 +31,8 @@ public sealed partial class HomeUI(bool overlay) : UIBase
 
     public static void ReopenCallback() => UIManager.InputEnabled = true;
 
-    public bool IsShowing(int userId) => Active && Interactable && CurrentUser?.id == userId;
+    /// <summary>Not while it is leaving, nor under a league's page from which the same player can be opened again.</summary>
+    public bool IsShowing(int userId) => UIManager.TopActiveScreen() == this && Interactable && CurrentUser?.id == userId;
 
     public void Setup(User u)
     {

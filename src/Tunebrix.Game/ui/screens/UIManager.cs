@@ -52,9 +52,11 @@ public sealed partial class UIManager : Node
             screen?.Hide();
     }
 
+    /// <summary>The tab on show was tapped again. Whatever lies over it, such as another player's page, makes way.</summary>
     public static void ReOpenScreen(UIBase? screen)
     {
         screen?.Reopen();
+        HideActiveOverlays();
         Callbacks.RunOnce(ref instance.OnShowScreen);
     }
 

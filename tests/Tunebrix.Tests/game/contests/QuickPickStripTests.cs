@@ -37,6 +37,17 @@ public sealed class QuickPickStripTests : IDisposable
     }
 
     [Fact]
+    public void An_upright_strip_closes_up_too()
+    {
+        var picks = OpenStrip(game);
+        var strip = new QuickPicksScroll(Axis.Vertical);
+        game.Show(Kit.Page(strip.Grow()));
+        strip.Setup(picks);
+        game.Tap("#PickPressed", strip);
+        game.Until(() => strip.scroll.Data.SequenceEqual(picks[1..]) && strip.scroll.TargetScroll.Enabled);
+    }
+
+    [Fact]
     public void A_failure_shows_its_reason_and_the_row_leaves()
     {
         OpenStrip(game);

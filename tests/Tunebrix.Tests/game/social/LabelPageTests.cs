@@ -63,6 +63,44 @@ public sealed class LabelPageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("#ContestsPressed")]
+    [InlineData("#StorePressed")]
+    [InlineData("#LeaderboardsPressed")]
+    [InlineData("#SocialPressed")]
+    [InlineData("#YourLabelPressed")]
+    public void The_tab_under_another_players_page_is_reached_by_its_button(string tab)
+    {
+        game.Tap(tab);
+        game.Wait(1);
+        Visit(7);
+        game.Tap(tab);
+        game.Until(() => !Popup.Active && UIManager.InputEnabled);
+    }
+
+    [Fact]
+    public void A_page_comes_back_to_the_front_when_its_player_is_opened_from_a_list_above_it()
+    {
+        Visit(7);
+        var members = new LeagueMemberResponseData { members = [new() { user = game.Api.Get<UserData>("/v1/users/7").user }] };
+        UIManager.ShowLeagueMembers(new UserLeagueData { league = new() }, members, isAdmin: false);
+        game.Wait(1);
+        game.Tap("#ProfilePicPressed", FollowerUI.instance);
+        game.Until(() => UIManager.TopActiveScreen() == Popup);
+    }
+
+    [Fact]
+    public void The_level_bar_runs_up_through_each_level_gained()
+    {
+        var (badge, label) = (new LabelIndicator(), new Label { currentLevel = 1 });
+        game.Show(Kit.Page(badge));
+        badge.Setup(new User { labels = [label] });
+        (label.currentLevel, label.allTimeRoyalties) = (3, GameManager.GetEarningsFromLevel(3));
+        badge.AnimateProgress();
+        game.Expect("LVL 2");
+        game.Expect("LVL 3");
+    }
+
+    [Theory]
     [InlineData("", "", "")]
     [InlineData("oo", "", "Eoo")]
     [InlineData("rr", "r", "Prrr")]

@@ -60,6 +60,47 @@ public sealed class SocialFeedTests : IDisposable
     }
 
     [Fact]
+    public void A_whole_feed_takes_the_place_of_the_pages_and_its_failure_covers_them()
+    {
+        Open(game);
+        game.Network.Fail(AllContests).Once();
+        Request();
+        game.Until(() => SocialMenuUI.instance.overlay.Active);
+        game.Network.Replace(AllContests, new SocialFeedData { feed = [new() { message = "Welcome aboard" }] });
+        Request();
+        game.Until(() => !SocialMenuUI.instance.overlay.Active && Listed.Count == 1);
+
+        static void Request() => APIManager.GetAllContests(reply => Page.SocialActivityCallback(reply.As<SocialFeedData>()), 0);
+    }
+
+    [Fact]
+    public void An_activitys_contest_is_fetched_afresh_and_reopening_goes_back_to_the_top()
+    {
+        OpenStrip(game, count: 0);
+        game.Wheel(3);
+        game.Wait(1);
+        var row = Page.activity.AllActiveItems.OfType<FeedContestActivityElement>().First();
+        var contest = row.Data?.contest ?? new();
+        contest.numberOfEntries = 0;
+        row.ContestPressed();
+        game.Until(() => contest.numberOfEntries > 0);
+
+        SocialMenuUI.instance.Reopen();
+        game.Until(() => Page.activity.TargetScroll.Offset == 0 && UIManager.InputEnabled);
+    }
+
+    [Fact]
+    public void The_block_opens_with_its_first_notification_and_goes_with_its_last()
+    {
+        Open(game);
+        NotificationManager.CollectNotification(new NotificationData(NotificationType.QUICK_PICK));
+        game.Wait(1);
+        game.Tap("Pick Confirmed", Page.notifications);
+        game.Absent("See All");
+        Assert.Empty(NotificationManager.CollectedNotifications);
+    }
+
+    [Fact]
     public void An_ended_contest_shows_the_players_pick_or_else_the_winner()
     {
         EndedContests(game);

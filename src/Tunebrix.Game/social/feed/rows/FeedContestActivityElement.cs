@@ -14,11 +14,16 @@ public sealed class FeedContestActivityElement : FeedElement
     /// <summary>Brings the activity's record up to date. No page opens from here, so the area is not drawn as a control.</summary>
     public void ContestPressed()
     {
-        UIManager.ShowLoading(true);
         if (Data?.contest is { } contest)
+        {
+            UIManager.ShowLoading(true);
             ContestManager.GetContestByID(contest.id, reply => GetContestByIDCallback(contest, reply));
-        else
-            APIManager.GetDraftChallenge(GetDraftByIDCallback, Data?.draftChallenge?.id ?? 0);
+        }
+        else if (Data?.draftChallenge is { } draft)
+        {
+            UIManager.ShowLoading(true);
+            APIManager.GetDraftChallenge(GetDraftByIDCallback, draft.id);
+        }
     }
 
     protected override void Show(SocialActivityData data)
