@@ -64,7 +64,7 @@ partial class TutorialManager
         TutorialPictures.Draft(),
         "Sign Your Artists",
         Point(Glyph.MicVocal, "Spend a Fantasy Pass to sign <b>up to five artists</b> for the week, on a budget of 10,000."),
-        Point(Glyph.TrendingUp, "Their streams score for you. <b>Collect daily</b> on your label page; points stop piling up after three days."),
+        Point(Glyph.TrendingUp, "Their streams score for you. <b>Collect daily</b> on your label page, as only three days add up."),
         Point(Glyph.ArrowLeftRight, "If the charts turn, another pass buys <b>one swap</b> a week.")));
 
     public readonly Modal purchaseConfirmationTutorial = new TutorialModal(

@@ -105,6 +105,10 @@ public sealed class SignInTests
         Assert.Empty(game.Network.Sent("/phone/code"));
 
         game.Fill("#phoneNumberInput", "2025550143");
+        game.Network.Drop("/phone/code").Once();
+        game.Tap("#NextPressed");
+        game.Expect("There was an error connecting to the Server! Please try again!");
+        game.Press(Key.Escape);
         game.Tap("#NextPressed");
         game.Expect("Enter the code we sent to +1 (202) 555-0143 to sign in.");
         var code = Assert.Single(game.Notices).Secret;
