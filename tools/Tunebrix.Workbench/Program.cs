@@ -13,6 +13,8 @@ static class Program
           play FILE [--data-dir DIR] [--api-url URL] start the game and play a script (- reads it from standard input)
           serve --port N --data-dir DIR              run the local backend alone
           bench [NAME...]                            print the benchmarks' figures
+          soak [--seed N] [--rounds N] [--jobs N]    play at random over a bad network, one round for each seed from N on
+          kills [--times N]                          kill a playing process again and again, and check that nothing is lost
         """;
 
     static int Main(string[] args)
@@ -55,6 +57,11 @@ static class Program
                 break;
             case ["bench", .. var names]:
                 Catalog.Benchmarks(names).ForEach(benchmark => benchmark.Run(new Bench(benchmark.Name, Console.Out)));
+                break;
+            case ["soak", .. var options]:
+                return Soak.Run(new Options(options, "--seed", "--rounds", "--jobs"));
+            case ["kills", .. var options]:
+                Kills.Run(new Options(options, "--times", "--victim", "--turn"));
                 break;
             default:
                 throw new UsageException(Usage);

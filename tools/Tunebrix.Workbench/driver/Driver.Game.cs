@@ -23,6 +23,9 @@ public sealed partial class Driver
     /// <summary>The device layers of the running game.</summary>
     public DesktopDevices DesktopDevices => devices ?? throw new DriverException("The game has not been started.");
 
+    /// <summary>False on a bare stage.</summary>
+    public bool IsStarted => devices is not null;
+
     /// <summary>Swaps devices at the next start: <c>game.Equip = devices => devices with { ... }</c>.</summary>
     public Func<Devices, Devices> Equip { get; set; } = devices => devices;
 

@@ -111,7 +111,7 @@ public sealed partial class Driver
         Step();
     }
 
-    void WheelAt(Vector2 point, float notches)
+    internal void WheelAt(Vector2 point, float notches)
     {
         Stage.Input.MovePointer(point);
         Stage.Input.Wheel(new Vector2(0, -notches));

@@ -53,7 +53,7 @@ public sealed partial class Driver
     /// <summary>The texts and controls in sight, one a line, with their rectangles (y pointing up).</summary>
     public string Dump() => string.Join('\n', Sight.Of(Stage).Where(sight => sight.IsNotable));
 
-    DriverException Failure(string reason) => new(string.Join('\n', [
+    internal DriverException Failure(string reason) => new(string.Join('\n', [
         reason,
         "In sight:",
         Dump(),

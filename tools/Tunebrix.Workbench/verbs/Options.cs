@@ -19,4 +19,11 @@ sealed class Options
     }
 
     public string? this[string option] => values.GetValueOrDefault(option);
+
+    public int Count(string option, int otherwise) => this[option] switch
+    {
+        null => otherwise,
+        var text when int.TryParse(text, out var count) && count > 0 => count,
+        _ => throw new UsageException($"{option} must be a whole number above 0."),
+    };
 }

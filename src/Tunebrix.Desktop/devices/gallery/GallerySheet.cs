@@ -1,7 +1,7 @@
 namespace Tunebrix.Desktop;
 
 /// <summary>Waits in the window for a picture file to be chosen or dropped.</summary>
-sealed class GallerySheet(string title, Action<string> picked) : Layer
+public sealed class GallerySheet(string title, Action<string> picked) : Layer
 {
     const string DropOnly = "Drop a picture file on this window.";
     const string DialogOrDrop = "Choose a picture in the file dialog, or drop one on this window.";

@@ -50,6 +50,8 @@ public sealed partial class GenreUI(bool standalone) : UIBase
             pickData.AddRange(selected.Select(entry => entry.genre).OfType<GenreData>());
         }
 
+        // A pick without a button could never be taken back.
+        pickData.RemoveAll(pick => genres.All(genre => genre.id != pick.id));
         content.DestroyChildren();
         foreach (var genre in genres)
             content.Add(new GenreButton(genre, this)).Highlight(PickedIds.Contains(genre.id), showAnimation: false);

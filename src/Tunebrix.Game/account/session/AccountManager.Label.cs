@@ -47,11 +47,11 @@ public sealed partial class AccountManager
 
         if (APIManager.currentLabel is { } label)
         {
-            APIManager.UpdateLabel(callback ?? OnLabelEditCallback, data, label.id);
+            APIManager.UpdateLabel(RefreshingAfterFailure(callback ?? OnLabelEditCallback), data, label.id);
             return;
         }
         AnalyticsHelper.createEvent(TAGS.ONBOARD_ENTERED_USERNAME);
-        APIManager.CreateLabel(callback ?? OnLabelCreateCallback, data);
+        APIManager.CreateLabel(RefreshingAfterFailure(callback ?? OnLabelCreateCallback), data);
     }
 
     public static void OnLabelCreateCallback(Reply reply)
@@ -123,18 +123,16 @@ public sealed partial class AccountManager
         APIManager.ShowServerError(reply.ErrorMessage ?? reply.StatusMessage);
     }
 
-    static void ToggleGenres(int[] ids, Action<Reply> callback)
-    {
-        APIManager.AssignUserToGenres(Answered, new GenreSubmitData { genreIds = ids });
+    static void ToggleGenres(int[] ids, Action<Reply> callback) =>
+        APIManager.AssignUserToGenres(RefreshingAfterFailure(callback), new GenreSubmitData { genreIds = ids });
 
-        void Answered(Reply reply)
-        {
-            // They may have been toggled although the answer was lost, and sending them again would undo that.
-            if (!reply.IsSuccess)
-                RefreshUserInfo();
-            callback(reply);
-        }
-    }
+    /// <summary>Only the reply may have been lost. Sent again blindly, a label would be refused for ever and genres toggled back.</summary>
+    static Action<Reply> RefreshingAfterFailure(Action<Reply> callback) => reply =>
+    {
+        if (!reply.IsSuccess)
+            RefreshUserInfo();
+        callback(reply);
+    };
 
     // The overlay stays up meanwhile: until the refresh has brought the label, a second press would create another.
     static void RefreshThen(Action next) => RefreshUserInfo(reply =>

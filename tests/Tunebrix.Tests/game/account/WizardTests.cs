@@ -51,6 +51,20 @@ public sealed class WizardTests : IDisposable
     }
 
     [Fact]
+    public void A_step_whose_reply_was_lost_can_be_sent_again()
+    {
+        game.Network.LoseReply("POST /v1/labels/").Once();
+        game.Network.LoseReply("/genre/assign").Once();
+        WizardScenes.Name(game);
+        game.Fill("#labelNameInput", "Night Owls");
+        game.TapEach("#ContinuePressed", "#DialogAccept", "#ContinuePressed");
+        game.TapEach("Rock", "Folk", "EDM", "#SubmitGenresPressed", "#DialogAccept", "#SubmitGenresPressed");
+
+        game.Expect("WELCOME GIFT");
+        Assert.Equal(GenreUI.NUM_PICKS, game.Api.Player.selectedGenres.Length);
+    }
+
+    [Fact]
     public void Going_back_keeps_the_name_and_a_second_press_does_not_lose_the_page()
     {
         WizardScenes.Genres(game);

@@ -31,6 +31,8 @@ public sealed class Exchange
 
     public string Reply => Encoding.UTF8.GetString(content);
 
+    internal byte[] Content => content;
+
     byte[] content = [];
     string? contentType;
 

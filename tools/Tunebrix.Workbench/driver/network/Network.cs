@@ -22,6 +22,9 @@ public sealed class Network : HttpMessageHandler
     /// <summary>The one host beyond this machine that requests may go to, if any.</summary>
     internal string? RemoteHost { get; set; }
 
+    /// <summary>Asked at every request for one more rule, which holds for that request alone.</summary>
+    internal Func<Exchange, Rule?>? Mishap { get; set; }
+
     internal int HeldCount => answered.Count(flight => !flight.Reply.Task.IsCompleted);
 
     public List<Exchange> Sent(string pattern) => Requests.FindAll(request => request.Matches(pattern));
@@ -35,6 +38,9 @@ public sealed class Network : HttpMessageHandler
 
     /// <summary>Gives no reply at all, as without a connection.</summary>
     public Rule Drop(string pattern) => Add(new Rule(pattern) { Instead = exchange => exchange.Answer(0, "") });
+
+    /// <summary>Lets the backend act on the request, but loses its reply.</summary>
+    public Rule LoseReply(string pattern) => Add(new Rule(pattern) { Afterwards = exchange => exchange.Answer(0, "") });
 
     /// <summary>Answers with a record, or a text or bytes as they stand; the backend does not see the request.</summary>
     public Rule Replace(string pattern, object? reply, int status = 200) =>
@@ -52,7 +58,10 @@ public sealed class Network : HttpMessageHandler
     });
 
     /// <summary>Lets the backend answer, but keeps the reply from the game until the rule is lifted or the game gives up.</summary>
-    public Rule Hold(string pattern) => Add(new Rule(pattern) { Holds = true });
+    public Rule Hold(string pattern) => Add(new Rule(pattern) { Holds = () => true });
+
+    /// <summary>Ends every rule so far.</summary>
+    public void LiftRules() => rules.ForEach(rule => rule.Lift());
 
     /// <summary>Passes on the waiting requests and hands out the replies that nothing holds back.</summary>
     internal void Deliver()
@@ -63,6 +72,8 @@ public sealed class Network : HttpMessageHandler
             Requests.Add(flight.Exchange);
             answered.Add(flight);
             flight.Rules.AddRange(rules.Where(rule => rule.Take(flight.Exchange)));
+            if (Mishap?.Invoke(flight.Exchange) is { } mishap)
+                flight.Rules.Add(mishap);
             if (flight.Rules.FindLast(rule => rule.Instead is not null)?.Instead is { } answer)
                 answer(flight.Exchange);
             else if (flight.Exchange.Matches("GET /media/"))
@@ -129,7 +140,7 @@ public sealed class Network : HttpMessageHandler
         {
             if (Reply.Task.IsCompleted)
                 return true;
-            if (Rules.Exists(rule => rule is { Holds: true, Lifted: false }))
+            if (Rules.Exists(rule => !rule.Lifted && rule.Holds?.Invoke() == true))
                 return false;
 
             if (Exchange.Status == 200)

@@ -13,7 +13,8 @@ public sealed class Rule(string pattern)
     /// <summary>Changes what the backend answered.</summary>
     internal Action<Exchange>? Afterwards { get; init; }
 
-    internal bool Holds { get; init; }
+    /// <summary>Keeps the reply back for as long as it gives true.</summary>
+    internal Func<bool>? Holds { get; init; }
 
     /// <summary>Limits the rule to the next matching request.</summary>
     public Rule Once()
