@@ -62,7 +62,8 @@ static class ShellScenes
     static void Loading(Driver game)
     {
         game.StartSignedIn();
-        UIManager.ShowLoading(true);
+        game.Network.Hold("GET /v1/users/");
+        UIManager.ShowHomePanelForUser(1);
     }
 
     [Scene("shell-error")]

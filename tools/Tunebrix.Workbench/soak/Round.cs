@@ -68,8 +68,9 @@ sealed class Round(int seed)
         Controls.AddRange(monkey.Used);
     }
 
-    /// <summary>A scene may show a widget alone, or lay one over the game; neither leaves a way to the tabs.</summary>
-    static bool IsWholeGame(Driver game) => game.Stage.Scene.Root.Children is [MainScene];
+    /// <summary>A scene may show a widget alone, or lay a bare page of samples over the game; neither leaves a way to the tabs.</summary>
+    static bool IsWholeGame(Driver game) => game.Stage.Scene.Root.Children is [MainScene]
+        && UIManager.instance.Children.SelectMany(layer => layer.Children).All(node => node.GetType() != typeof(Box));
 
     void Begin(Driver game, bool troubled)
     {
