@@ -71,6 +71,13 @@ public sealed partial class ContestManager : Component
     /// <summary>The first prize, when there are prizes.</summary>
     public static int? TopPayout(PayoutOptionsGroupData? payoutOptions) => payoutOptions?.options.FirstOrDefault()?.rewardPayout;
 
+    /// <summary>The backend takes a contest's cost out of the passes, which only the refreshed record tells the wallet.</summary>
+    public static void RefreshPlayerAfterEntering(ContestDetailsData contest) => AccountManager.RefreshUserInfo(_ =>
+    {
+        if (contest.cost > 0 && APIManager.currentLabel is { } label)
+            UIManager.GetRoyaltiesDisplay().SetPassesAmount(label.draftTickets, animate: true);
+    });
+
     protected override void Update()
     {
         if (results is null && nextCheckTime < TimeUtility.Now)

@@ -13,7 +13,7 @@ sealed class DraftView(Call call, int playerId)
         humanName = season.Name,
         displayName = season.Theme,
         startDate = season.Starts.ToWire(),
-        endDate = season.Ends.ToWire(),
+        endDate = LastSecond(season.Ends),
         subText = "Three weeks, five artists a week. Every stream counts.",
         isOver = call.Now >= season.Ends,
         cover = Media.Banner(season.Id),
@@ -28,7 +28,7 @@ sealed class DraftView(Call call, int playerId)
         humanName = week.Name,
         description = Rules,
         startTime = week.Starts.ToWire(),
-        endTime = week.Ends.ToWire(),
+        endTime = LastSecond(week.Ends),
         maxJoinHours = (int)(week.Ends - week.Starts).TotalHours,
         resolved = call.Now >= week.Ends,
         cover = Media.Banner(week.Season.Id),
@@ -75,6 +75,9 @@ sealed class DraftView(Call call, int playerId)
         data.draftChallenge = Week(week);
         return data;
     }
+
+    /// <summary>The game counts an end as part of its span, and would show the next week's first day as the last.</summary>
+    static string LastSecond(DateTime ends) => ends.AddSeconds(-1).ToWire();
 
     static DraftResultsData Result(Roster roster, int place, int entries)
     {

@@ -8,6 +8,7 @@ public sealed class Artist
 
     readonly double fame;
     readonly Wave fashion;
+    readonly Wave buzz;
 
     internal Artist(World world, int id, Genre genre, int tier, CatalogueEntry entry)
     {
@@ -20,6 +21,7 @@ public sealed class Artist
         var chance = world.Chance("artist", id);
         fame = HeadlinerStreams * Math.Pow(StreamsKeptPerTier, tier - 1) * chance.Scale(0.75, 1.35);
         fashion = Wave.Draw(chance, depth: 0.25, shortestDays: 70, longestDays: 160);
+        buzz = Wave.Draw(chance, depth: 0.4, shortestDays: 28, longestDays: 56);
         Songs = [.. entry.Songs.Select((title, index) => new Song(world, (id - 1) * Catalogue.SongsPerArtist + index + 1, this, title))];
     }
 
@@ -34,8 +36,11 @@ public sealed class Artist
     public string Album { get; }
     public IReadOnlyList<Song> Songs { get; }
 
-    /// <summary>The streams of all songs on a day, counted as <see cref="Dates.DayNumber"/> does.</summary>
-    public int Streams(int day) => Songs.Sum(song => song.Streams(day));
+    /// <summary>
+    /// The streams of all their music on a day, counted as <see cref="Dates.DayNumber"/> does. They know no weekdays:
+    /// the game reads a trend from two neighbouring days, which would otherwise show every artist moving the same way.
+    /// </summary>
+    public int Streams(int day) => (int)(Songs.Sum(song => song.Demand(day)) * buzz.At(day));
 
     public DraftArtistDetailsData ToData() => new()
     {

@@ -35,7 +35,7 @@ public sealed class Song
     public int Streams(int day)
     {
         var noise = world.Chance("streams", Id, day).Between(1 - DailyNoise, 1 + DailyNoise);
-        return (int)(Artist.Audience(day) * appeal * trend.At(day) * ListeningByWeekday[day % Dates.DaysInWeek] * noise);
+        return (int)(Demand(day) * ListeningByWeekday[day % Dates.DaysInWeek] * noise);
     }
 
     public int WeekStreams(int lastDay) => Enumerable.Range(0, Dates.DaysInWeek).Sum(back => Streams(lastDay - back));
@@ -54,4 +54,7 @@ public sealed class Song
         created = world.Founded.ToWire(),
         updated = world.Founded.ToWire(),
     };
+
+    /// <summary>A day's streams before the weekday and chance have their say.</summary>
+    internal double Demand(int day) => Artist.Audience(day) * appeal * trend.At(day);
 }

@@ -5,7 +5,7 @@ public static class DraftScenes
 {
     public const string WeekRequest = "GET /v1/draft-challenges/app/1";
 
-    const int HoursInWeek = 168;
+    public const int HoursInWeek = 168;
     const string LongName = "The Extraordinarily Long 音楽 Orchestra 🎸 of Elsewhere";
 
     /// <summary>Opens the running season from the Contests screen and gives its rows, the dearest artist first.</summary>
@@ -76,8 +76,16 @@ public static class DraftScenes
     static void PastWeek(Driver game)
     {
         Choosing(game);
-        game.Tap("03/09 - 03/16");
+        game.Tap("03/09 - 03/15");
         game.Tap("#ExpandPressed");
+    }
+
+    [Scene("draft-missed-week")]
+    static void MissedWeek(Driver game)
+    {
+        game.StartSignedIn().Skip(HoursInWeek);
+        OpenSeason(game);
+        game.Tap("03/09 - 03/15");
     }
 
     [Scene("draft-loading")]

@@ -69,13 +69,6 @@ public sealed partial class ContestCard
         AnalyticsHelper.createEvent(
             tag, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = quickPick ? 1 : 0 });
 
-    /// <summary>The backend takes the cost out of the passes, which only the refreshed record tells.</summary>
-    static void RefreshPlayer(ContestDetailsData contest) => AccountManager.RefreshUserInfo(contest.cost <= 0 ? null : _ =>
-    {
-        if (APIManager.currentLabel is { } label)
-            UIManager.instance.royaltiesDisplay.SetPassesAmount(label.draftTickets, animate: true);
-    });
-
     void LockOn(int? songId) => SetPick(songId, isLocked: true);
 
     void SetPick(int? songId, bool isLocked)
@@ -105,7 +98,7 @@ public sealed partial class ContestCard
             if (reply.IsSuccess)
             {
                 Track(quickPick ? TAGS.ENTERED_QUICK_PICK : TAGS.ENTERED_CONTEST, contest, quickPick);
-                RefreshPlayer(contest);
+                ContestManager.RefreshPlayerAfterEntering(contest);
             }
             if (mine != generation)
             {

@@ -53,6 +53,8 @@ public sealed class ContestEntriesPanel : Box
         if (reply.Data?.contest?.contestSongs.FirstOrDefault(song => song.song?.id == songID) is not { friendsPicked.Length: > 0 } page)
             return;
         currentPage++;
-        userScroll.ShowAdditionalItems(page.friendsPicked, GetNextPage);
+        ShowAdditional(page.friendsPicked);
     }
+
+    void ShowAdditional(FollowerResultData[] users) => userScroll.ShowAdditionalItems(users, GetNextPage);
 }

@@ -47,7 +47,7 @@ public sealed partial class ContestInfoUI
         ShowTint(GenreStyleLibrary.StyleOf(d.genre?.id ?? (int)GenreStyle.GenreID.FANTASY_DRAFT));
         ShowTexts(d.humanName, d.sponsoredText, d.description);
         ShowStakes(ContestManager.GetRewardDisplayValue(d), d.startTime, d.endTime);
-        ShowDraft(d.cover, d.labelsToDraft.Length > 0 ? "VIEW SIGNED ARTISTS" : SignArtistsText, hasBoard: true);
+        ShowDraft(d.cover, d.Entry is not null ? "VIEW SIGNED ARTISTS" : SignArtistsText, hasBoard: true);
     }
 
     public void Setup(DraftSeasonData d)
@@ -64,7 +64,7 @@ public sealed partial class ContestInfoUI
     /// <summary>Once the season is over, its last week counts as the current one.</summary>
     static bool EnteredCurrentWeek(DraftSeasonData season) =>
         season.draftChallenges.TakeWhile(week => week.HasBegun)
-            .FirstOrDefault(week => !TimeUtility.HasTimeBeenReached(week.endTime) || week == season.draftChallenges[^1])
+            .FirstOrDefault(week => !week.HasEnded || week == season.draftChallenges[^1])
             ?.Entry is not null;
 
     void ShowDraft(Images? cover, string join, bool hasBoard)

@@ -37,7 +37,7 @@ public sealed partial class ContestInfoUI
         if (season is not null)
             UIManager.EnterDraftSeason(season, EnteredCurrentWeek(season));
         else if (draft is not null)
-            EnterDraft(draft);
+            UIManager.EnterDraftWeek(draft);
         else if (Data is not null && parentGroup is not null)
             parentGroup.EnterContest(Data);
         else if (Data is not null)
@@ -48,13 +48,5 @@ public sealed partial class ContestInfoUI
     {
         if (reply.IsSuccess)
             Saved.AgreeToLegal(legalId).Save(1);
-    }
-
-    static void EnterDraft(DraftData week)
-    {
-        if (week.labelsToDraft.Length > 0 || APIManager.currentLabel?.draftTickets > 0)
-            UIManager.ShowDraftEntryPopup(week);
-        else
-            UIManager.ShowPurchasePassesPopup(false, () => UIManager.ShowDraftEntryPopup(week));
     }
 }

@@ -103,7 +103,11 @@ public sealed partial class ContestPopupUI
             return;
         SetCurrentSong(next.Index);
         PlayPressed();
+        AnimateSongTransition(current, next);
+    }
 
+    void AnimateSongTransition(SongButton current, SongButton next)
+    {
         // The old tile's slot stays empty until its cover has landed there.
         current.SetSelected(true);
         largeCover.Alpha = 0;

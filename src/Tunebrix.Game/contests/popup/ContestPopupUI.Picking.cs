@@ -28,15 +28,7 @@ public sealed partial class ContestPopupUI
             return;
         if (numPicks >= picksRequired)
             DeselectSong(selectedSongInstances[0].Index);
-        Log.Info($"Song selected at index: {tile.Index}");
-        var chip = selectedSongParent.Add(new SelectedSong(tile, this));
-        chip.Punch();
-        selectedSongInstances.Add(chip);
-        tile.SongPicked(true);
-        ShiftSongSelection(1);
-        ShowPicks();
-        if (PicksComplete)
-            AnimateDoneButton();
+        PickSong(tile.Index);
     }
 
     public void HighlightedSongPressed() => DeselectSong(currentSongIndex);
@@ -51,21 +43,18 @@ public sealed partial class ContestPopupUI
         ShowPicks();
     }
 
+    /// <summary>Offers the pick button, or the progress in its stead, until the picks or the current song change.</summary>
+    public void ActivatePickButton(bool b) => (pickButton.Active, pickProgressGroup.Active) = (b, !b);
+
     public void LockInPressed()
     {
         if (isFirstContest)
-        {
             DoneFirstContestPressed();
-            return;
-        }
-        lockinConfirmMessage.Value = $"Nice {(singlePickMode ? "pick" : "picks")}! "
-            + $"Hit confirm to lock in your choice and check your score in {TimeUtility.GetTimeDifference(data?.endTime)}.";
-        lockinConfirmPanel.Active = true;
-        confirmPickAlbumArt.LoadCover(singlePickMode ? highlightedSong : selectedSongs.LastOrDefault()?.song);
-        lockinConfirmAnim.SetTrigger(ShowTrigger);
+        else
+            ShowLockInConfirmPanel(true);
     }
 
-    public void LockInCancelPressed() => lockinConfirmPanel.Active = false;
+    public void LockInCancelPressed() => ShowLockInConfirmPanel(false);
 
     public void LockInConfirmOkPressed() => SubmitPicks();
 
@@ -79,6 +68,19 @@ public sealed partial class ContestPopupUI
         UIManager.instance.royaltiesDisplay.SetLevelEarnings(0, false);
         AudioManager.StopStream();
         FirstContestDone?.Invoke();
+    }
+
+    void PickSong(int index)
+    {
+        Log.Info($"Song selected at index: {index}");
+        var chip = selectedSongParent.Add(new SelectedSong(songButtons[index], this));
+        chip.Punch();
+        selectedSongInstances.Add(chip);
+        songButtons[index].SongPicked(true);
+        ShiftSongSelection(1);
+        ShowPicks();
+        if (PicksComplete)
+            AnimateDoneButton();
     }
 
     void DeselectSong(int index)
@@ -95,11 +97,22 @@ public sealed partial class ContestPopupUI
     {
         var currentIsPicked = CurrentTile is { Picked: true };
         (selectedSongHighlight.Active, deselectButton.Active) = (currentIsPicked, currentIsPicked);
-        (pickRow.Active, pickButton.Interactable) = (!singlePickMode, CurrentTile is { Picked: false });
+        (pickRow.Active, pickButton.Active, pickButton.Interactable) = (!singlePickMode, true, CurrentTile is { Picked: false });
         (pickedSongInstructions.Value, pickedSongInstructions.Active) = ($"Pick {picksRequired} songs to enter.", numPicks == 0);
         (doneButton.Active, pickProgressGroup.Active) = (PicksComplete, !PicksComplete);
         pickProgressText.Value = $"LOCK IN ({numPicks}/{picksRequired})";
         pickProgressFill.Amount = (float)numPicks / picksRequired;
+    }
+
+    void ShowLockInConfirmPanel(bool s)
+    {
+        lockinConfirmPanel.Active = s;
+        if (!s)
+            return;
+        lockinConfirmMessage.Value = $"Nice {(singlePickMode ? "pick" : "picks")}! "
+            + $"Hit confirm to lock in your choice and check your score in {TimeUtility.GetTimeDifference(data?.endTime)}.";
+        confirmPickAlbumArt.LoadCover(singlePickMode ? highlightedSong : selectedSongs.LastOrDefault()?.song);
+        lockinConfirmAnim.SetTrigger(ShowTrigger);
     }
 
     void SubmitPicks()
@@ -133,12 +146,12 @@ public sealed partial class ContestPopupUI
             return;
         }
         AnalyticsHelper.createEvent(TAGS.ENTERED_CONTEST, About(contest));
-        AccountManager.RefreshUserInfo(null);
+        ContestManager.RefreshPlayerAfterEntering(contest);
 
         // The popup may have been closed, or given another contest, in the meantime.
         if (data != contest)
             return;
-        lockinConfirmPanel.Active = false;
+        ShowLockInConfirmPanel(false);
         if (groupData.TryDequeue(out var next))
         {
             ShowSending(true);

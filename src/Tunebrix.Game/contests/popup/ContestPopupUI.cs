@@ -116,7 +116,7 @@ public sealed partial class ContestPopupUI : UIBase
         TransitionComplete();
         doneButton.Caption = singlePickMode ? "PICK THIS SONG" : "LOCK IN";
         doneButtonAnim.SetTrigger(ResetTrigger);
-        lockinConfirmPanel.Active = false;
+        ShowLockInConfirmPanel(false);
     }
 
     void ShowHeader(ContestDetailsData c)

@@ -1,8 +1,21 @@
 namespace Tunebrix.Game;
 
-/// <summary>What several draft screens read from the same records.</summary>
+/// <summary>What several draft screens read from the same records, and say in the same words.</summary>
 public static class DraftRecords
 {
+    public static bool HasPass => APIManager.currentLabel?.draftTickets > 0;
+
+    /// <summary>One part for each artist that an entry can hold.</summary>
+    public static T[] Slots<T>(Func<T> create) => [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => create())];
+
+    /// <summary>When a week or a season starts, how long it still runs, or that it has ended.</summary>
+    public static string TimeStatus(string? start, string? end) =>
+        TimeUtility.HasTimeBeenReached(end) ? "Ended"
+        : TimeUtility.GetTimeUntil(start) > TimeSpan.Zero ? StartsOn(start)
+        : TimeUtility.GetTimeRemainingMessage(end, true);
+
+    public static string StartsOn(string? start) => $"Starts {TimeUtility.GetDayMonthDisplay(start)}";
+
     extension(DraftSeasonData season)
     {
         /// <summary>The position of the week that runs now, or -1.</summary>
@@ -18,6 +31,8 @@ public static class DraftRecords
         public bool IsRunning => TimeUtility.DoesTimeSpanContainDate(week.startTime, week.endTime, TimeUtility.Now);
 
         public bool HasBegun => TimeUtility.HasTimeBeenReached(week.startTime);
+
+        public bool HasEnded => TimeUtility.HasTimeBeenReached(week.endTime);
 
         /// <summary>The player's entry, under either of the names that the backend sends it by.</summary>
         public UserDraftData? Entry => week.labelsToDraft.FirstOrDefault() ?? week.userEntry;

@@ -21,13 +21,22 @@ public sealed partial class UIManager
     /// <summary>Opens a season's draft; a player who has neither an entry nor a pass is offered passes first.</summary>
     public static void EnterDraftSeason(DraftSeasonData season, bool entered)
     {
-        if (entered || APIManager.currentLabel?.draftTickets > 0)
+        if (entered || DraftRecords.HasPass)
         {
             instance.splashScreen.Initialize(() => ShowDraftEntryPopup(season), SplashScreen.FANTASY_CONTEST);
             instance.splashScreen.Show();
             return;
         }
         ShowPurchasePassesPopup(false, () => ShowDraftEntryPopup(season));
+    }
+
+    /// <summary>As <see cref="EnterDraftSeason"/> for one week, without the splash.</summary>
+    public static void EnterDraftWeek(DraftData week)
+    {
+        if (week.Entry is not null || DraftRecords.HasPass)
+            ShowDraftEntryPopup(week);
+        else
+            ShowPurchasePassesPopup(false, () => ShowDraftEntryPopup(week));
     }
 
     public static void ShowDraftConfirmation(DraftSeasonData season)

@@ -54,6 +54,17 @@ public sealed class PickPopupTests
     }
 
     [Fact]
+    public void TheWalletLosesThePassesThatAContestCosts()
+    {
+        using var game = new Driver().StartSignedIn();
+        var (contest, passes) = (Open(game, "headliner"), UIManager.GetRoyaltiesDisplay().Passes);
+        UIManager.ShowContestEntryPopup(contest);
+        game.TapEach("PICK THIS SONG", "CONFIRM");
+        game.Until(() => UIManager.GetRoyaltiesDisplay().Passes == passes - contest.cost);
+        Assert.True(contest.cost > 0);
+    }
+
+    [Fact]
     public void AContestWithoutSongsCannotBeEntered()
     {
         using var game = new Driver().StartSignedIn();

@@ -58,15 +58,83 @@ public sealed class DraftTests
     {
         using var game = new Driver().StartSignedIn();
         JoinWeek(game);
-        game.Skip(168);
+        game.Skip(HoursInWeek);
         var rows = OpenSeason(game);
         game.Tap(Sign, rows[0]);
-        game.Tap("03/09 - 03/16");
+        game.Tap("03/09 - 03/15");
         game.Expect("Payout");
         game.Absent("Swap Artists");
         game.Tap("This Week");
         game.Expect("SELECT ARTISTS TO SIGN", "10,000");
         Assert.All(game.Find<DraftPicksColumn>("This Week").artists, slot => Assert.True(slot.IsEmpty()));
+    }
+
+    [Fact]
+    public void AMissedWeekCanBeStudiedButNotJoined()
+    {
+        using var game = new Driver().StartSignedIn();
+        game.Skip(HoursInWeek);
+        var rows = OpenSeason(game);
+        game.Tap("03/09 - 03/15");
+        game.Expect("Ended");
+        game.Absent(Sign);
+        game.Absent("SELECT ARTISTS TO SIGN");
+        game.Tap("#DraftArtistButtonPressed", rows[0]);
+        game.Absent("SIGN ARTIST");
+        Dismiss(game, "Stream Trend");
+        game.Tap("This Week");
+        game.Expect(Sign, "SELECT ARTISTS TO SIGN");
+    }
+
+    [Fact]
+    public void ASeasonIsPlayedFromNoPassToItsPrizeAndTheWalletKeepsUp()
+    {
+        using var game = new Driver();
+        StoreScenes.Enter(game, royalties: 5000, passes: 0);
+
+        game.TapEach("#FantasyPressed", "ENTER");
+        ConvertRoyalties(game);
+        SignTheFirst(game, "CONFIRM ARTIST PICKS");
+        game.Tap("CONTINUE");
+        ExpectTrueWallet(game, passes: 0);
+
+        game.Skip(25);
+        game.Tap("#CollectPressed");
+        game.Expect("23 hrs remaining til next collect");
+        game.Tap("Swap Artists");
+        game.Expect("Payout");
+        game.Wait(1);
+        game.Tap("Swap Artists");
+        SignTheFirst(game, "CONFIRM SWAP");
+        game.Expect("You need to spend a Fantasy Pass");
+        game.Tap("OK");
+        ConvertRoyalties(game);
+        game.TapEach("CONFIRM SWAP", "CONTINUE");
+        game.Expect("Swap Used");
+        ExpectTrueWallet(game, passes: 0);
+
+        game.Skip(HoursInWeek);
+        game.Tap("Contests");
+        game.Wait(1);
+        game.Tap("#YourLabelPressed");
+        game.ScrollTo("JOIN CONTEST");
+        var prize = Season(game).draftChallenges[0].resolve?.royaltiesGained;
+        game.Expect($"{prize:N0}");
+        ExpectTrueWallet(game, passes: 0);
+        game.Tap("JOIN CONTEST");
+        SignTheFirst(game, "CONFIRM ARTIST PICKS");
+        ConvertRoyalties(game);
+        game.Tap("CONFIRM ARTIST PICKS");
+        Dismiss(game, "Artists Signed!");
+        game.Expect("VIEW & MANAGE ARTISTS");
+        game.Tap("Contests");
+        ExpectTrueWallet(game, passes: 0);
+        game.Absent("ENTER");
+
+        game.Skip(2 * HoursInWeek);
+        game.Tap("#YourLabelPressed");
+        game.ScrollTo("Season Total");
+        ExpectTrueWallet(game, passes: 0);
     }
 
     [Fact]
@@ -157,6 +225,27 @@ public sealed class DraftTests
         game.Expect("0% Stream Trend");
         game.Absent("Top track");
         game.Render().Dispose();
+    }
+
+    static void ConvertRoyalties(Driver game)
+    {
+        game.TapEach("#ConvertPressed", "Yes");
+        game.ExpectGone("#ConvertPressed");
+    }
+
+    static void SignTheFirst(Driver game, string confirm)
+    {
+        game.Expect(Sign);
+        game.Wait(1);
+        game.Tap(Sign, game.Visible<DraftArtistButton>()[0]);
+        game.Tap(confirm);
+    }
+
+    static void ExpectTrueWallet(Driver game, int passes)
+    {
+        game.Wait(2);
+        var (wallet, label) = (UIManager.GetRoyaltiesDisplay(), game.Api.Player.labels[0]);
+        Assert.Equal((label.royalties, passes, passes), (wallet.Royalties, wallet.Passes, label.draftTickets));
     }
 
     static void Dismiss(Driver game, string text)

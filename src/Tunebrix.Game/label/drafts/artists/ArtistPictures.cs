@@ -3,8 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>The faces of an entry's artists in a row.</summary>
 public sealed class ArtistPictures(float size, float gap) : Node
 {
-    readonly DownloadImage[] artistPics =
-        [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => new DownloadImage().Size(size).Round().Hidden())];
+    readonly DownloadImage[] artistPics = DraftRecords.Slots(() => new DownloadImage().Size(size).Round().Hidden());
 
     public void Show(UserDraftArtistData[] picks)
     {

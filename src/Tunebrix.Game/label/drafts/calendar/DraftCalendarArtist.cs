@@ -20,9 +20,6 @@ public sealed class DraftCalendarArtist : Box
 
     public DraftArtistData? Data { get; private set; }
 
-    public static DraftCalendarArtist[] Slots(float size, Color highlight) =>
-        [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => new DraftCalendarArtist(size, highlight))];
-
     public bool IsEmpty() => Data is null;
 
     public void Setup(DraftArtistData? a)
@@ -39,9 +36,11 @@ public sealed class DraftCalendarArtist : Box
         (changeIcon.Glyph, changeGroup.Color) = d.percentageChange > 0 ? (Glyph.ArrowUp, Theme.Rise) : (Glyph.ArrowDown, Theme.Fall);
     }
 
+    public void SetBackgroundColor(Color c) => Color = c;
+
     public void Highlight(bool h)
     {
-        Color = h ? highlightBG : highlightBG.WithAlpha(highlightBG.A / 2);
+        SetBackgroundColor(h ? highlightBG : highlightBG.WithAlpha(highlightBG.A / 2));
         artistImage.Alpha = frame.Alpha = h ? 1 : DimmedAlpha;
     }
 }

@@ -12,7 +12,7 @@ public sealed class DraftConfirmationRow(string label) : Box
     public void Setup(DraftData week)
     {
         (titleText.Alpha, startDateText.Active) = (week.HasBegun ? 1 : WaitingAlpha, !week.HasBegun);
-        startDateText.Value = $"Starts {TimeUtility.GetDayMonthDisplay(week.startTime)}";
+        startDateText.Value = DraftRecords.StartsOn(week.startTime);
         artistPics.Show(week.HasBegun ? week.userEntry?.artistPicks ?? [] : []);
     }
 

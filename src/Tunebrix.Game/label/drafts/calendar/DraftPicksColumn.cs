@@ -6,15 +6,16 @@ public sealed class DraftPicksColumn : Button
     const float PastHeaderAlpha = 0.25f;
     const float FutureHeaderAlpha = 0.125f;
 
-    public readonly DraftCalendarArtist[] artists = DraftCalendarArtist.Slots(19, Color.White.WithAlpha(0.2f));
+    public readonly DraftCalendarArtist[] artists = DraftRecords.Slots(() => new DraftCalendarArtist(19, Color.White.WithAlpha(0.2f)));
 
     readonly Text titleText = Kit.Tag().FontSize(11).Centered();
     readonly Box headerImage = new Box().Background(Theme.Ink).Rounded(Theme.RowRadius).Fill().Faded(0);
+    readonly int index;
 
-    public DraftPicksColumn()
+    public DraftPicksColumn(int index)
     {
-        DimsWhenDisabled = false;
-        this.AsColumn(6).Justify(Align.Center).Rounded(Theme.RowRadius).Size(113, 58)
+        (this.index, DimsWhenDisabled) = (index, false);
+        this.AsColumn(6).Justify(Align.Center).Rounded(Theme.RowRadius).Size(113, 58).OnPress(DatePressed)
             .With(headerImage.PassThrough(), titleText, Kit.Row(2, artists).Justify(Align.Center));
     }
 
@@ -24,8 +25,8 @@ public sealed class DraftPicksColumn : Button
 
     public void ShowArtists(IReadOnlyList<DraftArtistData?> chosen)
     {
-        foreach (var (index, slot) in artists.Index())
-            slot.Setup(chosen.ElementAtOrDefault(index));
+        foreach (var (place, slot) in artists.Index())
+            slot.Setup(chosen.ElementAtOrDefault(place));
     }
 
     public void SetupDate(DateTime start, DateTime end, bool thisWeek)
@@ -36,6 +37,8 @@ public sealed class DraftPicksColumn : Button
         headerImage.Alpha = thisWeek ? 0 : Interactable ? PastHeaderAlpha : FutureHeaderAlpha;
         Color = thisWeek ? Theme.Glass : Color.Clear;
     }
+
+    public void DatePressed() => UIManager.instance.draftSelectionUI.ColumnPressed(index);
 
     public void Highlight(bool h)
     {

@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 public sealed class SignedArtistElement : Node
 {
     readonly DownloadImage artistImage = new DownloadImage().Round();
-    readonly Text artistName = Kit.Caption().FontSize(11).Centered();
+    readonly Text artistName = Kit.Caption().FontSize(11).Wrapped(2).Centered();
     readonly CounterTextObject pointsCounter = new(Kit.Tag().Colored(Theme.Rise).Centered().ShrinkToFit(0.8f)) { format = "+#,0" };
 
     public UserDraftArtistData? Data { get; private set; }
@@ -30,5 +30,5 @@ public sealed class SignedArtistElement : Node
 
     protected override Node Build() =>
         this.AsColumn(2).AlignSelf(Align.Start)
-            .With(Kit.Stack(artistImage).Background(Theme.Page).Round().Size(48).Margin(bottom: 2), artistName, pointsCounter);
+            .With(Kit.Stack(artistImage).Background(Theme.Page).Round().Size(48).Margin(bottom: 2), pointsCounter, artistName);
 }

@@ -17,7 +17,8 @@ public sealed partial class UserDraftEntryElement : ScrollableItem
     public override void Setup(object? obj, int i, int prefab)
     {
         base.Setup(obj, i, prefab);
-        (expandedRow.Active, selectedRow) = (false, null);
+        expandedRow.HideImmediate();
+        selectedRow = null;
         data = obj as DraftSeasonData ?? (obj as DraftSeasonHistoryData)?.season;
         if (data is not null)
             Show(data);

@@ -47,7 +47,7 @@ public sealed partial class UserDraftEntryRow(UserDraftEntryElement rootElement)
         titleText.Alpha = missedEntryObject.Active || NotStarted() ? IdleAlpha : 1;
         royaltyText.Value = $"{d.resolve?.royaltiesGained:N0}";
         streamText.Value = $"{DataDisplayUtility.AbbreviateNumber(d.Entry?.points ?? 0)} Streams";
-        startTimeText.Value = $"Starts {TimeUtility.GetDayMonthDisplay(d.startTime)}";
+        startTimeText.Value = DraftRecords.StartsOn(d.startTime);
         dateText.Value = TimeUtility.GetTimeRemainingMessage(d.endTime, true);
         timeFill.Amount = TimeUtility.GetNormalizedTimeRemaining(d.startTime, d.endTime);
         button.Interactable = !rootElement.GetSeasonResolved() && !missedEntryObject.Active && d.HasBegun;

@@ -11,7 +11,7 @@ public sealed class UserDraftExpandedRow : Node
 
     public readonly PillButton joinButton = Kit.SecondaryButton();
 
-    readonly DraftCalendarArtist[] artists = DraftCalendarArtist.Slots(56, Theme.AccentWash);
+    readonly DraftCalendarArtist[] artists = DraftRecords.Slots(() => new DraftCalendarArtist(56, Theme.AccentWash));
 
     public void ShowRow(UserDraftEntryRow row, bool animate)
     {
@@ -31,6 +31,12 @@ public sealed class UserDraftExpandedRow : Node
     {
         Interactable = false;
         this.FadeTo(0, HideTime);
+    }
+
+    public void HideImmediate()
+    {
+        KillTweens();
+        (Alpha, Active) = (0, false);
     }
 
     protected override Node Build() =>

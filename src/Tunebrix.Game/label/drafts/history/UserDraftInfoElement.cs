@@ -10,8 +10,7 @@ public sealed class UserDraftInfoElement : ScrollableItem
     readonly Box rankingGroup = Kit.Pill(Theme.Smoke);
     readonly Text royaltyValue = Kit.Tag().Colored(Color.White);
     readonly Box royaltyObject = Kit.Pill(Theme.Smoke);
-    readonly DraftArtistElement[] artistElements =
-        [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => new DraftArtistElement())];
+    readonly DraftArtistElement[] artistElements = DraftRecords.Slots(() => new DraftArtistElement());
 
     public override bool Accepts(object entry) => entry is UserDraftData or DraftHistoryData;
 
@@ -34,8 +33,8 @@ public sealed class UserDraftInfoElement : ScrollableItem
 
     protected override Node Build() =>
         this.AsColumn().AsCard().With(
-            headerImage.Heading(Kit.Row(
-                6, Kit.Lines(draftTitle, dateText), rankingGroup.With(rankingLabel), royaltyObject.With(Kit.Royalties(royaltyValue)))),
+            headerImage.Heading(
+                draftTitle, Kit.Row(6, dateText.Grow(), rankingGroup.With(rankingLabel), royaltyObject.With(Kit.Royalties(royaltyValue)))),
             Kit.Row(0, artistElements).Justify(Align.Stretch).Pad(16, 16, 16, 20));
 
     void Show(DraftData? week, UserDraftData? entry, int? rank, int? payout)

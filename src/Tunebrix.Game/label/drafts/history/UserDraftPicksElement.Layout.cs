@@ -5,8 +5,7 @@ partial class UserDraftPicksElement
     readonly DraftBanner contestImage = new();
     readonly Text draftTitle = Kit.Name().Colored(Color.White);
     readonly CounterTextObject totalPoints = new(Kit.CardTitle().Colored(Theme.Passes));
-    readonly SignedArtistElement[] signedArtists =
-        [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => new SignedArtistElement())];
+    readonly SignedArtistElement[] signedArtists = DraftRecords.Slots(() => new SignedArtistElement());
 
     readonly Meter collectButtonFill = new Meter(Theme.Rise, Theme.Line).Height(6);
     readonly Text timeToCollectLabel = Kit.Caption().Centered();

@@ -50,7 +50,7 @@ public sealed partial class FantasyContestCard : ScrollableItem
         {
             // The list's record shares the weeks with the draft screen, so that the card knows of a signing afterwards.
             listed.draftChallenges = fetched.draftChallenges;
-            UIManager.instance.draftSelectionUI.hideCallback += ShowAgain;
+            UIManager.instance.draftSelectionUI.hideCallback = ShowAgain;
             if (fetched.RunningWeek >= 0)
                 UIManager.EnterDraftSeason(fetched, entered: fetched.draftChallenges[fetched.RunningWeek].Entry is not null);
             else
@@ -83,8 +83,6 @@ public sealed partial class FantasyContestCard : ScrollableItem
         }
         var canEnter = weeks.FirstOrDefault(week => week.IsRunning) is { Entry: null };
         (joinButton.Caption, costObject.Active, joinButton.Active) = (canEnter ? "ENTER" : "VIEW", canEnter, season is not null);
-        timeText.Value = TimeUtility.HasTimeBeenReached(end) ? "Ended"
-            : TimeUtility.GetTimeUntil(start) > TimeSpan.Zero ? $"Starts {TimeUtility.GetDayMonthDisplay(start)}"
-            : TimeUtility.GetTimeRemainingMessage(end, true);
+        timeText.Value = DraftRecords.TimeStatus(start, end);
     }
 }

@@ -13,8 +13,6 @@ public sealed partial class DraftSelectionUI
 
     public int PointsToSpend => pointsText.Value;
 
-    static bool HasPass => APIManager.currentLabel?.draftTickets > 0;
-
     /// <inheritdoc cref="DraftArtistBuyPressed(DraftArtistData)"/>
     public bool DraftArtistBuyPressed(DraftArtistButton b) => b.Data is { } artist && DraftArtistBuyPressed(artist);
 
@@ -45,7 +43,7 @@ public sealed partial class DraftSelectionUI
     {
         if (data is not { } week)
             return;
-        if (!HasPass)
+        if (!DraftRecords.HasPass)
         {
             UIManager.ShowPurchasePassesPopup(false);
             return;

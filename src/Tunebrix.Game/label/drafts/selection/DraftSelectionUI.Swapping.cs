@@ -58,7 +58,7 @@ public sealed partial class DraftSelectionUI
         {
             UIManager.ShowOneButtonPopup(SameArtists, false);
         }
-        else if (HasPass)
+        else if (DraftRecords.HasPass)
         {
             UIManager.ShowLoading(true);
             ContestManager.SwapDraftArtists(week.id, CurrentArtists, chosen, reply => DraftSwapCallback(swapped, week, chosen, reply));
@@ -89,7 +89,7 @@ public sealed partial class DraftSelectionUI
     void ShowFooter()
     {
         SetMode(Mode);
-        (enteredFooter.Active, notEnteredFooter.Active) = (Mode == State.ENTERED, Mode == State.NOT_ENTERED);
+        (enteredFooter.Active, notEnteredFooter.Active) = (Mode == State.ENTERED, InBuyMode);
         (enteredFooter.Height, swapOptionsFader.Active, defaultOptionsFader.Alpha) = (FOOTER_DEFAULT_SIZE, false, 1);
     }
 
@@ -104,7 +104,7 @@ public sealed partial class DraftSelectionUI
         swapOptionsFader.Interactable = mode == State.SWAP;
 
         var used = data?.Entry is { hasRepicked: true };
-        swapButton.Active = !TimeUtility.HasTimeBeenReached(data?.endTime);
+        swapButton.Active = data is { HasEnded: false };
         (swapButton.Caption, swapButton.Interactable) = (used ? "Swap Used" : "Swap Artists", !used && mode == State.ENTERED);
         swapButton.Alpha = swapButton.Interactable ? 1 : UsedSwapAlpha;
     }

@@ -8,6 +8,7 @@ public sealed partial class DraftSelectionUI
 
     readonly List<DraftArtistButton> buttonInstances = [];
     DraftData? data;
+    bool wasOverWhenShown;
 
     /// <summary>By the artists' positions in the week; null until a reply arrives.</summary>
     ArtistStreamsData?[] pastWeekStreamData = [];
@@ -41,19 +42,21 @@ public sealed partial class DraftSelectionUI
 
     void SetupWeek(DraftData d)
     {
-        (data, Mode) = (d, d.Entry is null ? State.NOT_ENTERED : State.ENTERED);
+        (data, wasOverWhenShown, Mode) = (d, d.HasEnded, d.Entry is null ? State.NOT_ENTERED : State.ENTERED);
         spinner.Active = notice.Active = false;
         FillRows(d);
         ResetBudget();
         ShowFooter();
+        if (!InBuyMode)
+            MarkSignedRows();
         if (d.Entry is { } entry)
             ShowEntry(d, entry);
         (weekName.Value, description.Value) = (d.humanName, d.description);
-        weekTime.Value = TimeUtility.HasTimeBeenReached(d.endTime) ? "Ended" : TimeUtility.GetTimeRemainingMessage(d.endTime, true);
+        weekTime.Value = DraftRecords.TimeStatus(d.startTime, d.endTime);
         header.Show(d.cover ?? season.cover);
         AnalyticsHelper.createEvent(TAGS.VIEWED_DRAFT, new() { draftName = d.humanName, draftId = d.id });
         if (!Rows.Any())
-            ShowNotice("No artists yet", "Nobody is on offer for this week.");
+            ShowNotice("No artists yet", "Look at this week again later.");
     }
 
     void ClearRows() => buttonInstances.ForEach(row => row.Cleanup());
@@ -77,7 +80,6 @@ public sealed partial class DraftSelectionUI
 
     void ShowEntry(DraftData d, UserDraftData entry)
     {
-        MarkSignedRows();
         ShowStreamCount($"{DataDisplayUtility.AbbreviateNumber(entry.points)} Streams");
         (payoutObject.Active, emptyPayoutObject.Active) = (d.resolved, !d.resolved);
         payoutText.Value = d.leaderboard?.entries is [var own, ..]

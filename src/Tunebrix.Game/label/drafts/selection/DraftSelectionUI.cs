@@ -26,7 +26,8 @@ public sealed partial class DraftSelectionUI : UIBase
 
     public State Mode { get; private set; } = State.NOT_ENTERED;
 
-    bool InBuyMode => Mode != State.ENTERED;
+    /// <summary>The artists of a week that the player missed can be looked at, but no longer signed.</summary>
+    bool InBuyMode => Mode == State.SWAP || (Mode == State.NOT_ENTERED && !wasOverWhenShown);
 
     DraftPicksColumn? CurrentColumn => picksColumns.ElementAtOrDefault(currentColumnIndex);
 
@@ -79,7 +80,7 @@ public sealed partial class DraftSelectionUI : UIBase
         var (running, thisVisit) = (s.RunningWeek, visit);
         foreach (var (index, week) in s.draftChallenges.Index())
         {
-            var column = calendar.Content.Add(new DraftPicksColumn().OnPress(() => ColumnPressed(index)));
+            var column = calendar.Content.Add(new DraftPicksColumn(index));
             column.SetupDate(TimeUtility.GetTime(week.startTime), TimeUtility.GetTime(week.endTime), index == running);
             picksColumns.Add(column);
             APIManager.GetDraftChallenge(reply => DraftByIDCallback(thisVisit, index, reply), week.id);
