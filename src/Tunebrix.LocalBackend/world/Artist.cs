@@ -5,13 +5,16 @@ public sealed class Artist
 {
     const double HeadlinerStreams = 420_000;
     const double StreamsKeptPerTier = 0.45;
+    const double DailyNoise = 0.012;
 
+    readonly World world;
     readonly double fame;
     readonly Wave fashion;
     readonly Wave buzz;
 
     internal Artist(World world, int id, Genre genre, int tier, CatalogueEntry entry)
     {
+        this.world = world;
         Id = id;
         Genre = genre;
         Tier = tier;
@@ -40,7 +43,11 @@ public sealed class Artist
     /// The streams of all their music on a day, counted as <see cref="Dates.DayNumber"/> does. They know no weekdays:
     /// the game reads a trend from two neighbouring days, which would otherwise show every artist moving the same way.
     /// </summary>
-    public int Streams(int day) => (int)(Songs.Sum(song => song.Demand(day)) * buzz.At(day));
+    public int Streams(int day)
+    {
+        var noise = world.Chance("artist streams", Id, day).Between(1 - DailyNoise, 1 + DailyNoise);
+        return (int)(Songs.Sum(song => song.Demand(day)) * buzz.At(day) * noise);
+    }
 
     public DraftArtistDetailsData ToData() => new()
     {

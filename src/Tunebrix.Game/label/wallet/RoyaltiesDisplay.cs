@@ -42,7 +42,12 @@ public sealed partial class RoyaltiesDisplay : Box
 
     public void SetRoyaltiesAmount(int r, bool animate) => royalties.SetValue(r, animate);
 
-    public void SetPassesAmount(int t, bool animate) => passes.SetValue(t, animate);
+    /// <summary>The amount holds the passes that are still flying here, which add nothing later.</summary>
+    public void SetPassesAmount(int t, bool animate)
+    {
+        LandRewards();
+        passes.SetValue(t, animate);
+    }
 
     public void SetLevelEarnings(int r, bool animate)
     {
@@ -77,7 +82,13 @@ public sealed partial class RoyaltiesDisplay : Box
         CountEarnings(r, unseen);
     }
 
-    public void AddPasses(int t) => passes.AddValue(t);
+    public void AddPasses(int t)
+    {
+        // A pass can be spent before its icon has arrived.
+        if (t < 0)
+            LandRewards();
+        passes.AddValue(t);
+    }
 
     /// <summary>Flies coins from a world position to this wallet, and adds the amount when the first one arrives.</summary>
     public void FlyRoyalties(int amount, Vector2 from, int icons = 25, float scatter = ScatterTime) =>

@@ -87,6 +87,31 @@ public sealed class DraftTests
     }
 
     [Fact]
+    public void TheComingSeasonIsJoinedAtItsFirstWeek()
+    {
+        using var game = new Driver().StartSignedIn();
+        game.Tap("#FantasyPressed");
+        game.Expect("ENTER");
+        game.Wait(1);
+        game.TapEach("#CardPressed", "VIEW", "SIGN ARTISTS");
+        SignTheFirst(game, "CONFIRM ARTIST PICKS");
+        game.Tap("CONTINUE");
+        game.ScrollTo("VIEW & MANAGE ARTISTS");
+        game.Tap("VIEW & MANAGE ARTISTS");
+        game.Expect("Season, Week 1", "Starts 03/30", "Payout");
+    }
+
+    [Fact]
+    public void AFailedHistoryCanBeLoadedAgain()
+    {
+        using var game = new Driver().StartSignedIn();
+        JoinWeek(game);
+        game.Network.Drop("/user/entries/").Once();
+        game.TapEach("#YourLabelPressed", "#RetryPressed");
+        game.Expect("#CollectPressed");
+    }
+
+    [Fact]
     public void ASeasonIsPlayedFromNoPassToItsPrizeAndTheWalletKeepsUp()
     {
         using var game = new Driver();
@@ -107,7 +132,7 @@ public sealed class DraftTests
         game.Tap("Swap Artists");
         SignTheFirst(game, "CONFIRM SWAP");
         game.Expect("You need to spend a Fantasy Pass");
-        game.Tap("OK");
+        game.Tap("CONTINUE");
         ConvertRoyalties(game);
         game.TapEach("CONFIRM SWAP", "CONTINUE");
         game.Expect("Swap Used");
@@ -126,7 +151,7 @@ public sealed class DraftTests
         ConvertRoyalties(game);
         game.Tap("CONFIRM ARTIST PICKS");
         Dismiss(game, "Artists Signed!");
-        game.Expect("VIEW & MANAGE ARTISTS");
+        game.Expect("Season, Week 2", "#CollectPressed");
         game.Tap("Contests");
         ExpectTrueWallet(game, passes: 0);
         game.Absent("ENTER");

@@ -11,8 +11,8 @@ partial class FantasyContestCard
     readonly PillButton joinButton = Kit.PrimaryButton();
     readonly Box costObject = Kit.Pill(Theme.Ink.WithAlpha(0.3f), Kit.Passes(Kit.Tag("1").Colored(Color.White)));
 
-    protected override Node Build() =>
-        this.AsColumn().AsCard().With(
+    protected override Box BuildFace() =>
+        Kit.Column(0).AsCard().With(
             backgroundPic.Heading(Kit.Pill(Theme.Smoke, timeText).Pin(Anchor.TopRight, 12, 12), contestTitle, subText).Height(164),
             Kit.Column(
                 16,

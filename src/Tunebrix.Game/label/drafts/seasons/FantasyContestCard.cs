@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>A season among the contests: its top prize, how each week went, and the way into the draft.</summary>
-public sealed partial class FantasyContestCard : ScrollableItem
+public sealed partial class FantasyContestCard : FeedCard
 {
     DraftSeasonData? season;
 
