@@ -24,13 +24,13 @@ public sealed record CurrencyPayout(string Subtype, int Quantity);
 public sealed record StoreProduct(
     string Id, IReadOnlyDictionary<string, string> StoreIds, CurrencyPayout Payout, string Title, string Price);
 
-/// <summary>What the game sells, and the key with which Google Play's receipts are checked.</summary>
-public sealed record StoreConfiguration(IReadOnlyList<StoreProduct> Products, string GooglePlayPublicKey);
+/// <summary>What the game sells, to which player, and the key with which Google Play's receipts are checked.</summary>
+public sealed record StoreConfiguration(IReadOnlyList<StoreProduct> Products, int BuyerId, string GooglePlayPublicKey);
 
 /// <summary>The store that takes real money for currency packs.</summary>
 public interface IAppStore
 {
-    /// <summary>Answers through the listener, and then presents it with every purchase that is still unconfirmed.</summary>
+    /// <summary>Answers through the listener, and then presents it with every purchase of that buyer that is still unconfirmed.</summary>
     void Initialize(StoreConfiguration configuration, IStoreListener listener);
 }
 

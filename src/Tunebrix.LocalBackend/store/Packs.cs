@@ -22,8 +22,6 @@ public sealed class Packs : Subject
         Passes = 2,
     }
 
-    public override string Schema => "CREATE TABLE IF NOT EXISTS receipts (id TEXT PRIMARY KEY, playerId INTEGER NOT NULL)";
-
     public static IEnumerable<MarketplaceItemData> Items => All.Select(Describe).Append(Converter).Select((item, index) =>
     {
         (item.id, item.itemType, item.readyForSale) = ($"{index + 1}", ItemType, true);
@@ -59,14 +57,12 @@ public sealed class Packs : Subject
         Labels.Require(call);
         var pack = Array.Find(All, pack => pack.Tag == call.Text("tag")) ?? throw Refusal.NotFound("That item is not in the store.");
         var receipt = StandInReceipt.FromText(call.Body<MarketplacePurchastRequestData>().iap?.ToString());
-        if (receipt is null || receipt.ProductId != pack.Tag)
+        if (receipt is null || receipt.ProductId != pack.Tag || receipt.BuyerId != call.PlayerId)
             throw Refusal.BadRequest("That purchase could not be verified.");
 
         // A receipt comes again when the first reply was lost. It succeeds, so that the game can close the purchase, but pays nothing.
         var (royalties, passes) = pack.Currency == Currency.Royalties ? (pack.Amount, 0) : (0, pack.Amount);
-        var row = new { id = $"{receipt.Transaction}", call.PlayerId };
-        if (call.Db.Execute("INSERT INTO receipts VALUES (@id, @PlayerId) ON CONFLICT DO NOTHING", row) > 0)
-            Wallet.Give(call, call.PlayerId, reason: null, royalties, passes);
+        Wallet.Give(call, call.PlayerId, $"receipt {receipt.Transaction}", royalties, passes);
         return new IAPRedemptionData { tag = pack.Tag, royalties = royalties };
     }
 

@@ -8,17 +8,17 @@ public sealed class BackendStoreTests
     const string Link = "/v2/marketplace/generate/link";
 
     [Fact]
-    public async Task A_receipt_pays_once_and_only_for_its_own_pack()
+    public async Task A_receipt_pays_once_and_only_for_its_own_pack_and_buyer()
     {
         await using var server = await TestServer.Start();
         var (ada, bob) = (await Player(server, "ada", royalties: 0), await Player(server, "bob", royalties: 0));
-        var purchase = new MarketplacePurchastRequestData { iap = new StandInReceipt("royalties_1000", Guid.NewGuid()).ToText() };
+        var purchase = new MarketplacePurchastRequestData { iap = new StandInReceipt("royalties_1000", ada.Id, Guid.NewGuid()).ToText() };
 
         await ada.Refused(400, HttpMethod.Post, Redeem + "royalties_50000", purchase);
         await ada.Refused(400, HttpMethod.Post, Redeem + "royalties_1000", """{"iap": {"paid": true}}""");
         await ada.Refused(404, HttpMethod.Post, Redeem + "everything", purchase);
-        foreach (var player in new[] { ada, ada, bob })
-            await player.Post(Redeem + "royalties_1000", purchase);
+        await bob.Refused(400, HttpMethod.Post, Redeem + "royalties_1000", purchase);
+        await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => ada.Post(Redeem + "royalties_1000", purchase)));
         await bob.Refused(409, HttpMethod.Post, Redeem + "pass_converter");
 
         Assert.Equal((1000, 0), ((await ada.MyLabel()).royalties, (await bob.MyLabel()).royalties));

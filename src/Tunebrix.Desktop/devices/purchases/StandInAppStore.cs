@@ -5,6 +5,7 @@ namespace Tunebrix.Desktop;
 /// <summary>
 /// Stands in for an app store: no money moves, so it sells only against a backend on this machine.
 /// The receipts that the game has not confirmed are kept in the file at <paramref name="path"/>, one a line.
+/// Each waits there for the player who bought it, whoever signs in meanwhile.
 /// </summary>
 sealed class StandInAppStore(string path, GameConfig config) : IAppStore
 {
@@ -16,22 +17,20 @@ sealed class StandInAppStore(string path, GameConfig config) : IAppStore
             return;
         }
 
-        var session = new Session(path, config.BackendIsOnThisMachine, configuration.Products, listener);
+        var session = new Session(path, config.BackendIsOnThisMachine, configuration, listener);
         listener.OnInitialized(session);
         session.PresentUnconfirmed();
     }
 
-    sealed class Session(string path, bool available, IReadOnlyList<StoreProduct> products, IStoreListener listener) : IStoreController
+    sealed class Session(string path, bool available, StoreConfiguration configuration, IStoreListener listener) : IStoreController
     {
-        readonly List<StandInReceipt> unconfirmed = Read(path);
-
         public void InitiatePurchase(string productId)
         {
             if (!available)
                 listener.OnPurchaseFailed(productId, PurchaseFailure.PurchasingUnavailable);
-            else if (products.FirstOrDefault(product => product.Id == productId) is not { } product)
+            else if (configuration.Products.FirstOrDefault(product => product.Id == productId) is not { } product)
                 listener.OnPurchaseFailed(productId, PurchaseFailure.ProductUnavailable);
-            else if (unconfirmed.Exists(receipt => receipt.ProductId == productId))
+            else if (Pending(productId) is not null)
                 listener.OnPurchaseFailed(productId, PurchaseFailure.AlreadyPending);
             else
                 new PurchaseSheet(product, () => Sell(productId), Cancelled).Show();
@@ -41,34 +40,36 @@ sealed class StandInAppStore(string path, GameConfig config) : IAppStore
 
         public void ConfirmPendingPurchase(string productId)
         {
-            if (unconfirmed.RemoveAll(receipt => receipt.ProductId == productId) > 0)
-                Save();
+            if (Pending(productId) is { } confirmed)
+                Save(Unconfirmed().Where(receipt => receipt != confirmed));
         }
 
         public void PresentUnconfirmed()
         {
-            foreach (var receipt in available ? unconfirmed.ToArray() : [])
+            foreach (var receipt in available ? Unconfirmed().Where(IsBuyers) : [])
                 listener.ProcessPurchase(receipt.ProductId, receipt.ToText());
         }
-
-        static List<StandInReceipt> Read(string path) =>
-            [.. (PrivateFile.Read(path) ?? "").Split('\n').Select(StandInReceipt.FromText).OfType<StandInReceipt>()];
 
         /// <summary>A purchase counts as paid only once its receipt is on the disk.</summary>
         void Sell(string productId)
         {
-            var receipt = new StandInReceipt(productId, Guid.NewGuid());
-            unconfirmed.Add(receipt);
-            if (Save())
-            {
+            var receipt = new StandInReceipt(productId, configuration.BuyerId, Guid.NewGuid());
+            if (Save(Unconfirmed().Append(receipt)))
                 listener.ProcessPurchase(productId, receipt.ToText());
-                return;
-            }
-
-            unconfirmed.Remove(receipt);
-            listener.OnPurchaseFailed(productId, PurchaseFailure.Unknown);
+            else
+                listener.OnPurchaseFailed(productId, PurchaseFailure.Unknown);
         }
 
-        bool Save() => PrivateFile.TryWrite(path, string.Join('\n', unconfirmed.Select(receipt => receipt.ToText())));
+        bool IsBuyers(StandInReceipt receipt) => receipt.BuyerId == configuration.BuyerId;
+
+        StandInReceipt? Pending(string productId) =>
+            Unconfirmed().FirstOrDefault(receipt => IsBuyers(receipt) && receipt.ProductId == productId);
+
+        /// <summary>Read afresh each time, because the sheet of an earlier session may still add one.</summary>
+        IEnumerable<StandInReceipt> Unconfirmed() =>
+            (PrivateFile.Read(path) ?? "").Split('\n').Select(StandInReceipt.FromText).OfType<StandInReceipt>();
+
+        bool Save(IEnumerable<StandInReceipt> receipts) =>
+            PrivateFile.TryWrite(path, string.Join('\n', receipts.Select(receipt => receipt.ToText())));
     }
 }

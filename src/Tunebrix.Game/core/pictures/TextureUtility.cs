@@ -34,11 +34,17 @@ public static class TextureUtility
     public static string GetImageRenamedToPNG(string filePath) => Path.GetFileNameWithoutExtension(filePath) + ".png";
 
     /// <summary>Writes a PNG file below the data folder; false when its folder is missing or the disk refuses.</summary>
-    public static bool SaveTextureToPersistentData(string filename, Texture t)
+    public static bool SaveTextureToPersistentData(string filename, Texture t) => SaveToPersistentData(filename, t.EncodePng());
+
+    /// <inheritdoc cref="SaveTextureToPersistentData"/>
+    public static bool SaveToPersistentData(string filename, byte[] png, bool makeFolder = false)
     {
         try
         {
-            File.WriteAllBytes(Path.Combine(Devices.Current.DataFolder, filename), t.EncodePng());
+            var file = new FileInfo(Path.Combine(Devices.Current.DataFolder, filename));
+            if (makeFolder)
+                file.Directory?.Create();
+            File.WriteAllBytes(file.FullName, png);
             return true;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)

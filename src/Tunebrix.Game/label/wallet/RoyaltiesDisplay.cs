@@ -40,12 +40,17 @@ public sealed partial class RoyaltiesDisplay : Box
         SetPassesAmount(other.Passes, false);
     }
 
-    public void SetRoyaltiesAmount(int r, bool animate) => royalties.SetValue(r, animate);
+    /// <summary>The amount holds what is still flying to the wallet, which adds nothing later.</summary>
+    public void SetRoyaltiesAmount(int r, bool animate)
+    {
+        LandIcons();
+        royalties.SetValue(r, animate);
+    }
 
-    /// <summary>The amount holds the passes that are still flying here, which add nothing later.</summary>
+    /// <inheritdoc cref="SetRoyaltiesAmount"/>
     public void SetPassesAmount(int t, bool animate)
     {
-        LandRewards();
+        LandIcons();
         passes.SetValue(t, animate);
     }
 
@@ -121,9 +126,14 @@ public sealed partial class RoyaltiesDisplay : Box
     /// <summary>Adds now what would be added when flying icons arrive or the level catches up.</summary>
     void LandRewards()
     {
+        LandIcons();
+        CompleteTweens();
+    }
+
+    void LandIcons()
+    {
         underWay.ForEach(credit => credit());
         underWay.Clear();
-        CompleteTweens();
     }
 
     void Fly(RewardParticleSystem burst, int icons, Vector2 from, Node target, float scatter, Action credit)

@@ -3,16 +3,15 @@ namespace Tunebrix.Game;
 /// <summary>Makes the card and the link for a song or a contest, and hands them to the share sheet or the story composer.</summary>
 public sealed class SocialShareManager(ISharing sharing) : Component
 {
-    public const string NOT_SAVED = "The picture could not be saved, so nothing was shared. Please try again.";
     const string TYPE_SONG = "song/";
     const string TYPE_CONTEST = "contest/";
     const string SHARE_DIRECTORY = "social";
     const string SHARE_FILENAME = "share.png";
     const string STICKER_FILENAME = "sticker.png";
     const string USER_PIC = "userpic.png";
+    const string CardFile = SHARE_DIRECTORY + "/" + SHARE_FILENAME;
 
-    /// <summary>Numbers the shares: there is one card file, and it belongs to the last.</summary>
-    int latestShare;
+    readonly ShareCapture capture = new();
 
     public static SocialShareManager instance => Scene.Current.Get<SocialShareManager>();
 
@@ -28,21 +27,21 @@ public sealed class SocialShareManager(ISharing sharing) : Component
 
     /// <summary>The song's link follows the message.</summary>
     public static void ShareGeneral(SongDetailsData d, Texture? t, string message) =>
-        instance.ShareOnSheet(ShareCapture.Capture(d, t, square: true), message + GetSongShareURL(d));
+        instance.capture.CaptureAndSave(d, t, CardFile, square: true, () => instance.GeneralCaptureCallback(message + GetSongShareURL(d)));
 
     public static void ShareGeneral(ContestDetailsData d, Texture? t, string message) =>
-        instance.ShareOnSheet(ShareCapture.Capture(d, t, square: true), message);
+        instance.capture.CaptureAndSave(d, t, CardFile, square: true, () => instance.GeneralCaptureCallback(message));
 
     public static void ShareInstagramStory(SongDetailsData d, Texture? t) =>
-        instance.ShareAsStory(ShareCapture.Capture(d, t, square: false), GetSongShareURL(d));
+        instance.capture.CaptureAndSave(d, t, CardFile, square: false, () => instance.InstagramSongCaptureCallback(d));
 
     public static void ShareInstagramStory(ContestDetailsData d, Texture? t) =>
-        instance.ShareAsStory(ShareCapture.Capture(d, t, square: false), GetContestShareURL(d));
+        instance.capture.CaptureAndSave(d, t, CardFile, square: false, () => instance.InstagramContestCaptureCallback(d));
 
     public static void SaveCachedProfilePic(Texture? pic)
     {
         if (pic is { IsDisposed: false })
-            Write(USER_PIC, pic.EncodePng());
+            Write(USER_PIC, pic);
     }
 
     public static Texture? LoadCachedProfilePic() =>
@@ -50,52 +49,27 @@ public sealed class SocialShareManager(ISharing sharing) : Component
 
     static string PathOf(string filename) => GetSocialDirectory() + filename;
 
-    static bool Write(string filename, byte[] png)
-    {
-        try
-        {
-            Directory.CreateDirectory(GetSocialDirectory());
-            File.WriteAllBytes(PathOf(filename), png);
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"Could not save {filename}: {error.Message}");
-            return false;
-        }
-    }
+    static void Write(string filename, Texture picture) =>
+        TextureUtility.SaveToPersistentData($"{SHARE_DIRECTORY}/{filename}", picture.EncodePng(), makeFolder: true);
 
-    static void WriteStickerOnce()
-    {
-        if (File.Exists(PathOf(STICKER_FILENAME)))
-            return;
+    void GeneralCaptureCallback(string shareMessage) => sharing.Share(shareMessage, PathOf(SHARE_FILENAME));
 
-        using var sticker = ShareCapture.Sticker();
-        Write(STICKER_FILENAME, sticker.EncodePng());
-    }
-
-    void ShareOnSheet(Texture card, string message) => Save(card, () => sharing.Share(message, PathOf(SHARE_FILENAME)));
-
-    void ShareAsStory(Texture card, string attachmentURL) => Save(card, () =>
+    void InstagramSongCaptureCallback(SongDetailsData song)
     {
         Log.Info("Image saved to device");
-        WriteStickerOnce();
-        sharing.ShareStory(PathOf(SHARE_FILENAME), PathOf(STICKER_FILENAME), attachmentURL);
-    });
+        ShareStory(GetSongShareURL(song));
+    }
 
-    void Save(Texture card, Action saved)
+    void InstagramContestCaptureCallback(ContestDetailsData contest) => ShareStory(GetContestShareURL(contest));
+
+    void ShareStory(string attachmentURL)
     {
-        var share = ++latestShare;
-        Scene.Run(() => ShareCapture.EncodeOpaque(card), png =>
+        if (!File.Exists(PathOf(STICKER_FILENAME)))
         {
-            card.Dispose();
-            if (share != latestShare)
-                return;
+            using var sticker = ShareCapture.Sticker();
+            Write(STICKER_FILENAME, sticker);
+        }
 
-            if (png is not null && Write(SHARE_FILENAME, png))
-                saved();
-            else
-                UIManager.OpenNativeOneButtonPopup("Error", NOT_SAVED);
-        });
+        sharing.ShareStory(PathOf(SHARE_FILENAME), PathOf(STICKER_FILENAME), attachmentURL);
     }
 }

@@ -8,10 +8,18 @@ public sealed partial class AddressInfoController : CheckoutStep
 
     public void Initialize(string title, IAddressInfo addressInfo, Action callback)
     {
+        // The form opens empty for a record without a name, which must not keep what no field shows.
+        var isBlank = string.IsNullOrEmpty(addressInfo.FirstName);
+        if (isBlank)
+        {
+            addressInfo.PhoneNumber = addressInfo.Email = addressInfo.AddressLine1 = null;
+            addressInfo.City = addressInfo.Region = addressInfo.PostalCode = null;
+        }
+
         this.addressInfo = null;
-        Fill(string.IsNullOrEmpty(addressInfo.FirstName) ? null : addressInfo);
+        Fill(isBlank ? null : addressInfo);
         (this.title.Value, this.addressInfo, this.callback) = (title, addressInfo, callback);
-        ReadFields();
+        ProcessBillingInformationValidation(addressInfo);
         Show();
     }
 
@@ -33,27 +41,22 @@ public sealed partial class AddressInfoController : CheckoutStep
     protected override void Awake()
     {
         base.Awake();
-        Watch(firstAndLastNameInput, name => FullName.Parse(name) is not null);
-        Watch(phoneNumberInput, new PhoneNumberValidator().Validate);
-        Watch(emailInput, new EmailValidator().Validate);
-        foreach (var input in new[] { addressInput, cityInput, zipInput })
-            Watch(input, new StringInputValidator().Validate);
-        regionInput.Changed += _ => ReadFields();
-
-        // The form has no field for a second line, and that of a saved address does not belong to another street.
-        addressInput.Changed += _ => addressInfo?.AddressLine2 = null;
+        Watch(firstAndLastNameInput, OnFirstAndLastNameValueChanged, name => FullName.Parse(name) is not null);
+        Watch(phoneNumberInput, OnPhoneNumberValueChanged, new PhoneNumberValidator().Validate);
+        Watch(emailInput, OnEmailValueChanged, new EmailValidator().Validate);
+        Watch(addressInput, OnAddressInputValueChanged, new StringInputValidator().Validate);
+        Watch(cityInput, OnCityInputValueChanged, new StringInputValidator().Validate);
+        Watch(zipInput, OnZipInputValueChanged, new StringInputValidator().Validate);
+        regionInput.Changed += OnRegionInputValueChanged;
     }
 
     /// <summary>A field is marked as wrong only once the player has left it.</summary>
-    void Watch(TextField input, Func<string, bool> passes)
+    void Watch(TextField input, Action<string> changed, Func<string, bool> passes)
     {
         input.OnSubmit(OnNextButtonPressed);
         input.EditEnded += text => input.Invalid = text != "" && !passes(text);
-        input.Changed += _ =>
-        {
-            input.Invalid = false;
-            ReadFields();
-        };
+        input.Changed += _ => input.Invalid = false;
+        input.Changed += changed;
     }
 
     void Fill(IAddressInfo? address)
@@ -64,16 +67,31 @@ public sealed partial class AddressInfoController : CheckoutStep
         regionInput.Index = regionInput.Options.ToList().IndexOf(address?.Region ?? "");
     }
 
-    void ReadFields()
+    void OnFirstAndLastNameValueChanged(string text)
     {
-        if (addressInfo is not { } address)
+        var name = FullName.Parse(text);
+        Edit(address => (address.FirstName, address.LastName) = (name?.First, name?.Last));
+    }
+
+    void OnPhoneNumberValueChanged(string text) => Edit(address => address.PhoneNumber = text);
+
+    void OnEmailValueChanged(string text) => Edit(address => address.Email = text);
+
+    // The form has no field for a second line, and that of a saved address does not belong to another street.
+    void OnAddressInputValueChanged(string text) => Edit(address => (address.AddressLine1, address.AddressLine2) = (text, null));
+
+    void OnCityInputValueChanged(string text) => Edit(address => address.City = text);
+
+    void OnRegionInputValueChanged(int index) => Edit(address => address.Region = regionInput.Options.ElementAtOrDefault(index));
+
+    void OnZipInputValueChanged(string text) => Edit(address => address.PostalCode = text);
+
+    void Edit(Action<IAddressInfo> change)
+    {
+        if (addressInfo is null)
             return;
-        var name = FullName.Parse(firstAndLastNameInput.Value);
-        (address.FirstName, address.LastName) = (name?.First, name?.Last);
-        (address.PhoneNumber, address.Email) = (phoneNumberInput.Value, emailInput.Value);
-        (address.AddressLine1, address.City) = (addressInput.Value, cityInput.Value);
-        (address.Region, address.PostalCode) = (regionInput.Value, zipInput.Value);
-        ProcessBillingInformationValidation(address);
+        change(addressInfo);
+        ProcessBillingInformationValidation(addressInfo);
     }
 
     void ProcessBillingInformationValidation(IAddressInfo address) =>

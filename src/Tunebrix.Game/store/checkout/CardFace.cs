@@ -30,5 +30,6 @@ sealed class CardFace : Box
         new VisaCreditCardNumberValidator().Validate(digits) ? "Visa"
         : new MasterCardCreditCardNumberValidator().Validate(digits) ? "MasterCard"
         : new DiscoverCreditCardValidator().Validate(digits) ? "Discover"
+        : new AmericanExpressCreditCardNumberValidator().Validate(digits) ? "American Express"
         : "";
 }

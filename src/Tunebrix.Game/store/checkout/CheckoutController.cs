@@ -62,8 +62,7 @@ public sealed partial class CheckoutController : Modal
 
     void Begin()
     {
-        var isClosing = !Interactable;
-        if (isClosing)
+        if (IsLeaving)
             return;
         if (itemData.itemType == UnshippedItemType)
             OnShippingAddressInfoCollected();

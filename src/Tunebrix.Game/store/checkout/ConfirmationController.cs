@@ -65,14 +65,20 @@ public sealed partial class ConfirmationController : CheckoutStep
         UIManager.instance.marketPlaceUI.HideCheckout();
         UIManager.instance.marketPlaceUI.HideItemDetails();
         if (reply.IsSuccess)
+        {
             PurchaseSuccessful(item);
-        else
-            reply.ReportFailure();
+            return;
+        }
+
+        reply.ReportFailure();
+
+        // Perhaps only the reply was lost.
+        Balances.CatchUp();
     }
 
     static void PurchaseSuccessful(MarketplaceItemData item)
     {
-        UIManager.instance.royaltiesDisplay.AddRoyalties(-item.WholeRoyalties());
+        Balances.Pay(item);
         UIManager.instance.tutorialManager.ShowPurchaseConfirmationTutorial();
         UIManager.instance.marketPlaceUI.RefreshData();
         AnalyticsHelper.createEvent(TAGS.MARKETPLACE_ITEM_PURCHASED, new()
@@ -82,8 +88,6 @@ public sealed partial class ConfirmationController : CheckoutStep
             usd = (float)((Prices.Read(item.usdCost) ?? 0) / 100),
             royalties = item.WholeRoyalties(),
         });
-
-        // The next change of tab copies the player's balance into the wallet.
         AccountManager.RefreshUserInfo();
     }
 }

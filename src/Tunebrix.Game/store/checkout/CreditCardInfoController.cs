@@ -11,7 +11,7 @@ public sealed partial class CreditCardInfoController(AddressInfoController addre
     {
         Close();
         (this.creditCard, this.billingInfo, this.callback) = (creditCard, billingInfo, callback);
-        ReadFields();
+        ProcessCreditCardValidation(creditCard);
         Open();
     }
 
@@ -38,17 +38,20 @@ public sealed partial class CreditCardInfoController(AddressInfoController addre
     {
         billingInfo.Clear();
         Hide();
-        addressInfoController.Initialize("BILLING ADDRESS", billingInfo, Open);
+        addressInfoController.Initialize("BILLING ADDRESS", billingInfo, OnBillingAddressCollected);
     }
 
     protected override void Awake()
     {
         base.Awake();
-        foreach (var input in new[] { cardNumberInput, nameOnCardInput, securityCodeInput })
-            input.OnSubmit(OnNextButtonPressed).Changed += _ => ReadFields();
-        expirationMonthInput.Changed += _ => ReadFields();
-        expirationYearInput.Changed += _ => ReadFields();
+        cardNumberInput.OnSubmit(OnNextButtonPressed).Changed += OnCreditCardNumberValueChanged;
+        nameOnCardInput.OnSubmit(OnNextButtonPressed).Changed += OnNameOnCardValueChanged;
+        securityCodeInput.OnSubmit(OnNextButtonPressed).Changed += OnSecurityCodeValueChanged;
+        expirationMonthInput.Changed += OnExpirationMonthValueChanged;
+        expirationYearInput.Changed += OnExpirationYearValueChanged;
     }
+
+    void OnBillingAddressCollected() => Open();
 
     void Open()
     {
@@ -58,17 +61,27 @@ public sealed partial class CreditCardInfoController(AddressInfoController addre
         Show();
     }
 
-    void ReadFields()
+    void OnCreditCardNumberValueChanged(string text) => Edit(card => card.CardNumber = text);
+
+    void OnNameOnCardValueChanged(string text) => Edit(card => card.Name = text);
+
+    void OnSecurityCodeValueChanged(string text) => Edit(card => card.Cvc = text);
+
+    void OnExpirationMonthValueChanged(int index) => Edit(card => card.ExpirationMonth = Number(expirationMonthInput, index));
+
+    void OnExpirationYearValueChanged(int index) => Edit(card => card.ExpirationYear = Number(expirationYearInput, index));
+
+    void Edit(Action<CreditCardInfo> change)
     {
-        if (creditCard is not { } card)
+        if (creditCard is null)
             return;
-        (card.CardNumber, card.Name, card.Cvc) = (cardNumberInput.Value, nameOnCardInput.Value, securityCodeInput.Value);
-        (card.ExpirationMonth, card.ExpirationYear) = (Chosen(expirationMonthInput), Chosen(expirationYearInput));
-        cardFace.Show(card);
-        ProcessCreditCardValidation(card);
+        change(creditCard);
+        cardFace.Show(creditCard);
+        ProcessCreditCardValidation(creditCard);
     }
 
     void ProcessCreditCardValidation(CreditCardInfo card) => nextButton.Interactable = new CreditCardInfoValidator().Validate(card);
 
-    static long? Chosen(Dropdown input) => long.TryParse(input.Value, out var number) ? number : null;
+    static long? Number(Dropdown input, int index) =>
+        long.TryParse(input.Options.ElementAtOrDefault(index), out var number) ? number : null;
 }

@@ -40,9 +40,15 @@ public sealed class CurrencyConversionManager
         {
             EndPendingState();
             if (reply.IsSuccess)
+            {
                 conversionFinalizedCallback?.Invoke(converter);
-            else
-                UIManager.OpenNativeOneButtonPopup("Server error", Failure);
+                return;
+            }
+
+            UIManager.OpenNativeOneButtonPopup("Server error", Failure);
+
+            // Perhaps only the reply was lost.
+            Balances.CatchUp();
         }
     }
 

@@ -23,7 +23,7 @@ public sealed class IAPManager(IAppStore appStore) : IStoreListener
 
     public void Initialize(MarketplaceData data)
     {
-        purchaseState = PurchaseState.NONE;
+        EndPendingState();
         ConfigureIAP(data);
     }
 
@@ -61,7 +61,7 @@ public sealed class IAPManager(IAppStore appStore) : IStoreListener
     }
 
     public void ProcessPurchase(string productId, string receipt) =>
-        APIManager.RedeemMarketPlaceItem(RedemptionResponseCallback, "tag", productId, new() { iap = receipt });
+        APIManager.RedeemMarketPlaceItem(reply => RedemptionResponseCallback(reply, productId), "tag", productId, new() { iap = receipt });
 
     public void OnPurchaseFailed(string productId, PurchaseFailure reason)
     {
@@ -93,26 +93,19 @@ public sealed class IAPManager(IAppStore appStore) : IStoreListener
             pack.PackPrice() ?? "");
     }
 
-    /// <summary>Only the backend knows whether a purchase left over from an earlier run was in the balance already.</summary>
-    static void CatchUpWallet() => AccountManager.RefreshUserInfo(reply =>
-    {
-        if (!reply.IsSuccess || APIManager.currentLabel is not { } label)
-            return;
-        var wallet = UIManager.GetRoyaltiesDisplay();
-        wallet.SetRoyaltiesAmount(label.royalties - UIManager.instance.dailyRewardPopup.UnclaimedRoyalties, animate: true);
-        wallet.SetPassesAmount(label.draftTickets, animate: true);
-    });
-
     void ConfigureIAP(MarketplaceData data)
     {
         items = Array.FindAll(data.items, item => item is { inAppPurchaseId.Length: > 0, tag.Length: > 0 });
-        appStore.Initialize(new StoreConfiguration([.. items.Select(Product)], GameConfig.Current.GooglePlayPublicKey), this);
+        var buyerId = APIManager.currentUser?.id ?? 0;
+        appStore.Initialize(new StoreConfiguration([.. items.Select(Product)], buyerId, GameConfig.Current.GooglePlayPublicKey), this);
     }
 
-    void RedemptionResponseCallback(Reply reply)
+    void RedemptionResponseCallback(Reply reply, string productId)
     {
-        EndPendingState();
-        if (GetItemData(reply.As<IAPRedemptionData>().Data?.tag) is not { tag: { } tag } pack)
+        var awaited = purchaseState == PurchaseState.PENDING && productId == lastPurchasedTag;
+        if (awaited)
+            EndPendingState();
+        if (reply.As<IAPRedemptionData>().Data?.tag != productId)
         {
             UIManager.OpenNativeOneButtonPopup(
                 "Unable to Verify Purchase.",
@@ -121,11 +114,13 @@ public sealed class IAPManager(IAppStore appStore) : IStoreListener
             return;
         }
 
-        storeController?.ConfirmPendingPurchase(tag);
-        if (tag == lastPurchasedTag && purchaseFinalizedCallback is not null)
-            purchaseFinalizedCallback(pack);
-        else
-            CatchUpWallet();
+        storeController?.ConfirmPendingPurchase(productId);
+        if (productId == lastPurchasedTag && GetItemData(productId) is { } pack)
+            purchaseFinalizedCallback?.Invoke(pack);
+
+        // A purchase that comes up again may be in the balance already, if only its reply was lost.
+        if (!awaited)
+            Balances.CatchUp();
     }
 
     void BeginPendingState()

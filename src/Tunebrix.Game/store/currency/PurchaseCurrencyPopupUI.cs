@@ -104,7 +104,7 @@ public sealed partial class PurchaseCurrencyPopupUI(PurchaseCurrencyPopupUI.Curr
 
     void OnConversionFinalized(MarketplaceItemData converter)
     {
-        UIManager.GetRoyaltiesDisplay().AddRoyalties(-converter.WholeRoyalties());
+        Balances.Pay(converter);
         Deliver(converter.gainAmount, converter.gainAmount);
     }
 
@@ -112,9 +112,16 @@ public sealed partial class PurchaseCurrencyPopupUI(PurchaseCurrencyPopupUI.Curr
     {
         var wallet = UIManager.GetRoyaltiesDisplay();
         if (currencyType == CurrencyType.PASSES)
+        {
             wallet.FlyPasses(amount, WorldPosition, icons);
+            Balances.Book(passes: amount);
+        }
         else
-            wallet.FlyRoyalties(amount, WorldPosition, icons: icons);
+        {
+            wallet.FlyRoyalties(amount, WorldPosition, icons);
+            Balances.Book(royalties: amount);
+        }
+
         AccountManager.RefreshUserInfo();
         Callbacks.RunOnce(ref purchaseCallback);
         Hide();

@@ -12,7 +12,7 @@ public sealed class MarketplaceItemCard : ScrollableItem<MarketplaceItemData>
     readonly DownloadImage itemImage = new DownloadImage().Rounded(new Corners(Theme.CardRadius, 0));
     readonly Text itemNameText = Kit.Name().FontSize(14);
     readonly Text amountLeftText = Kit.Tag().Colored(Color.White);
-    readonly Box amountLeftGroup = Kit.Pill(Theme.Smoke);
+    readonly Box amountLeftGroup = Kit.Pill(Theme.Ink);
     readonly PriceTag priceTag = new(fontSize: 13);
     readonly Box soldOutText = Kit.Pill(Theme.Ink, Kit.Tag("SOLD OUT").Colored(Color.White));
     readonly Box fadeInOnLoad = Kit.Column(4);

@@ -34,7 +34,7 @@ public sealed partial class MarketplaceItemInfoPopup : Modal
         currentSizeIndex = index;
         foreach (var (i, button) in sizeButtons.Index())
             button.SetPressed(i == index);
-        Select(data.children[index]);
+        SetChildItemData(data.children[index]);
     }
 
     public void BuyPressed()
@@ -54,6 +54,12 @@ public sealed partial class MarketplaceItemInfoPopup : Modal
         : item.GetNumberItemsLeft() is var left and > 0 and <= INVENTORY_WARNING_THRESHOLD ? $"Only {left} left"
         : "";
 
+    void SetChildItemData(MarketplaceItemData child)
+    {
+        child.cover ??= data.cover;
+        Select(child);
+    }
+
     void Select(MarketplaceItemData item)
     {
         selectedItem = item;
@@ -62,7 +68,7 @@ public sealed partial class MarketplaceItemInfoPopup : Modal
         msrpText.Value = StripeAPIExtensions.StripeCurrencyFormatToPriceTag(item.fullRetailValue);
         (descriptionScroll.Active, descriptionText.Value) = (!string.IsNullOrEmpty(item.description), item.description);
         descriptionScroll.JumpTo(0);
-        itemImage.Load(item.cover ??= data.cover);
+        itemImage.Load(item.cover);
         priceTag.Show(item);
         (buyButton.Interactable, buyButton.Caption) = (!item.soldOut, item.soldOut ? "SOLD OUT" : "BUY");
     }

@@ -13,13 +13,10 @@ partial class MarketplaceUI
 
     ScrollView scroll => field ??= Kit.Scroll(sponsoredSlides, grid);
 
-    protected override Node Build()
-    {
-        var retryButton = Kit.RetryButton(RefreshData);
-        return Kit.TabPage(
+    protected override Node Build() =>
+        Kit.TabPage(
             header,
-            Kit.Stack(scroll, loadingLook, failedLook.With(retryButton.Margin(top: 8)), emptyLook).Grow(),
+            Kit.Stack(scroll, loadingLook, failedLook.With(Kit.RetryButton(RefreshData).Margin(top: 8)), emptyLook).Grow(),
             itemDetails,
             checkoutController);
-    }
 }

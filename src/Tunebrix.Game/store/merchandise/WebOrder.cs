@@ -34,6 +34,9 @@ sealed class WebOrder(MarketplaceItemData item, Action answered)
 
     void BrowserClosed()
     {
+        // The order may have been placed although the page's message never came.
+        if (open)
+            Balances.CatchUp();
         open = false;
         UIManager.ShowLoading(false);
         Log.Info("Closed");
@@ -60,7 +63,7 @@ sealed class WebOrder(MarketplaceItemData item, Action answered)
     {
         UIManager.OpenNativeOneButtonPopup(
             "Success", $"Thank you for your order {APIManager.currentUser?.firstName}. Check your email for the confirmation.");
-        UIManager.instance.royaltiesDisplay.AddRoyalties(-item.WholeRoyalties());
+        Balances.Pay(item);
         AccountManager.RefreshUserInfo();
         UIManager.instance.marketPlaceUI.RefreshData();
     }

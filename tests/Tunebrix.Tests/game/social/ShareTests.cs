@@ -49,7 +49,7 @@ public sealed class ShareTests : IDisposable
         Directory.CreateDirectory(CardPath);
         game.TapEach("SHARE", "#ShareSongGeneralPressed");
 
-        game.Expect(SocialShareManager.NOT_SAVED);
+        game.Expect(ShareCapture.NOT_SAVED);
         game.Absent("Copy text");
     }
 
@@ -77,6 +77,31 @@ public sealed class ShareTests : IDisposable
         Assert.False(playButton.IsPlaying);
         UIManager.ShowSongShare(song, null, null);
         Assert.True(playButton.IsPlaying);
+    }
+
+    [Fact]
+    public void Of_two_quick_shares_only_the_last_is_handed_on()
+    {
+        var song = HoldSong();
+        SocialShareManager.ShareGeneral(song, null, "First: ");
+        SocialShareManager.ShareInstagramStory(song, null);
+        game.Expect("Your story");
+        game.Wait(0.5f);
+
+        game.Absent("First: ");
+        AssertCard(ShareCapture.IMAGE_HEIGHT);
+    }
+
+    [Fact]
+    public void The_last_portrait_is_kept()
+    {
+        game.Start();
+        Assert.Null(SocialShareManager.LoadCachedProfilePic());
+        using var portrait = Texture.Render(3, 2, canvas => canvas.Clear(SKColors.Teal));
+        SocialShareManager.SaveCachedProfilePic(portrait);
+
+        using var kept = SocialShareManager.LoadCachedProfilePic();
+        Assert.Equal((3, 2), (kept?.Width, kept?.Height));
     }
 
     SongDetailsData HoldSong()

@@ -49,6 +49,21 @@ public sealed class CheckoutTests
     }
 
     [Fact]
+    public void An_impatient_player_orders_once_and_sees_the_charge_although_the_reply_is_lost()
+    {
+        using var game = new Driver();
+        Confirmation(game);
+        game.Network.Hold(Purchase);
+        game.Stage.Input.Focus(game.Find<Button>("#OnBuyButtonPressed"));
+        foreach (var key in new[] { Key.Enter, Key.Enter, Key.Escape, Key.Space })
+            game.Press(key);
+
+        game.Until(() => game.Sees(APIManager.CONNECTION_ERROR), seconds: 20);
+        Assert.Single(StreetsShippedTo(game));
+        game.Until(() => UIManager.instance.royaltiesDisplay.Royalties == 18_000);
+    }
+
+    [Fact]
     public void With_a_card_on_file_the_order_goes_to_the_address_shown()
     {
         using var game = new Driver();

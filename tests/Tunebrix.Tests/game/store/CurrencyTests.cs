@@ -60,6 +60,74 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void An_unconfirmed_purchase_waits_for_its_buyer_while_another_player_buys_the_same_pack()
+    {
+        StoreScenes.Enter(game, royalties: 100, passes: 0);
+        game.Network.Drop(Redeem).Once();
+        game.TapEach("#PassesButtonPressed", "#Purchase5UnitPressed", "#ConfirmPurchase", "Ok");
+
+        var guest = game.NewApiClient().SignUp("Guest").FoundLabel("Guest Room");
+        guest.Put("/v1/labels/daily/login");
+        var passes = guest.Player.FirstLabel?.draftTickets;
+        Saved.Token.Save(guest.Token ?? "");
+        Reenter();
+        game.TapEach("#PassesButtonPressed", "#Purchase5UnitPressed", "#ConfirmPurchase");
+        game.Wait(1);
+        Assert.Equal(passes + 5, guest.Player.FirstLabel?.draftTickets);
+
+        Saved.Token.Save(game.Api.Token ?? "");
+        Reenter();
+        Assert.Equal(((100, 5), (100, 5)), (Shown, Held));
+    }
+
+    [Fact]
+    public void A_purchase_verified_late_in_the_same_run_is_shown_once()
+    {
+        StoreScenes.Enter(game, royalties: 100, passes: 0);
+        game.Network.Edit<IAPRedemptionData>(Redeem, reply => reply.tag = null).Once();
+        game.TapEach("#RoyaltiesButtonPressed", "$0.99", "#ConfirmPurchase", "Ok", "#ClosePressed");
+        AccountManager.RefreshUserInfo();
+        game.Tap("Store");
+        GameManager.EnterGame(false);
+        game.Wait(3);
+        Assert.Equal(((1100, 0), (1100, 0)), (Shown, Held));
+    }
+
+    [Fact]
+    public void A_purchase_under_way_at_a_game_entry_arrives_and_leaves_no_overlay()
+    {
+        StoreScenes.Enter(game, royalties: 100, passes: 0);
+        game.TapEach("#PassesButtonPressed", "#Purchase5UnitPressed");
+        MarketplaceManager.Initialize();
+        game.Wait(0.5f);
+        game.Tap("#ConfirmPurchase");
+        game.Wait(3);
+        Assert.Equal(((100, 5), (100, 5)), (Shown, Held));
+        Assert.False(UIManager.instance.loadingScreen.Active);
+    }
+
+    [Fact]
+    public void What_was_bought_stays_in_the_wallet_when_the_player_cannot_be_refreshed()
+    {
+        StoreScenes.Enter(game, royalties: 100, passes: 0);
+        game.Network.Drop(AuthController.HEARTBEAT);
+        game.TapEach("#RoyaltiesButtonPressed", "$3.99", "#ConfirmPurchase", "Store", "#PassesButtonPressed", "#ConvertPressed", "Yes");
+        game.Tap("Contests");
+        game.Wait(3);
+        Assert.Equal(((4100, 1), (4100, 1), 1), (Shown, Held, APIManager.currentLabel?.draftTickets));
+    }
+
+    [Fact]
+    public void A_conversion_whose_reply_is_lost_still_shows_in_the_wallet()
+    {
+        StoreScenes.Enter(game, royalties: 2500, passes: 0);
+        game.Network.Hold(Redeem);
+        game.TapEach("#PassesButtonPressed", "#ConvertPressed", "Yes");
+        game.Until(() => game.Sees("Server error"), seconds: 20);
+        game.Until(() => Shown == (1500, 1));
+    }
+
+    [Fact]
     public void A_left_over_purchase_and_the_next_days_reward_are_each_counted_once()
     {
         StoreScenes.Enter(game, royalties: 0, passes: 0);
@@ -104,6 +172,7 @@ public sealed class CurrencyTests : IDisposable
         game.Until(() => Shown == (900, 2));
         Assert.Equal(Shown, Held);
         Assert.Empty(game.Network.Last(Redeem).Body);
+        Assert.Contains("Analytic event: CONVERTED_PASS", game.Logged);
 
         game.Tap("#PassesButtonPressed");
         game.Expect("passes to spare");
@@ -129,6 +198,21 @@ public sealed class CurrencyTests : IDisposable
         StoreScenes.Enter(game, passes: 0);
         game.TapEach("Fantasy", "ENTER", "#Purchase1UnitPressed", "#ConfirmPurchase");
         game.Until(() => game.Visible<DraftArtistButton>().Count > 0);
+    }
+
+    [Fact]
+    public void A_pass_bought_over_the_draft_screen_signs_the_artists_already_chosen()
+    {
+        StoreScenes.Enter(game, passes: 1);
+        game.Tap("#DraftArtistBuyPressed", DraftScenes.OpenSeason(game)[0]);
+        game.Backend.Arrange(game.Api.Player.id, call => LocalBackend.Wallet.Give(call, call.PlayerId, reason: null, passes: -1));
+        AccountManager.RefreshUserInfo();
+        game.Step(2);
+
+        game.TapEach("CONFIRM ARTIST PICKS", "#Purchase5UnitPressed", "#ConfirmPurchase", "CONFIRM ARTIST PICKS");
+        game.Expect("Artists Signed!");
+        game.Wait(3);
+        Assert.Equal((4, 4), (Held.Passes, APIManager.currentLabel?.draftTickets));
     }
 
     [Theory]

@@ -45,10 +45,12 @@ public sealed class MerchandiseTests : IDisposable
         game.Wait(0.5f);
         Assert.Equal(3, game.Network.Sent(StoreScenes.MerchandiseList).Count);
         Assert.Equal(cards, Cards);
+        Assert.Single(game.Logged, "Analytic event: MARKETPLACE_OPENED");
 
         game.Tap("Neither");
         game.Expect("BUY");
         game.Absent("List price");
+        Assert.Contains("Analytic event: MARKETPLACE_ITEM_VIEWED", game.Logged);
     }
 
     [Fact]
@@ -118,6 +120,16 @@ public sealed class MerchandiseTests : IDisposable
         game.Wait(0.5f);
         game.Absent("Success");
         Assert.True(game.CanTap("#BuyPressed"));
+    }
+
+    [Fact]
+    public void An_order_whose_message_never_came_is_taken_from_the_wallet_when_the_page_is_closed()
+    {
+        StoreScenes.Visit(game, royalties: 3000);
+        OpenCheckout();
+        Post(Page, "");
+        game.Tap("#CloseBrowser");
+        game.Until(() => Wallet == 1500);
     }
 
     [Fact]
