@@ -122,11 +122,15 @@ public sealed class LeagueTests : IDisposable
         game.TapEach("#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
         game.Wait(1);
         game.Find<LeagueCreationScreen>("#labelNameInput").UserImageSelected(picture);
+        game.TapEach("#EditPicPressed", "#CropConfirmed");
+        game.Wait(1);
         game.Network.Replace("POST /v1/leagues/", """{"id": 1, "message": "Not quite"}""", 201).Once();
         FillForm("First");
         Assert.Equal("default.png", SentForm()?.profileImage?.name);
         game.TapEach("#DialogAccept", "#BackPressed", "#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
 
+        game.Wait(1);
+        game.Absent("Crop");
         FillForm("Second");
 
         Assert.Equal(("Second", null), (SentForm()?.name, SentForm()?.profileImage?.data));
@@ -192,6 +196,21 @@ public sealed class LeagueTests : IDisposable
         game.Tap("DONE");
 
         game.Expect("MEMBERS", "Pending");
+    }
+
+    [Fact]
+    public void ABatchOfInvitesHoldsNoMorePlayersThanTheStrip()
+    {
+        var id = Found(game.Api, "Tastemakers");
+        UIManager.ShowLeagueInvite(new UserLeagueData { league = new() { id = id } });
+        var screen = UIManager.instance.leagueInviteUI;
+        foreach (var row in Search("e").Take(7))
+            screen.AddUserToInviteList(Assert.IsType<User>(row.Data));
+        game.Expect("Invite Limit Reached");
+
+        screen.InvitePressed();
+        game.Wait(1);
+        Assert.Equal(6, game.Api.Get<LeagueMemberResponseData>($"/v1/leagues/app/{id}/members/0/").pendingInvites.Length);
     }
 
     [Fact]
