@@ -35,7 +35,7 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
         if (!claimButton.Interactable)
             return;
         claimButton.Interactable = false;
-        var wallet = UIManager.instance.royaltiesDisplay;
+        var wallet = UIManager.GetRoyaltiesDisplay();
         if (amount > 0)
             wallet.FlyRoyalties(amount, claimButton.WorldPosition, icons: Math.Clamp(amount / RoyaltiesPerIcon, 1, MostIcons));
         if (amountPasses > 0)
@@ -54,8 +54,8 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
         if (!claimButton.Interactable)
             return;
         claimButton.Interactable = false;
-        UIManager.instance.royaltiesDisplay.AddRoyalties(amount);
-        UIManager.instance.royaltiesDisplay.AddPasses(amountPasses);
+        UIManager.GetRoyaltiesDisplay().AddRoyalties(amount);
+        UIManager.GetRoyaltiesDisplay().AddPasses(amountPasses);
     }
 
     public override void HideEnd()

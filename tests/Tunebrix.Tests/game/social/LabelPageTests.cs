@@ -89,6 +89,18 @@ public sealed class LabelPageTests : IDisposable
     }
 
     [Fact]
+    public void A_daily_reward_claimed_over_the_own_page_reaches_its_wallet()
+    {
+        game.Tap("#YourLabelPressed");
+        game.Wait(1);
+        var wallet = UIManager.GetRoyaltiesDisplay();
+        var before = wallet.Royalties;
+        UIManager.ShowDailyReward(days: 1, amount: 100);
+        game.Tap("#ClaimPressed");
+        game.Until(() => wallet.Royalties == before + 100);
+    }
+
+    [Fact]
     public void The_level_bar_runs_up_through_each_level_gained()
     {
         var (badge, label) = (new LabelIndicator(), new Label { currentLevel = 1 });
