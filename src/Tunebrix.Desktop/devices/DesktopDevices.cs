@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SDL;
 
 namespace Tunebrix.Desktop;
 
@@ -13,7 +12,7 @@ public sealed class DesktopDevices : IDisposable
     {
         options ??= new DeviceOptions();
         var analytics = new AnalyticsFile(Path.Combine(dataFolder, "analytics.jsonl"), options.Clock);
-        var addresses = new AddressOpener(options.HasWindow ? url => SDL3.SDL_OpenURL(url) : NoteAddress);
+        var addresses = options.HasWindow ? AddressOpener.OfSystem : new AddressOpener(NoteAddress);
         http = new NetworkHttp(connection ?? NetworkHttp.Connection(config));
         Devices = new Devices
         {

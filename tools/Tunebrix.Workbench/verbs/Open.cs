@@ -9,7 +9,10 @@ static class Open
     public static void Run(Catalog.Entry<Driver> scene)
     {
         using var window = GameWindow.Open(Renderer.Auto);
-        using var game = new Driver();
+        using var game = new Driver
+        {
+            Equip = devices => devices with { Addresses = AddressOpener.OfSystem, Browser = new SystemBrowser(AddressOpener.OfSystem) },
+        };
         scene.Run(game);
         game.Stage.MoveTo(window);
         window.SetTextInput(game.Host.Caret);

@@ -53,10 +53,16 @@ sealed class WebOrder(MarketplaceItemData item, Action answered)
         var outcome = Json.Read<CheckoutPageMessage>(text) ?? new CheckoutPageMessage { failed = true };
         Log.Info($"The checkout page says: {outcome.message}");
         Devices.Current.Browser.Close();
-        if (outcome.failed)
-            ShowError(outcome.message);
-        else
+        if (!outcome.failed)
+        {
             Complete();
+            return;
+        }
+
+        ShowError(outcome.message);
+
+        // The page may itself have missed the reply to its order.
+        Balances.CatchUp();
     }
 
     void Complete()

@@ -159,6 +159,17 @@ public sealed class CurrencyTests : IDisposable
     }
 
     [Fact]
+    public void The_stand_in_store_sells_nothing_against_a_remote_backend()
+    {
+        using var remote = new Desktop.DesktopDevices(game.DataFolder, new GameConfig { ApiUrl = "https://api.example/api" });
+        game.Equip = devices => devices with { AppStore = remote.Devices.AppStore };
+        StoreScenes.Enter(game);
+        game.TapEach("#RoyaltiesButtonPressed", "$0.99");
+        game.Expect("Purchasing Unavailable");
+        Assert.Empty(game.Network.Sent(Redeem));
+    }
+
+    [Fact]
     public void Royalties_convert_into_a_pass_while_they_last_and_a_failure_takes_nothing()
     {
         StoreScenes.Enter(game, royalties: 1900, passes: 1);

@@ -122,13 +122,18 @@ public sealed class MerchandiseTests : IDisposable
         Assert.True(game.CanTap("#BuyPressed"));
     }
 
-    [Fact]
-    public void An_order_whose_message_never_came_is_taken_from_the_wallet_when_the_page_is_closed()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>")]
+    public void An_order_that_the_page_did_not_report_is_still_taken_from_the_wallet(string? message)
     {
         StoreScenes.Visit(game, royalties: 3000);
         OpenCheckout();
         Post(Page, "");
-        game.Tap("#CloseBrowser");
+        if (message is null)
+            game.Tap("#CloseBrowser");
+        else
+            TellGame(message);
         game.Until(() => Wallet == 1500);
     }
 
