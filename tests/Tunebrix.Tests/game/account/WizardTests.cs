@@ -57,7 +57,7 @@ public sealed class WizardTests : IDisposable
         game.Network.LoseReply("/genre/assign").Once();
         WizardScenes.Name(game);
         game.Fill("#labelNameInput", "Night Owls");
-        game.TapEach("#ContinuePressed", "#DialogAccept", "#ContinuePressed");
+        game.TapEach("#ContinuePressed", "#DialogAccept", "#ContinuePressed", "#SubmitPressed");
         game.TapEach("Rock", "Folk", "EDM", "#SubmitGenresPressed", "#DialogAccept", "#SubmitGenresPressed");
 
         game.Expect("WELCOME GIFT");
