@@ -47,7 +47,7 @@ sealed class BadNetwork(Driver game, int seed, Action<string> note)
             4 => ($"200 {body}", Changing(foreign => foreign.Answer(200, body))),
             5 => ("truncated", Changing(cut => cut.Answer(200, cut.Content[..(int)(cut.Content.Length * random.NextDouble())]))),
             < 12 => ($"{seconds:0.00} s late", new Rule("") { Holds = () => Trouble > 0 && game.Clock.GetUtcNow() < due }),
-            _ => ("corrupted", Changing(_ => exchange.Answer(200, isMedia ? Scrambled(exchange.Content, random) : Corrupted()))),
+            _ => ("corrupted", Changing(_ => exchange.Answer(200, isMedia ? Scrambled([.. exchange.Content], random) : Corrupted()))),
         };
 
         byte[] Corrupted() => Encoding.UTF8.GetBytes(Corruption.Of(exchange.Reply, random, change => note($"    {change}")));

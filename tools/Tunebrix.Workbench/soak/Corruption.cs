@@ -8,6 +8,9 @@ static class Corruption
 {
     const int LongestNote = 40;
 
+    /// <summary>More changes would mostly wipe out the records that earlier ones have damaged.</summary>
+    const int MembersPerChange = 5;
+
     static readonly string[] Numbers =
         ["0", "0", "-1", "-1", "1", "2", "3", "7", "99", "0.5", "-1000000", "1234567", "2147483647", "2147483647", "-2147483648", "3e38"];
 
@@ -24,8 +27,8 @@ static class Corruption
             return json;
 
         // Members are chosen by name, or the few that a reply has at its top would drown among those of its lists.
-        var members = Below(root).GroupBy(node => node.Parent is JsonObject ? node.GetPropertyName() : "").ToList();
-        for (var changes = random.Pick(1, 2, 4, 8, 16); changes > 0 && members.Count > 0; changes--)
+        var members = Below(root).GroupBy(node => (NameOf(node), node.GetValueKind())).ToList();
+        for (var changes = 1 + random.Next(members.Count / MembersPerChange + 1); changes > 0 && members.Count > 0; changes--)
         {
             var namesakes = random.Pick(members).ToList();
             var victims = random.Chance(0.5) ? namesakes : [random.Pick(namesakes)];
@@ -35,6 +38,13 @@ static class Corruption
         }
         return root.ToJsonString();
     }
+
+    static string NameOf(JsonNode node) => node.Parent switch
+    {
+        JsonObject => node.GetPropertyName(),
+        JsonArray list => NameOf(list) + "[]",
+        _ => "",
+    };
 
     static IEnumerable<JsonNode> Below(JsonNode node)
     {

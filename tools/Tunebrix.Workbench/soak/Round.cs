@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Tunebrix.Workbench;
@@ -40,12 +41,12 @@ sealed class Round(int seed)
     public HashSet<Type> Screens { get; } = [];
     public List<string> Controls { get; } = [];
 
-    public void Play()
+    public void Play(ConcurrentDictionary<string, byte[]> sharedMedia)
     {
         using var game = new Driver();
         var network = new BadNetwork(game, seed, Story.Add);
         var monkey = new Monkey(game, random, Story.Add);
-        game.Network.Mishap = network.Befall;
+        (game.Network.Mishap, game.Network.SharedMedia) = (network.Befall, sharedMedia);
         network.Trouble = random.Pick(0, 0.2);
         Begin(game, troubled: network.Trouble > 0);
 

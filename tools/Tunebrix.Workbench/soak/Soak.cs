@@ -6,6 +6,7 @@ namespace Tunebrix.Workbench;
 static class Soak
 {
     const int DefaultRounds = 400;
+    const int RoundsPerReport = 20;
     const int LastLines = 30;
 
     /// <summary>Real time after which a round counts as caught in an endless loop.</summary>
@@ -16,19 +17,22 @@ static class Soak
         var seeds = Enumerable.Range(options.Count("--seed", 1), options.Count("--rounds", DefaultRounds));
         var rounds = seeds.Select(seed => new Round(seed)).ToList();
         var failed = new ConcurrentBag<int>();
+        var media = new ConcurrentDictionary<string, byte[]>();
         var jobs = new ParallelOptions { MaxDegreeOfParallelism = options.Count("--jobs", Environment.ProcessorCount) };
         Parallel.ForEach(Partitioner.Create(rounds, EnumerablePartitionerOptions.NoBuffering), jobs, round =>
         {
             using var watchdog = new Timer(_ => GiveUp(round), null, LongestRound, Timeout.InfiniteTimeSpan);
             try
             {
-                round.Play();
+                round.Play(media);
             }
             catch (Exception failure)
             {
                 failed.Add(round.Seed);
                 Report(round, failure is DriverException driven ? driven.InnerException?.ToString() ?? driven.Message : $"{failure}");
             }
+            if (round.Seed % RoundsPerReport == 0)
+                Console.WriteLine($"Played seed {round.Seed}");
         });
 
         if (rounds is [var only])

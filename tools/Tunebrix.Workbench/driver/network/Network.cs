@@ -25,6 +25,9 @@ public sealed class Network : HttpMessageHandler
     /// <summary>Asked at every request for one more rule, which holds for that request alone.</summary>
     internal Func<Exchange, Rule?>? Mishap { get; set; }
 
+    /// <summary>Generated media by path, for games that share them rather than have each backend paint its own.</summary>
+    internal ConcurrentDictionary<string, byte[]>? SharedMedia { get; set; }
+
     internal int HeldCount => answered.Count(flight => !flight.Reply.Task.IsCompleted);
 
     public List<Exchange> Sent(string pattern) => Requests.FindAll(request => request.Matches(pattern));
@@ -77,7 +80,7 @@ public sealed class Network : HttpMessageHandler
             if (flight.Rules.FindLast(rule => rule.Instead is not null)?.Instead is { } answer)
                 answer(flight.Exchange);
             else if (flight.Exchange.Matches("GET /media/"))
-                downloads.Add(Task.Run(() => Forward(flight)));
+                downloads.Add(Task.Run(() => Download(flight)));
             else
                 Blocking.Wait(() => Forward(flight));
         }
@@ -110,6 +113,20 @@ public sealed class Network : HttpMessageHandler
     {
         rules.Add(rule);
         return rule;
+    }
+
+    async Task Download(Flight flight)
+    {
+        var exchange = flight.Exchange;
+        if (SharedMedia?.GetValueOrDefault(exchange.Path) is { } known)
+        {
+            exchange.Answer(200, known, type: null);
+            return;
+        }
+
+        await Forward(flight);
+        if (exchange.Status == 200 && !exchange.Matches("/media/upload"))
+            SharedMedia?.TryAdd(exchange.Path, exchange.Content);
     }
 
     async Task Forward(Flight flight)
