@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Tunebrix.Workbench;
 
 /// <summary>What must hold once the network is sound again: nothing blocks or loads for ever, and a player can get to every tab.</summary>
@@ -16,6 +18,8 @@ sealed class Recovery(Driver game, Monkey monkey, Action<string> note)
     ];
 
     int moves;
+
+    static bool IsInWizard => LoginUI.instance.accountCreationScreen.ActiveInScene;
 
     static bool IsBlocked => !UIManager.InputEnabled || UIManager.instance.loadingScreen.Active;
 
@@ -64,7 +68,13 @@ sealed class Recovery(Driver game, Monkey monkey, Action<string> note)
         {
             SignIn();
         }
-        else if (LoginUI.instance.accountCreationScreen.ActiveInScene)
+        else if (IsInWizard && game.Network.Requests is [.., { Status: (int)HttpStatusCode.Unauthorized }])
+        {
+            // A garbled token looks like any other, and the wizard has no way to sign out.
+            note("restart, to sign in again");
+            game.Restart();
+        }
+        else if (IsInWizard)
         {
             // The only way out of the wizard is forward, though a page that was sent nonsense has to be entered afresh.
             monkey.UseControl(fumbles: false, avoiding: moves % MovesPerPage == 0 ? null : "#BackPressed");
