@@ -64,6 +64,9 @@ public sealed partial class UIManager
             return;
         }
 
+        // A banner can lead here from a form on the login screen, under which the page would lie unseen.
+        if (CurrentScreen == Screens.LOGIN)
+            ShowHomePanelForUser(null);
         homePopup.Setup(player);
         ShowPopup(Popups.HOME, true);
     }

@@ -87,7 +87,8 @@ public sealed partial class UIManager
 
     void HideStackedPopups(UIBase? except)
     {
-        foreach (var popup in activeScreens.Skip(1).Reverse().Where(popup => popup != except).ToArray())
+        // The login screen's forms are on the stack for the back button's sake. Without them it would be blank, with no way out.
+        foreach (var popup in activeScreens.Skip(1).Reverse().Where(popup => popup != except && !popup.IsWithin(loginUI)).ToArray())
             popup.Hide();
     }
 

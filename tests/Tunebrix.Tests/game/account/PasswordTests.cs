@@ -67,4 +67,18 @@ public sealed class PasswordTests
         game.TapEach("Label", "#SettingsPressed", "Update Password");
         return game;
     }
+
+    [Fact]
+    public void WhatOpensOverTheFormLeavesAWayBackToTheTabs()
+    {
+        using var game = new Driver().StartSignedIn();
+        game.TapEach("#YourLabelPressed", "#SettingsPressed", "#UpdatePasswordPressed");
+        UIManager.ShowOneButtonPopup("You won!", exclusive: true);
+        game.Expect("You won!");
+        game.Press(Key.Escape);
+        game.Until(() => game.CanTap("#password_login"));
+
+        UIManager.ShowHomePanelForUser(id: 1);
+        game.Until(() => game.CanTap("#FollowButtonPressed") && game.CanTap("#ContestsPressed"));
+    }
 }
