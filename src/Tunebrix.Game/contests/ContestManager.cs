@@ -75,7 +75,7 @@ public sealed partial class ContestManager : Component
     public static void RefreshPlayerAfterEntering(ContestDetailsData contest) => AccountManager.RefreshUserInfo(_ =>
     {
         if (contest.cost > 0 && APIManager.currentLabel is { } label)
-            UIManager.GetRoyaltiesDisplay().SetPassesAmount(label.draftTickets, animate: true);
+            Balances.SetPasses(label.draftTickets);
     });
 
     protected override void Update()

@@ -25,6 +25,7 @@ public sealed class MainScene(GameConfig config, Devices devices) : Node
         AddComponent(new AudioManager(devices.Audio));
         AddComponent(new ImageCache(new ImageDiskCache(devices.DataFolder, devices.Preferences)));
         AddComponent(new SocialShareManager(devices.Sharing));
+        AddComponent(new Balances());
         AddComponent(new ContestManager());
         AddComponent(new NotificationManager());
         AddComponent(new MarketplaceManager(devices.AppStore));

@@ -81,8 +81,8 @@ static class ShellScenes
     static void Rewards(Driver game)
     {
         game.StartSignedIn();
-        UIManager.GetRoyaltiesDisplay().FlyRoyalties(500, Middle);
-        UIManager.GetRoyaltiesDisplay().FlyPasses(5, Middle + new Vector2(100, -200), icons: 5);
+        Balances.Grant(500).Fly(Middle);
+        Balances.GrantPasses(5).Fly(Middle + new Vector2(100, -200), icons: 5);
     }
 
     [Scene("shell-level-up", Settle = 0.85f)]

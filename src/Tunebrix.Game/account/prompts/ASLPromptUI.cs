@@ -47,7 +47,7 @@ public sealed class ASLPromptUI : Modal
         reply.ReportFailure();
         if (!reply.IsSuccess)
             return;
-        UIManager.GetRoyaltiesDisplay().FlyRoyalties(redemptionAmount, WorldPosition);
+        Balances.Grant(redemptionAmount).Fly(WorldPosition);
         CloseForGood();
     }
 

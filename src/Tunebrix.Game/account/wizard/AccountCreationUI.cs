@@ -154,7 +154,6 @@ public sealed partial class AccountCreationUI : UIBase
 
         // The gift is up before the Contests tab opens, which then holds its tutorial back.
         var (wallet, gift) = (UIManager.instance.royaltiesDisplay, UIManager.instance.welcomeRewardPopup);
-        gift.Setup(0, APIManager.currentLabel?.royalties ?? 0, APIManager.currentLabel?.draftTickets ?? 0);
         gift.Show();
 
         GameManager.EnterGame(firstTimeEver: true);
@@ -162,6 +161,7 @@ public sealed partial class AccountCreationUI : UIBase
         wallet.SetRoyaltiesAmount(0, false);
         wallet.SetLevelEarnings(0, false);
         wallet.SetPassesAmount(0, false);
+        gift.Setup(0, APIManager.currentLabel?.royalties ?? 0, APIManager.currentLabel?.draftTickets ?? 0);
 
         // The sign-in screen's panel lies behind the wizard, so the two fade as one.
         LoginUI.instance.FadeTo(0, FadeOutTime).Then(() => UIManager.HideScreen(UIManager.Screens.LOGIN));

@@ -19,7 +19,7 @@ public sealed partial class ContestCard
     int? pickID;
 
     /// <summary>What the pick has won.</summary>
-    Winnings? winnings;
+    Reward? winnings;
 
     public void SongButtonPressed(ContestCardSongButton b)
     {
@@ -94,7 +94,7 @@ public sealed partial class ContestCard
         {
             reply.ReportFailure();
             var result = instant ? reply.As<QuickPickResultData>().Data : null;
-            var won = result is null ? null : new Winnings(result.royalties);
+            var won = result is null ? null : Balances.Win(result.royalties);
             if (reply.IsSuccess)
             {
                 Track(quickPick ? TAGS.ENTERED_QUICK_PICK : TAGS.ENTERED_CONTEST, contest, quickPick);

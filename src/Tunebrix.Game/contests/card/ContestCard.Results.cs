@@ -70,7 +70,7 @@ public sealed partial class ContestCard
             result.place = i + 1;
 
         if (ranking.FirstOrDefault(result => result.song is { } song && song.id == pick) is { } mine)
-            pickEffect.ShowResult(mine.place, winnings ??= new Winnings(mine.place == 1 ? Payout : mine.royalties), contest);
+            pickEffect.ShowResult(mine.place, winnings ??= Balances.WonEarlier(mine.place == 1 ? Payout : mine.royalties), contest);
         else
             winnings?.StartTotalCountup();
         if (ranking.Length > 0)

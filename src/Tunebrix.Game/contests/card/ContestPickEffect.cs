@@ -5,10 +5,8 @@ public sealed partial class ContestPickEffect : Node
 {
     const string Win = "Win", Lose = "Lose", TimesUp = "TimesUp", NicePick = "NicePick";
     const float PayoutDelay = 1;
-    const int PayoutCoins = 5;
-    const float ScatterTime = 0.1f;
 
-    public void ShowResult(int place, Winnings winnings, ContestDetailsData d)
+    public void ShowResult(int place, Reward winnings, ContestDetailsData d)
     {
         if (place < 2)
             CorrectPickAnimation();
@@ -54,12 +52,7 @@ public sealed partial class ContestPickEffect : Node
         anim.SetTrigger(trigger);
     }
 
-    void SpawnParticles(Winnings winnings)
-    {
-        var ui = UIManager.instance;
-        var (from, to) = (payoutValueDisplay.WorldPosition, ui.royaltiesDisplay.royaltiesObject.WorldPosition);
-        ui.royaltiesParticleSystem.Spawn(ActiveInScene ? PayoutCoins : 0, from, to, ScatterTime, winnings.StartTotalCountup);
-    }
+    void SpawnParticles(Reward winnings) => winnings.FlyFrom(payoutValueDisplay);
 
     void AnimationEnded() => Active = false;
 }

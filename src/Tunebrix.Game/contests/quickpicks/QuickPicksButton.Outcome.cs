@@ -9,12 +9,10 @@ public sealed partial class QuickPicksButton
     const float ShakeStrength = 5;
     const float MessageTime = 1;
     const float ExitTime = 0.3f;
-    const int PayoutCoins = 5;
-    const float ScatterTime = 0.1f;
 
-    Winnings? winnings;
+    Reward? winnings;
 
-    void ShowOutcome(QuickPickResultData? result, Winnings? won)
+    void ShowOutcome(QuickPickResultData? result, Reward? won)
     {
         if (won is not null)
             CorrectPickAnimation(won);
@@ -24,7 +22,7 @@ public sealed partial class QuickPicksButton
             TransitionOut();
     }
 
-    void CorrectPickAnimation(Winnings won)
+    void CorrectPickAnimation(Reward won)
     {
         winnings = won;
         ShowResult(Win, "GOT IT!");
@@ -53,12 +51,7 @@ public sealed partial class QuickPicksButton
 
     void ShowPayout(float amount) => payoutValueDisplay.Value = $"{amount:0}";
 
-    void SpawnParticles(Winnings won)
-    {
-        var ui = UIManager.instance;
-        var (from, to) = (payoutValueDisplay.WorldPosition, ui.royaltiesDisplay.royaltiesObject.WorldPosition);
-        ui.royaltiesParticleSystem.Spawn(ActiveInScene ? PayoutCoins : 0, from, to, ScatterTime, won.StartTotalCountup);
-    }
+    void SpawnParticles(Reward won) => won.FlyFrom(payoutValueDisplay);
 
     void TransitionOut()
     {

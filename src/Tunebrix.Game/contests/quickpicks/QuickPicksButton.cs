@@ -93,7 +93,7 @@ public sealed partial class QuickPicksButton : ScrollableItem
 
         var instant = contest.resolveType == ContentFeedType.QUICK_PICK_SELECT;
         var result = instant ? reply.As<QuickPickResultData>().Data : null;
-        var won = result is { isWinner: true } ? new Winnings(result.royalties) : null;
+        var won = result is { isWinner: true } ? Balances.Win(result.royalties) : null;
         if (stillShown)
         {
             ParentUI.scroll.RemoveItemData(this);
@@ -109,6 +109,6 @@ public sealed partial class QuickPicksButton : ScrollableItem
             NotificationManager.NewNotification(NotificationType.QUICK_PICK);
         AnalyticsHelper.createEvent(
             TAGS.ENTERED_QUICK_PICK, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = 1 });
-        AccountManager.RefreshUserInfo(null);
+        ContestManager.RefreshPlayerAfterEntering(contest);
     }
 }

@@ -98,9 +98,7 @@ public sealed class ContestRewardPanel : UIBase, IDragHandler
 
     void PayOut(int amount)
     {
-        var screens = UIManager.instance;
-        var (from, to) = (element.payoutGroup.WorldPosition, screens.royaltiesDisplay.royaltiesObject.WorldPosition);
-        screens.royaltiesParticleSystem.Spawn(Coins, from, to, ScatterTime, () => UIManager.GetRoyaltiesDisplay().AddPastWinnings(amount));
+        Balances.WonEarlier(amount).Fly(element.payoutGroup.WorldPosition, Coins, ScatterTime);
         element.payoutText.SetValue(0, animate: true);
     }
 

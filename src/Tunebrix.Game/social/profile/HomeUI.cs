@@ -122,8 +122,8 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         Interactable = true;
         if (CurrentUser is null && APIManager.currentUser is { } me)
             Setup(me);
-        if (DisplayingMyPage && CurrentUser?.FirstLabel is { } label)
-            TakeOverWallet(label);
+        if (DisplayingMyPage && CurrentUser?.FirstLabel is not null)
+            TakeOverWallet();
         AudioManager.StopStream();
         ShowLabel();
         filterTabs.SetPositionImmediate((int)Tabs.PROFILE);
@@ -234,10 +234,10 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         followed ? (Glyph.Check, "Following", ButtonLook.Secondary) : (Glyph.Plus, "Follow", ButtonLook.Primary);
 
     // The player's record may lag behind a join or a swap, so the passes go from wallet to wallet.
-    void TakeOverWallet(Label label)
+    void TakeOverWallet()
     {
-        homeRoyaltiesDisplay.SetFrom(label);
-        homeRoyaltiesDisplay.TakePassesFrom(UIManager.GetRoyaltiesDisplay());
+        Balances.ShowIn(homeRoyaltiesDisplay);
+        homeRoyaltiesDisplay.SetPassesAmount(UIManager.GetRoyaltiesDisplay().Passes, animate: false);
         UIManager.instance.royaltiesDisplayOverride = homeRoyaltiesDisplay;
     }
 
@@ -247,7 +247,7 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         if (manager.royaltiesDisplayOverride != homeRoyaltiesDisplay)
             return;
 
-        manager.royaltiesDisplay.TakePassesFrom(homeRoyaltiesDisplay);
+        manager.royaltiesDisplay.SetPassesAmount(homeRoyaltiesDisplay.Passes, animate: false);
         manager.royaltiesDisplayOverride = null;
     }
 }

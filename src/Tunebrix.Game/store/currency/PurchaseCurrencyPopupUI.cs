@@ -110,18 +110,8 @@ public sealed partial class PurchaseCurrencyPopupUI(PurchaseCurrencyPopupUI.Curr
 
     void Deliver(int amount, int icons)
     {
-        var wallet = UIManager.GetRoyaltiesDisplay();
-        if (currencyType == CurrencyType.PASSES)
-        {
-            wallet.FlyPasses(amount, WorldPosition, icons);
-            Balances.Book(passes: amount);
-        }
-        else
-        {
-            wallet.FlyRoyalties(amount, WorldPosition, icons);
-            Balances.Book(royalties: amount);
-        }
-
+        var reward = currencyType == CurrencyType.PASSES ? Balances.GrantPasses(amount) : Balances.Grant(amount);
+        reward.Fly(WorldPosition, icons);
         AccountManager.RefreshUserInfo();
         Callbacks.RunOnce(ref purchaseCallback);
         Hide();

@@ -6,20 +6,18 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
     const float ROTATE_SPEED = -30;
     const int StreakDays = 5;
     const int RoyaltiesPerIcon = 10;
-    const int MostIcons = 100;
 
-    int amount;
-    int amountPasses;
-
-    /// <summary>What the backend has granted, but the wallet is yet to count up.</summary>
-    public int UnclaimedRoyalties => claimButton.Interactable ? amount : 0;
+    Reward? amount;
+    Reward? amountPasses;
 
     public void Setup(int days, int rewardRoyalties, int rewardPasses)
     {
         AccountManager.RefreshUserInfo();
         dayText.Value = $"DAY {days}{(days >= StreakDays ? "+" : "")}";
         amountText.Value = $"+{rewardRoyalties}";
-        (amount, amountPasses, claimButton.Interactable) = (rewardRoyalties, rewardPasses, true);
+        amount = Balances.Grant(rewardRoyalties, booked: welcome);
+        amountPasses = Balances.GrantPasses(rewardPasses, booked: welcome);
+        claimButton.Interactable = true;
         calendar.SetStreak(days);
     }
 
@@ -35,11 +33,9 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
         if (!claimButton.Interactable)
             return;
         claimButton.Interactable = false;
-        var wallet = UIManager.GetRoyaltiesDisplay();
-        if (amount > 0)
-            wallet.FlyRoyalties(amount, claimButton.WorldPosition, icons: Math.Clamp(amount / RoyaltiesPerIcon, 1, MostIcons));
-        if (amountPasses > 0)
-            wallet.AddPasses(amountPasses);
+        if (amount is { Amount: > 0 })
+            amount.Fly(claimButton.WorldPosition, icons: Math.Max(1, amount.Amount / RoyaltiesPerIcon));
+        amountPasses?.StartTotalCountup();
         Hide();
     }
 
@@ -54,8 +50,8 @@ public sealed partial class DailyRewardPopup(bool welcome) : Modal
         if (!claimButton.Interactable)
             return;
         claimButton.Interactable = false;
-        UIManager.GetRoyaltiesDisplay().AddRoyalties(amount);
-        UIManager.GetRoyaltiesDisplay().AddPasses(amountPasses);
+        amount?.StartTotalCountup();
+        amountPasses?.StartTotalCountup();
     }
 
     public override void HideEnd()

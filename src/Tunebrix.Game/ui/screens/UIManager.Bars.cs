@@ -73,7 +73,7 @@ public sealed partial class UIManager
         royaltiesDisplay.Active = show;
         if (!show || APIManager.currentLabel is not { } label)
             return;
-        royaltiesDisplay.SetFrom(label);
+        Balances.ShowIn(royaltiesDisplay);
 
         // From here on the wallet follows the passes itself; the player's record may lag behind a join or a swap.
         if (appears)

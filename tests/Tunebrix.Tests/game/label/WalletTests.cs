@@ -35,11 +35,11 @@ public sealed class WalletTests : IDisposable
     [Fact]
     public void Every_burst_pays_once_be_it_empty_or_overlapping()
     {
-        wallet.FlyRoyalties(1, Middle, icons: 0);
-        wallet.FlyRoyalties(10, Middle);
+        Balances.Grant(1).Fly(Middle, icons: 0);
+        Balances.Grant(10).Fly(Middle);
         game.Step(5);
-        wallet.FlyRoyalties(500, new Vector2(350, 20), icons: 7, scatter: 0.1f);
-        wallet.FlyPasses(2, Middle, icons: 2);
+        Balances.Grant(500).Fly(new Vector2(350, 20), icons: 7, scatter: 0.1f);
+        Balances.GrantPasses(2).Fly(Middle, icons: 2);
         game.Wait(4);
         Assert.Equal(["12,991", "5", "7"], Shown);
         Assert.Empty(UIManager.instance.royaltiesParticleSystem.Descendants<Drawing>());
@@ -48,14 +48,28 @@ public sealed class WalletTests : IDisposable
     [Fact]
     public void Rewards_count_once_when_a_change_of_tab_overtakes_them()
     {
-        wallet.FlyRoyalties(500, Middle);
-        wallet.FlyPasses(2, Middle, icons: 2);
-        APIManager.currentLabel?.royalties += 500;
+        Balances.Grant(500).Fly(Middle);
+        Balances.GrantPasses(2).Fly(Middle, icons: 2);
 
         game.Tap("#LeaderboardsPressed");
         game.Wait(3);
 
         Assert.Equal(["12,980", "5", "7"], Shown);
+    }
+
+    [Fact]
+    public void A_reward_that_waits_for_its_moment_counts_once_and_outlasts_a_change_of_tab()
+    {
+        var (gift, prize) = (Balances.Grant(100), Balances.Win(20));
+        Balances.SetPasses(1);
+        Assert.Equal(12_480, wallet.Royalties);
+
+        game.Tap("#LeaderboardsPressed");
+        gift.Fly(Middle);
+        prize.StartTotalCountup();
+        Balances.WonEarlier(20).StartTotalCountup();
+        game.Wait(3);
+        Assert.Equal(["12,600", "1", "7"], Shown);
     }
 
     [Fact]

@@ -35,6 +35,5 @@ public sealed class DailyRewardTests
         UIManager.ShowASLPromptPopUp();
         game.Wait(2);
         Assert.Equal(balance + 150, UIManager.instance.royaltiesDisplay.Royalties);
-        Assert.Equal(0, UIManager.instance.dailyRewardPopup.UnclaimedRoyalties);
     }
 }

@@ -62,8 +62,7 @@ public sealed partial class DraftSelectionUI
             APIManager.ShowServerError("Sorry, there was an error joining the contest.");
             return;
         }
-        UIManager.GetRoyaltiesDisplay().AddPasses(-1);
-        APIManager.currentLabel?.draftTickets -= 1;
+        Balances.SpendPass();
         RecordPicks(week, chosen);
         UIManager.ShowDraftConfirmation(joined);
         AnalyticsHelper.createEvent(TAGS.ENTERED_DRAFT, new() { draftName = week.humanName, draftId = week.id });

@@ -77,8 +77,7 @@ public sealed partial class DraftSelectionUI
             APIManager.ShowServerError("Sorry, there was an error swapping your artists.");
             return;
         }
-        UIManager.GetRoyaltiesDisplay().SetPassesAmount(result.draftTickets, true);
-        APIManager.currentLabel?.draftTickets = result.draftTickets;
+        Balances.SetPasses(result.draftTickets);
         RecordPicks(week, chosen);
         week.userEntry?.hasRepicked = true;
         if (Mode == State.SWAP)
