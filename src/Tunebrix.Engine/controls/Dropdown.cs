@@ -19,12 +19,13 @@ public class Dropdown : FieldBox, IClickHandler, IKeyHandler
     /// <summary>Raised with the new index whenever it changes, also by code.</summary>
     public event Action<int>? Changed;
 
-    /// <summary>New options start with nothing chosen.</summary>
+    /// <summary>New options close the list and start with nothing chosen.</summary>
     public IReadOnlyList<string> Options
     {
         get;
         set
         {
+            menu?.Cancel();
             field = value;
             Index = None;
         }

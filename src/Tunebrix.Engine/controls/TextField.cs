@@ -93,13 +93,6 @@ public partial class TextField : FieldBox, ITextHandler
     /// <summary>An icon before the text.</summary>
     public Glyph Leading { init => Insert(0, new Icon(value, 18, Stage.Skin.Muted)); }
 
-    /// <summary>The look of what is typed. The placeholder takes its size.</summary>
-    public TextStyle Style
-    {
-        get => shown.Style;
-        set => (shown.Style, placeholder.Style) = (value, placeholder.Style with { Size = value.Size });
-    }
-
     public override Cursor Cursor => Cursor.Text;
 
     bool IsMasked => Kind == FieldKind.Password;

@@ -7,6 +7,7 @@ public class Picture : Box
 
     readonly ScaledCopy copy;
     SKColorFilter? tintFilter;
+    Corners copiedCorners;
 
     public Picture() => copy = new ScaledCopy(PaintTexture);
 
@@ -57,6 +58,9 @@ public class Picture : Box
         if (!shown)
             return;
 
+        if (copiedCorners != Corners)
+            copy.Drop();
+        copiedCorners = Corners;
         var alpha = painter.Alpha;
         painter.Alpha *= TextureAlpha;
         copy.Draw(painter, bounds, tintFilter);

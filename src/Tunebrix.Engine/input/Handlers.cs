@@ -12,9 +12,6 @@ public sealed class PointerEvent
     /// <summary>Units a second over the last moments; zero when the pointer has come to rest.</summary>
     public Vector2 Velocity { get; internal set; }
 
-    /// <summary>Seconds since the press.</summary>
-    public float Duration { get; internal set; }
-
     /// <summary>2 for the second press of a double click, and so on.</summary>
     public int Clicks { get; internal set; }
 

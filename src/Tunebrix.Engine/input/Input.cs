@@ -28,8 +28,6 @@ public sealed partial class Input
 
     public bool IsPointerDown { get; private set; }
 
-    public bool IsDragging => dragged is not null;
-
     public void MovePointer(Vector2 position)
     {
         (Pointer.Delta, Pointer.Position) = (position - Pointer.Position, position);
@@ -124,7 +122,6 @@ public sealed partial class Input
         trail.Enqueue((stage.Clock.GetTimestamp(), Pointer.Position));
         var (since, from) = trail.Peek();
         Pointer.Velocity = (Pointer.Position - from) / Math.Max(SecondsSince(since), 1 / 120f);
-        Pointer.Duration = SecondsSince(pressTime);
     }
 
     void Drag()

@@ -5,8 +5,6 @@ public sealed class LinearLayout(Axis axis) : LayoutGroup
 {
     readonly List<Vector2> sizes = [];
 
-    public Axis Axis => axis;
-
     /// <summary>Where the children stand across the axis. One of fixed size that is asked to stretch is centred.</summary>
     public Align Align { get; set => Set(ref field, value); } = Align.Stretch;
 

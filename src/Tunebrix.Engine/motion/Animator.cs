@@ -10,13 +10,10 @@ public sealed class Animator : Component
     Animation? playing;
     float elapsed;
 
-    /// <summary>Raised with the trigger's name when its animation has played to the end.</summary>
-    public event Action<string>? Ended;
-
     /// <summary>Defines a trigger: <paramref name="pose"/> is given the time gone, evenly from 0 to 1.</summary>
     public Animator On(string trigger, float seconds, Action<float> pose, Action? then = null, bool loop = false)
     {
-        animations[trigger] = new Animation(trigger, seconds, pose, then, loop);
+        animations[trigger] = new Animation(seconds, pose, then, loop);
         return this;
     }
 
@@ -50,8 +47,7 @@ public sealed class Animator : Component
             return;
         playing = null;
         animation.Then?.Invoke();
-        Ended?.Invoke(animation.Trigger);
     }
 
-    sealed record Animation(string Trigger, float Seconds, Action<float> Pose, Action? Then, bool Loops);
+    sealed record Animation(float Seconds, Action<float> Pose, Action? Then, bool Loops);
 }

@@ -6,9 +6,6 @@ public sealed record Clip(float Seconds, Action<SKCanvas, SKRect, float> Draw);
 /// <summary>Plays clips the way a video player plays videos.</summary>
 public sealed class ClipPlayer : Node
 {
-    public event Action? Prepared;
-    public event Action? SeekCompleted;
-
     /// <summary>Raised each time the clip reaches its end, looping or not.</summary>
     public event Action? Ended;
 
@@ -29,19 +26,11 @@ public sealed class ClipPlayer : Node
 
     public float Time { get; private set => SetVisual(ref field, value); }
 
-    public void Prepare() => After(Wait.NextFrame, () => Prepared?.Invoke());
-
     public void Play() => IsPlaying = true;
-
-    public void Pause() => IsPlaying = false;
 
     public void Stop() => (IsPlaying, Time) = (false, 0);
 
-    public void Seek(float seconds)
-    {
-        Time = Math.Clamp(seconds, 0, Clip?.Seconds ?? 0);
-        After(Wait.NextFrame, () => SeekCompleted?.Invoke());
-    }
+    public void Seek(float seconds) => Time = Math.Clamp(seconds, 0, Clip?.Seconds ?? 0);
 
     protected override void Update()
     {

@@ -137,6 +137,8 @@ public abstract class Behaviour
 
     internal void End()
     {
+        if (IsDestroyed)
+            return;
         IsDestroyed = true;
         KillTweens();
         if (IsAwake)

@@ -29,9 +29,6 @@ public partial class Node
     public Vector2 AnchorMin { get; set => SetPlacement(ref field, value); } = Anchor.BottomLeft;
     public Vector2 AnchorMax { get; set => SetPlacement(ref field, value); } = Anchor.TopRight;
 
-    /// <summary>What an anchored node adds to the span between its anchors.</summary>
-    public Vector2 SizeDelta { get; set => SetPlacement(ref field, value); }
-
     /// <summary>Whether an anchored node takes the width of its content rather than of its anchors.</summary>
     public bool FitWidth { get; set => SetPlacement(ref field, value); }
     public bool FitHeight { get; set => SetPlacement(ref field, value); }
@@ -211,7 +208,7 @@ public partial class Node
     {
         var area = Margin.Shrink(parent);
         var room = new Vector2(area.Width, area.Height);
-        var size = (AnchorMax - AnchorMin) * room + SizeDelta;
+        var size = (AnchorMax - AnchorMin) * room;
         size.X = Math.Clamp(FixedWidth ?? (FitWidth ? Measure(float.PositiveInfinity).X : size.X), MinSize.X, MaxSize.X);
         size.Y = Math.Clamp(FixedHeight ?? (FitHeight || AspectRatio is not null ? Measure(size.X).Y : size.Y), MinSize.Y, MaxSize.Y);
         var corner = Vector2.Lerp(AnchorMin, AnchorMax, Pivot) * room - size * Pivot;

@@ -9,6 +9,7 @@ public partial class Node : Behaviour
     List<Component>? components;
     Scene? scene;
     bool built;
+    bool notifiedActive;
 
     /// <summary>What scripts and tests call it.</summary>
     public string? Name { get; set; }
@@ -127,8 +128,8 @@ public partial class Node : Behaviour
 
     public void DestroyChildren()
     {
-        while (children.Count > 0)
-            children[^1].Destroy();
+        foreach (var child in children.ToArray().Reverse())
+            child.Destroy();
     }
 
     /// <summary>Puts the node's content together, once, before it wakes. The result becomes its first child.</summary>
@@ -175,10 +176,11 @@ public partial class Node : Behaviour
     void SyncActive()
     {
         var active = Active && scene is not null && (Parent?.ActiveInScene ?? this == scene.Top);
-        if (active == ActiveInScene)
-            return;
-        MarkActive(active);
-        scene?.Stage.NeedsDraw = true;
+        if (active != ActiveInScene)
+        {
+            MarkActive(active);
+            scene?.Stage.NeedsDraw = true;
+        }
         NotifyActive();
     }
 
@@ -189,13 +191,14 @@ public partial class Node : Behaviour
             child.MarkActive(active && child.Active);
     }
 
+    // Those who are told may hide, move or destroy those who have not been told yet, so each node remembers what it has heard.
     void NotifyActive()
     {
-        for (var i = 0; i < children.Count; i++)
-        {
-            if (children[i].Active)
-                children[i].NotifyActive();
-        }
+        if (notifiedActive == ActiveInScene)
+            return;
+        notifiedActive = ActiveInScene;
+        foreach (var child in children.ToArray())
+            child.NotifyActive();
         SyncRunning();
         for (var i = 0; i < components?.Count; i++)
             components[i].SyncRunning();

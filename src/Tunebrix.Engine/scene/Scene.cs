@@ -27,13 +27,13 @@ public sealed class Scene
     /// <summary>Holds the game.</summary>
     public Node Root { get; } = new();
 
-    /// <summary>Holds the layers above everything. Its topmost active child is offered every key first.</summary>
+    /// <summary>Holds the layers above everything. The topmost one that takes keys keeps them from all beneath it.</summary>
     public Node Overlay { get; } = new();
 
     /// <summary>Holds nodes that live and are laid out but never seen, to be captured as pictures.</summary>
     public Node Offstage { get; } = new() { Alpha = 0 };
 
-    /// <summary>The parent of <see cref="Root"/> and <see cref="Overlay"/>.</summary>
+    /// <summary>The parent of <see cref="Root"/>, <see cref="Overlay"/> and <see cref="Offstage"/>.</summary>
     public Node Top { get; }
 
     /// <summary>Cancelled when the scene is dropped.</summary>

@@ -81,6 +81,43 @@ public sealed class LifeCycleTests : IDisposable
         Assert.Equal(["next"], heard);
     }
 
+    [Theory]
+    [InlineData("hide")]
+    [InlineData("destroy")]
+    [InlineData("leave")]
+    public void A_node_hears_of_disabling_whatever_its_sibling_does_on_hearing_of_it(string deed)
+    {
+        var (first, second) = (new Meddler(), new Witness("second", heard));
+        first.Disabled = deed switch { "hide" => () => second.Active = false, "destroy" => second.Destroy, _ => first.Destroy };
+        var parent = game.Show(new Node().With(first, second));
+        heard.Clear();
+
+        parent.Active = false;
+        game.Step();
+
+        Assert.Equal(["second disable"], heard.Where(line => line != "second destroy"));
+    }
+
+    [Fact]
+    public void Destroying_again_from_a_handler_or_afterwards_changes_nothing()
+    {
+        var meddler = new Meddler();
+        var parent = game.Show(new Witness("parent", heard).With(meddler));
+        meddler.Disabled = parent.Destroy;
+
+        parent.Destroy();
+        parent.DestroyChildren();
+
+        Assert.Single(heard, "parent destroy");
+    }
+
+    sealed class Meddler : Node
+    {
+        public Action? Disabled { get; set; }
+
+        protected override void OnDisable() => Disabled?.Invoke();
+    }
+
     sealed class Witness(string name, List<string> heard) : Node
     {
         protected override void Awake() => heard.Add($"{name} awake");

@@ -3,7 +3,7 @@ using Tunebrix.Protocol;
 namespace Tunebrix.Desktop;
 
 /// <summary>Asks who is signing in, in place of a service's own page. The answer is null when the player cancels.</summary>
-sealed class AccountSheet(string service, Action<StandInAccount?> answer) : Engine.Layer
+sealed class AccountSheet(string service, Action<StandInAccount?> answer) : Layer
 {
     readonly TextField accountName = Kit.Field("Full Name", limit: 60).Set(input => input.Value = "Alex Rivera");
     readonly TextField accountEmail = Kit.Field("Email", FieldKind.Email, 100).Set(input => input.Value = "alex.rivera@example.com");

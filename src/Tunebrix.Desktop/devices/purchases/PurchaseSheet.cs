@@ -1,7 +1,7 @@
 namespace Tunebrix.Desktop;
 
 /// <summary>Asks whether to buy a product, in place of an app store's own dialog.</summary>
-sealed class PurchaseSheet(StoreProduct product, Action bought, Action cancelled) : Engine.Layer
+sealed class PurchaseSheet(StoreProduct product, Action bought, Action cancelled) : Layer
 {
     public void Show() => Open();
 

@@ -17,6 +17,20 @@ public sealed class TextureTests
         Assert.All(files, file => Assert.Null(Texture.Decode(file)));
     }
 
+    [Fact]
+    public void A_picture_that_has_been_drawn_follows_a_change_of_its_corners()
+    {
+        using var game = new Driver();
+        using var texture = Texture.Decode(Png(8, 8));
+        var picture = game.Show(new Picture { Texture = texture }.Round());
+        game.Render().Dispose();
+
+        picture.Corners = 0;
+
+        using var frame = game.Render();
+        Assert.Equal(Theme.Accent, frame.GetPixel(2, 2));
+    }
+
     [Theory]
     [InlineData(4096, 1024, 2048, 512)]
     [InlineData(20_000, 1, 2048, 1)]
