@@ -36,11 +36,7 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
         var backend = new Backend(options);
         try
         {
-            return await ListenAsync(backend, options.Port).ConfigureAwait(false);
-        }
-        catch (IOException) when (options.AnyPortIfTaken)
-        {
-            return await ListenAsync(backend, port: 0).ConfigureAwait(false);
+            return await ListenAsync(backend, options.Port, options.AnyPortIfTaken).ConfigureAwait(false);
         }
         catch
         {
@@ -65,14 +61,22 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
     }
 
     // Kestrel on its own starts in a fraction of the time of a web host, and nothing here needs the host's services.
-    static async Task<LocalServer> ListenAsync(Backend backend, int port)
+    static async Task<LocalServer> ListenAsync(Backend backend, int port, bool anyPortIfTaken)
     {
         var settings = new KestrelServerOptions { AddServerHeader = false, Limits = { MaxRequestBodySize = MaxRequestBytes } };
         var boundPort = () => port;
         settings.Listen(IPAddress.Loopback, port, listener => boundPort = () => listener.IPEndPoint?.Port ?? port);
         var sockets = new SocketTransportFactory(Options.Create(new SocketTransportOptions()), NullLoggerFactory.Instance);
         var kestrel = new KestrelServer(Options.Create(settings), sockets, NullLoggerFactory.Instance);
-        await kestrel.StartAsync(new HttpApplication(backend), CancellationToken.None).ConfigureAwait(false);
-        return new LocalServer(kestrel, backend, boundPort());
+        try
+        {
+            await kestrel.StartAsync(new HttpApplication(backend), CancellationToken.None).ConfigureAwait(false);
+            return new LocalServer(kestrel, backend, boundPort());
+        }
+        catch (IOException) when (anyPortIfTaken)
+        {
+            // A server that fails to start has already disposed of itself.
+            return await ListenAsync(backend, port: 0, anyPortIfTaken: false).ConfigureAwait(false);
+        }
     }
 }

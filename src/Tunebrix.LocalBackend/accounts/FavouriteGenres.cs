@@ -33,5 +33,5 @@ public sealed class FavouriteGenres : Subject
         }
     }
 
-    static Genre Get(int id) => Genre.Find(id) ?? throw Refusal.NotFound("That genre could not be found.");
+    static Genre Get(int id) => Genre.Find(id) ?? throw Refusal.Missing("genre");
 }

@@ -27,7 +27,11 @@ public sealed class Players : Subject
         ? ProfileOf(rival, call.Now)
         : call.Db.One<Profile>($"{Profiles} WHERE players.id = @id GROUP BY players.id", new { id });
 
-    public static Profile Get(Call call, int id) => Find(call, id) ?? throw Refusal.NotFound("That player could not be found.");
+    public static Profile Get(Call call, int id) => Find(call, id) ?? throw Refusal.Missing("player");
+
+    /// <summary>A player who can be followed or invited, which takes a label.</summary>
+    public static Profile WithLabel(Call call, int id) =>
+        Get(call, id) is { LabelName: not null } player ? player : throw Refusal.Conflict("That player has no label yet.");
 
     /// <summary>The id of the player whom the request's <c>userId</c> names, or else the caller's.</summary>
     public static int Asked(Call call) => Get(call, call.OptionalInt("userId") ?? call.PlayerId).Id;

@@ -43,8 +43,7 @@ public sealed class Boards : Subject, IBoardKeeper
     static Board Get(Call call, int id)
     {
         var (kind, number) = Board.Parse(id);
-        return Keepers(call).FirstOrDefault(keeper => keeper.Kind == kind)?.Find(call, number)
-            ?? throw Refusal.NotFound("That leaderboard could not be found.");
+        return Keepers(call).FirstOrDefault(keeper => keeper.Kind == kind)?.Find(call, number) ?? throw Refusal.Missing("leaderboard");
     }
 
     static AllLeaderboardsData List(Call call)

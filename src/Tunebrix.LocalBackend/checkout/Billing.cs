@@ -48,7 +48,7 @@ public sealed class Billing : Subject
         var billing = Checked<BillingInfo>(string.IsNullOrEmpty(sent.BillingInfo?.AddressLine1) ? shipping : sent.BillingInfo);
         billing.StripeCardId = card.id;
         var records = Json.Write(new BillingData { BillingInfo = billing, ShippingInfo = shipping });
-        call.Db.Execute("INSERT OR REPLACE INTO billing VALUES (@PlayerId, @records)", new { call.PlayerId, records });
+        call.Db.Execute("REPLACE INTO billing VALUES (@PlayerId, @records)", new { call.PlayerId, records });
     }
 
     static MarketplaceBillingInfoResults Info(Call call)

@@ -16,11 +16,6 @@ public sealed class CardOrders : Subject
         routes.Post("/v1/market/app/redeem/id/{id}", Buy);
     }
 
-    /// <summary>Where the caller's card orders went, oldest first.</summary>
-    public static List<ShippingInfo?> Destinations(Call call) => call.Db.All<string>(
-            "SELECT address FROM cardOrders JOIN orders ON id = orderId WHERE playerId = @PlayerId ORDER BY id", new { call.PlayerId })
-        .ConvertAll(Json.Read<ShippingInfo>);
-
     static MarketplaceTotalCostData Price(Ware ware)
     {
         var tax = (int)Math.Round(ware.Article.Cents * TaxRate, MidpointRounding.AwayFromZero);

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
 
 namespace Tunebrix.LocalBackend;
@@ -10,7 +11,6 @@ namespace Tunebrix.LocalBackend;
 /// </summary>
 public sealed class CardTokens : Subject
 {
-    const int PaymentRequired = 402;
     const int TokenLength = 24;
 
     static readonly Dictionary<string, (string Brand, Verdict Verdict)> TestCards = new()
@@ -38,14 +38,13 @@ public sealed class CardTokens : Subject
 
     /// <summary>The card behind a token; null when no such token was issued.</summary>
     public static MarketplaceCardDetails? Find(Call call, string? token) =>
-        call.Db.One<string>("SELECT json_object('id', id, 'brand', brand, 'last4', last4) FROM cardTokens WHERE id = @token", new { token })
-            is { } card ? Json.Read<MarketplaceCardDetails>(card) : null;
+        call.Db.One<MarketplaceCardDetails>("SELECT id, brand, last4 FROM cardTokens WHERE id = @token", new { token });
 
     /// <summary>No money moves, but a card that would not pay refuses the request.</summary>
     public static void Charge(Call call, string? token)
     {
         if (!call.Db.Any("SELECT 1 FROM cardTokens WHERE id = @token AND pays", new { token }))
-            throw new Refusal(PaymentRequired, "Your card was declined.");
+            throw new Refusal(StatusCodes.Status402PaymentRequired, "Your card was declined.");
     }
 
     static Token Create(Call call)
@@ -74,5 +73,5 @@ public sealed class CardTokens : Subject
     }
 
     static Refusal Declined(string message) =>
-        new(PaymentRequired, message) { Body = new ServerErrorWithContainer { error = new ServerError { message = message } } };
+        new(StatusCodes.Status402PaymentRequired, message) { Body = new ServerErrorWithContainer { error = new ServerError { message = message } } };
 }

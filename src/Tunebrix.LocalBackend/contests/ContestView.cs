@@ -41,7 +41,7 @@ public sealed class ContestView
         timeInSeconds = format.SecondsToAnswer,
         cost = format.Cost,
         exp = Wallet.Exp(format.Prize(1)),
-        payoutOptions = new PayoutOptionsGroupData { options = [.. format.Prizes.Select(Payout)] },
+        payoutOptions = new() { options = [.. format.Prizes.Select((royalties, index) => Wallet.Payout(index + 1, royalties))] },
         startTime = contest.Starts.ToWire(),
         endTime = contest.Ends.ToWire(),
         created = contest.Starts.ToWire(),
@@ -123,7 +123,4 @@ public sealed class ContestView
         data.userSelected = standings.Backers(song).Contains(entry);
         return data;
     }
-
-    static PayoutOptionData Payout(int royalties, int index) =>
-        new() { tier = index + 1, rewardPayout = royalties, expPayout = Wallet.Exp(royalties) };
 }

@@ -17,8 +17,7 @@ public sealed class Schedule : Subject
         """;
 
     public static Contest Get(Call call, int id) =>
-        call.Db.One<Contest>("SELECT * FROM contests WHERE id = @id", new { id })
-        ?? throw Refusal.NotFound("That contest could not be found.");
+        call.Db.One<Contest>("SELECT * FROM contests WHERE id = @id", new { id }) ?? throw Refusal.Missing("contest");
 
     /// <summary>What the caller can enter now: at least one contest of every format, in every genre that it comes in.</summary>
     public static List<Contest> Offered(Call call)

@@ -94,7 +94,7 @@ public sealed class Tournaments : Subject, IBoardKeeper
 
     ContestLeaderboardData Leaderboard(Call call)
     {
-        var board = Find(call, call.Int("id")) ?? throw Refusal.NotFound("That tournament could not be found.");
+        var board = Find(call, call.Int("id")) ?? throw Refusal.Missing("tournament");
         return new ContestLeaderboardData
         {
             entries = [.. call.Page(board.Standings, Board.PageSize).Select(standing => Row(call, standing))],

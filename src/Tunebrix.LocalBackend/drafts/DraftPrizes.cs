@@ -22,12 +22,5 @@ public sealed class DraftPrizes(params (int Percent, int Royalties)[] rungs)
         return rungs[^1].Royalties;
     }
 
-    public PayoutOptionsGroupData ToData() => new()
-    {
-        options =
-        [
-            .. rungs.Select(rung =>
-                new PayoutOptionData { tier = rung.Percent, rewardPayout = rung.Royalties, expPayout = Wallet.Exp(rung.Royalties) }),
-        ],
-    };
+    public PayoutOptionsGroupData ToData() => new() { options = [.. rungs.Select(rung => Wallet.Payout(rung.Percent, rung.Royalties))] };
 }

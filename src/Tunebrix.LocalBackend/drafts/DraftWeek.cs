@@ -26,7 +26,7 @@ public sealed class DraftWeek(World world, int id)
     public IReadOnlyList<Offer> Offers => field ??= DrawOffers();
 
     public static DraftWeek Get(Call call, int id) =>
-        DraftSeason.Of(id).Exists(call) ? new DraftWeek(call.World, id) : throw Refusal.NotFound("That draft could not be found.");
+        DraftSeason.Of(id).Exists(call) ? new DraftWeek(call.World, id) : throw Refusal.Missing("draft");
 
     /// <summary>An artist's streams between two moments; a day's streams are spread evenly over it.</summary>
     public int Streams(Artist artist, DateTime from, DateTime to)

@@ -39,12 +39,12 @@ public sealed class Drafts : Subject
 
     static DraftSeasonByIDData Season(Call call) => new DraftSeason(call.Int("id")) is var season && season.Exists(call)
         ? new DraftSeasonByIDData { season = new DraftView(call, Players.Asked(call)).Season(season) }
-        : throw Refusal.NotFound("That season could not be found.");
+        : throw Refusal.Missing("season");
 
     static UserDraftSeasonsData EnteredSeasons(Call call)
     {
         var playerId = Players.Asked(call);
-        var seasons = Entered(call, playerId).Select(entry => entry.Week.Season).Distinct();
+        var seasons = Entered(call, playerId, Roster.Weeks(call, playerId)).Select(entry => entry.Week.Season).Distinct();
         return new UserDraftSeasonsData { seasons = [.. call.Page(seasons).Select(new DraftView(call, playerId).Season)] };
     }
 
@@ -52,14 +52,12 @@ public sealed class Drafts : Subject
     {
         var playerId = Players.Asked(call);
         var view = new DraftView(call, playerId);
-        var listed = Entered(call, playerId).Where(entry => call.Flag("all") || entry.Week.Id == call.Now.WeekNumber());
+        var listed = Entered(call, playerId, call.Flag("all") ? Roster.Weeks(call, playerId) : [call.Now.WeekNumber()]);
         return new UserDraftEntriesData { entries = [.. call.Page(listed).Select(entry => view.EntryWithWeek(entry.Week, entry.Roster))] };
     }
 
-    /// <summary>The latest first.</summary>
-    static IEnumerable<(DraftWeek Week, Roster Roster)> Entered(Call call, int playerId) =>
-        from season in DraftSeason.Known(call)
-        from id in season.Weeks.Reverse()
+    static IEnumerable<(DraftWeek Week, Roster Roster)> Entered(Call call, int playerId, IEnumerable<int> weeks) =>
+        from id in weeks
         let week = new DraftWeek(call.World, id)
         let roster = Roster.Find(call, week, playerId)
         where roster is not null
@@ -68,7 +66,7 @@ public sealed class Drafts : Subject
     /// <summary>The days from one date up to another, as far as they are over.</summary>
     static ArtistStreamsData Streams(Call call)
     {
-        var artist = call.World.FindArtist(call.Int("id")) ?? throw Refusal.NotFound("That artist could not be found.");
+        var artist = call.World.FindArtist(call.Int("id")) ?? throw Refusal.Missing("artist");
         var end = Math.Min(Day(call, "to"), call.Now.DayNumber());
         var count = Math.Clamp(end - Day(call, "from"), 0, MostStatisticsDays);
         var days = Enumerable.Range(end - count, count).ToList();

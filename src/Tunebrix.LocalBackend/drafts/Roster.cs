@@ -20,14 +20,23 @@ public sealed record Roster
 
     public static string Join(IEnumerable<Offer> signed) => string.Join(',', signed.Select(offer => offer.Artist.Id));
 
-    /// <summary>The entries of players and rivals as they stood at a moment.</summary>
+    /// <summary>
+    /// The entries of players and rivals as they stood at a moment. At present every stored one counts, also after the machine's clock
+    /// has been set back.
+    /// </summary>
     public static IEnumerable<Roster> All(Call call, DraftWeek week, DateTime moment) =>
-        call.Db.All<Roster>("SELECT * FROM rosters WHERE week = @Id AND created <= @moment", new { week.Id, moment })
+        call.Db.All<Roster>("SELECT * FROM rosters WHERE week = @Id", new { week.Id })
+            .Where(roster => roster.Created <= moment || moment == call.Now)
             .Concat(call.World.Rivals.Select(rival => RivalRosters.At(call.World, rival, week, moment)).OfType<Roster>());
 
     public static Roster? Find(Call call, DraftWeek week, int playerId) => call.World.FindRival(playerId) is { } rival
         ? RivalRosters.At(call.World, rival, week, call.Now)
         : call.Db.One<Roster>("SELECT * FROM rosters WHERE week = @Id AND playerId = @playerId", new { week.Id, playerId });
+
+    /// <summary>The weeks in which a player may have an entry, the latest first.</summary>
+    public static IEnumerable<int> Weeks(Call call, int playerId) => call.World.FindRival(playerId) is null
+        ? call.Db.All<int>("SELECT week FROM rosters WHERE playerId = @playerId ORDER BY week DESC", new { playerId })
+        : DraftSeason.Known(call).SelectMany(season => season.Weeks.Reverse());
 
     public IEnumerable<Offer> Signed(DraftWeek week) =>
         Artists.Split(',').Select(int.Parse).SelectMany(id => week.Offers.Where(offer => offer.Artist.Id == id));

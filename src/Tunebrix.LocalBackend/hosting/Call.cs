@@ -6,8 +6,8 @@ namespace Tunebrix.LocalBackend;
 /// <summary>All that an endpoint works with: the request's values, who asks, the moment, the database and the world.</summary>
 public sealed class Call
 {
+    public const int MaxPageSize = 100;
     const int DefaultPageSize = 10;
-    const int MaxPageSize = 100;
 
     readonly Backend backend;
     readonly Route? route;
@@ -59,6 +59,8 @@ public sealed class Call
         PlayerId = playerId;
         foreach (var subject in Subjects)
             subject.CatchUp(this);
+        foreach (var subject in Subjects)
+            subject.AwardPrizes(this);
     }
 
     static Refusal Malformed() => Refusal.BadRequest("That request could not be understood.");

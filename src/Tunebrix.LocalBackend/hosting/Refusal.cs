@@ -19,6 +19,9 @@ public sealed class Refusal(int status, string message) : Exception(message)
 
     public static Refusal NotFound(string message) => new(404, message);
 
+    /// <param name="what">The thing as a player would call it, such as "league".</param>
+    public static Refusal Missing(string what) => NotFound($"That {what} could not be found.");
+
     public static Refusal Conflict(string message) => new(409, message);
 
     public static Refusal TooLarge(string message) => new(413, message);

@@ -14,9 +14,10 @@ public abstract class Subject
     }
 
     /// <summary>Does what has fallen due since the last request. Runs before each endpoint that needs a token: keep it cheap.</summary>
-    public virtual void CatchUp(Call call)
-    {
-    }
+    public virtual void CatchUp(Call call) { }
+
+    /// <summary>Like <see cref="CatchUp"/>, but after every subject has booked its winnings: for prizes that go by those.</summary>
+    public virtual void AwardPrizes(Call call) { }
 
     /// <summary>Runs once for the calling player, when their label has been made.</summary>
     public virtual void Welcome(Call call)

@@ -36,7 +36,7 @@ public sealed class Labels : Subject
     public static void RequireOwn(Call call, int labelId)
     {
         if (!Exists(call, labelId))
-            throw Refusal.NotFound("That label could not be found.");
+            throw Refusal.Missing("label");
         if (labelId != call.PlayerId)
             throw Refusal.Forbidden("That label belongs to another player.");
     }

@@ -50,6 +50,10 @@ public sealed class Wallet : Subject
     /// <summary>The experience that comes with winnings.</summary>
     public static int Exp(int royalties) => royalties / RoyaltiesPerExp;
 
+    /// <summary>One rung of the prizes that a contest or a draft announces.</summary>
+    public static PayoutOptionData Payout(int tier, int royalties) =>
+        new() { tier = tier, rewardPayout = royalties, expPayout = Exp(royalties) };
+
     static bool Book(Call call, int labelId, string? reason, int royalties, int passes, int earned, DateTime at) => call.Db.Execute(
         "INSERT INTO ledger VALUES (@labelId, @reason, @royalties, @passes, @earned, @at) ON CONFLICT DO NOTHING",
         new { labelId, reason, royalties, passes, earned, at }) > 0;

@@ -12,7 +12,7 @@ public sealed class LeagueBoards : Subject
         routes.Get("/v1/leagues/global/leaderboard/{id}", Leaderboard);
     }
 
-    public override void CatchUp(Call call)
+    public override void AwardPrizes(Call call)
     {
         var current = LeagueSeason.At(call.Now).Number;
         foreach (var league in call.Db.All<League>("SELECT * FROM leagues WHERE unpaidSeason < @current", new { current }))

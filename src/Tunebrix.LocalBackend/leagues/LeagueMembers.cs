@@ -77,8 +77,7 @@ public sealed class LeagueMembers : Subject
 
         foreach (var labelId in call.Body<SendLeagueInviteData>().labelIds.Distinct().Where(id => league.SeatOf(call, id) is null))
         {
-            if (Players.Get(call, labelId).LabelName is null)
-                throw Refusal.Conflict("That player has no label yet.");
+            Players.WithLabel(call, labelId);
             RequireRoom(call, league);
 
             var delay = call.World.Chance("league answer", league.Id, labelId).Scale(QuickestAnswerSeconds, SlowestAnswerSeconds);

@@ -29,7 +29,7 @@ public sealed class Leagues : Subject
     }
 
     public static League Get(Call call, int id) => call.Db.One<League>("SELECT * FROM leagues WHERE id = @id", new { id })
-        ?? throw Refusal.NotFound("That league could not be found.");
+        ?? throw Refusal.Missing("league");
 
     /// <summary>The league that the request's <c>id</c> names.</summary>
     public static League Asked(Call call) => Get(call, call.Int("id"));

@@ -43,14 +43,12 @@ public sealed class Media : Subject
     /// <summary>A wide picture with the product at its right end, which leaves room for words.</summary>
     public static Images FeaturedMerchandise(Product product) => Describe(PictureKind.Featured, (int)product);
 
-    internal static Refusal Missing() => Refusal.NotFound("That file could not be found.");
-
-    static FileReply Play(Call call) => new(Previews.Find(call.Text("name")) ?? throw Missing(), "audio/mpeg");
+    static FileReply Play(Call call) => new(Previews.Find(call.Text("name")) ?? throw Refusal.Missing("file"), "audio/mpeg");
 
     static FileReply Paint(Call call)
     {
-        var kind = PictureKind.Find(call.Text("kind")) ?? throw Missing();
-        var size = PictureSize.Find(call.Text("size")) ?? throw Missing();
+        var kind = PictureKind.Find(call.Text("kind")) ?? throw Refusal.Missing("file");
+        var size = PictureSize.Find(call.Text("size")) ?? throw Refusal.Missing("file");
         return new FileReply(kind.Render(call.Int("id"), size), PictureSize.ContentType);
     }
 

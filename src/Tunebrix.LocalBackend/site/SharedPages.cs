@@ -15,8 +15,7 @@ public sealed class SharedPages : Subject
 
     static FileReply SongPage(Call call)
     {
-        var song = call.World.Songs.FirstOrDefault(song => song.TrackId == call.Text("trackId"))
-            ?? throw Refusal.NotFound("That song could not be found.");
+        var song = call.World.Songs.FirstOrDefault(song => song.TrackId == call.Text("trackId")) ?? throw Refusal.Missing("song");
         return Site.Page(
             HtmlEncode(song.Title), "This song exists only in Tunebrix, so this page stands in for a streaming service.", Player(song));
     }

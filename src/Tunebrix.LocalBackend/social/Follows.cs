@@ -3,7 +3,6 @@ namespace Tunebrix.LocalBackend;
 /// <summary>Who follows whom. Follows among rivals come from the seed; those to or from a real player are stored.</summary>
 public sealed class Follows : Subject
 {
-    const int MaxPageSize = 100;
     const int FirstFriends = 3;
     const double FollowBackChance = 0.6;
 
@@ -81,11 +80,9 @@ public sealed class Follows : Subject
     static void Toggle(Call call)
     {
         Labels.Require(call);
-        var other = Players.Get(call, call.Int("id"));
+        var other = Players.WithLabel(call, call.Int("id"));
         if (other.Id == call.PlayerId)
             throw Refusal.BadRequest("You can't follow yourself.");
-        if (other.LabelName is null)
-            throw Refusal.Conflict("That player has no label yet.");
         if (call.Db.Execute("DELETE FROM follows WHERE followerId = @PlayerId AND followedId = @Id", new { call.PlayerId, other.Id }) > 0)
             return;
         Add(call, call.PlayerId, other.Id, call.Now);
@@ -105,7 +102,7 @@ public sealed class Follows : Subject
     static AllFollowersData List(Call call)
     {
         var paging = call.Body<PaginatorSettingsData>().paginatorSettings;
-        if (paging is not { perPage: > 0 and <= MaxPageSize, currentPage: >= 0 })
+        if (paging is not { perPage: > 0 and <= Call.MaxPageSize, currentPage: >= 0 })
             throw Refusal.BadRequest("That page could not be understood.");
         var player = Players.User(call, call.Int("id"));
         var wantsFollowers = call.Flag("followers");

@@ -7,6 +7,8 @@ public sealed class Market : Subject
 
     public override void Map(Routes routes) => routes.Get("/v1/market/app/list/{start}/{exclude}/{orderBy}/{direction}/{search}", List);
 
+    internal static Refusal NotForSale() => Refusal.NotFound("That item is not in the store.");
+
     static MarketplaceData List(Call call)
     {
         var excluded = call.Text("exclude").Split(',');

@@ -69,5 +69,5 @@ public sealed record Merchandise(Product Product, string Name, int Royalties, in
     /// <summary>The ware with an item's id. An article that comes in sizes is none: only its sizes can be ordered.</summary>
     public static Ware Find(string? id) =>
         All.SelectMany(article => article.Wares).FirstOrDefault(ware => $"{ware.Id}" == id)
-        ?? throw Refusal.NotFound("That item is not in the store.");
+        ?? throw Market.NotForSale();
 }

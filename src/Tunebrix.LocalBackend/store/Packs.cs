@@ -55,7 +55,7 @@ public sealed class Packs : Subject
     static IAPRedemptionData Redeem(Call call)
     {
         Labels.Require(call);
-        var pack = Array.Find(All, pack => pack.Tag == call.Text("tag")) ?? throw Refusal.NotFound("That item is not in the store.");
+        var pack = Array.Find(All, pack => pack.Tag == call.Text("tag")) ?? throw Market.NotForSale();
         var receipt = StandInReceipt.FromText(call.Body<MarketplacePurchastRequestData>().iap?.ToString());
         if (receipt is null || receipt.ProductId != pack.Tag || receipt.BuyerId != call.PlayerId)
             throw Refusal.BadRequest("That purchase could not be verified.");

@@ -12,7 +12,7 @@ public sealed class Songs : Subject
 
     static StreamIDData Stream(Call call)
     {
-        var song = call.World.FindSong(call.Int("id")) ?? throw Refusal.NotFound("That song could not be found.");
+        var song = call.World.FindSong(call.Int("id")) ?? throw Refusal.Missing("song");
         return new StreamIDData { streamId = song.Id, streamUrl = Media.Preview(song.Artist.Genre.Id, song.Id) };
     }
 }

@@ -38,6 +38,19 @@ public sealed class BackendDraftTests
     }
 
     [Fact]
+    public async Task AnEntryOutlastsTheClockBeingSetBack()
+    {
+        await using var server = await TestServer.Start();
+        var ada = await server.NewPlayer();
+        var week = await RunningWeek(ada);
+        await ada.Post($"{Drafts}/{week.id}/join", Entry(week.artistToSeasons[^1..]));
+
+        server.Clock.AdjustTime(server.Clock.GetUtcNow().AddHours(-1));
+
+        Assert.Single((await RunningWeek(ada)).labelsToDraft);
+    }
+
+    [Fact]
     public async Task PointsPileUpForThreeDaysAndPrizesArePaidOnce()
     {
         await using var server = await TestServer.Start();

@@ -77,6 +77,21 @@ public sealed class BackendLeagueTests
                 .Select(row => (row.id, row.leagueScore));
     }
 
+    [Fact]
+    public async Task ADraftPrizeThatFellDueWhileThePlayerWasAwayCountsForItsSeason()
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer();
+        await Found(ada, LEAGUE_JOIN_TYPE.OPEN, REWARD_STATUS.OFFICIAL);
+        var week = new DraftWeek(backend.Server.World, backend.Clock.GetUtcNow().UtcDateTime.WeekNumber());
+        await ada.Post($"/v1/draft-challenges/app/{week.Id}/join", new DraftJoinRequestData { artistIds = [week.Offers[0].Artist.Id] });
+
+        backend.Clock.Advance(TimeSpan.FromDays(29));
+
+        var label = await ada.MyLabel();
+        Assert.Equal(Labels.StartingRoyalties + label.allTimeRoyalties + 500, label.royalties);
+    }
+
     static string ByCode(string? code) => $"/v1/leagues/join/{code}/{code}";
 
     static SendLeagueInviteData Invites(params int[] labelIds) => new() { labelIds = labelIds };

@@ -11,7 +11,8 @@ public sealed class CheckoutTests
     static bool NextIsEnabled(Driver game) => game.Find<Button>("#OnNextButtonPressed").Interactable;
 
     static IEnumerable<string?> StreetsShippedTo(Driver game) =>
-        game.Backend.Arrange(game.Api.Player.id, CardOrders.Destinations).Select(address => address?.AddressLine1);
+        game.Backend.Arrange(game.Api.Player.id, call => call.Db.All<string>("SELECT address FROM cardOrders ORDER BY orderId"))
+            .Select(address => Json.Read<ShippingInfo>(address)?.AddressLine1);
 
     static void Buy(Driver game)
     {

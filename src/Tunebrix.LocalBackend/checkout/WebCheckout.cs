@@ -32,7 +32,7 @@ public sealed class WebCheckout : Subject
         call.Db.Execute(
             "INSERT INTO checkouts VALUES (@hash, @PlayerId, @Id, @expires, NULL)",
             new { hash = Sessions.Hash(key), call.PlayerId, ware.Id, expires = call.Now + Lifetime });
-        return new CheckoutLinkData { url = $"{call.Request.Origin.TrimEnd('/')}/checkout/{key}" };
+        return new CheckoutLinkData { url = $"{call.Request.Origin}/checkout/{key}" };
     }
 
     static FileReply Page(Call call)
@@ -62,11 +62,12 @@ public sealed class WebCheckout : Subject
     static Checkout? Find(Call call) => call.Db.One<Checkout>(
         "SELECT * FROM checkouts WHERE keyHash = @hash AND expires > @Now", new { hash = Sessions.Hash(call.Text("key")), call.Now });
 
+    /// <summary>A checkout page that has been handed out, with its order once that is placed.</summary>
     sealed class Checkout
     {
-        public string KeyHash { get; set; } = "";
-        public int PlayerId { get; set; }
-        public string WareId { get; set; } = "";
-        public int? OrderId { get; set; }
+        public string KeyHash { get; init; } = "";
+        public int PlayerId { get; init; }
+        public string WareId { get; init; } = "";
+        public int? OrderId { get; init; }
     }
 }
