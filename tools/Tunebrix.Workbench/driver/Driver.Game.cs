@@ -51,7 +51,7 @@ public sealed partial class Driver
     /// </summary>
     public Driver StartSignedIn(bool firstVisit = false, Action? arrange = null)
     {
-        var token = Api.Token ?? Api.SignUp().FoundLabel().Token ?? throw new DriverException("Signing up gave no token.");
+        var token = Api.EnsurePlayer().Token ?? throw new DriverException("Signing up gave no token.");
         if (!firstVisit)
             Api.Put("/v1/labels/daily/login");
 
@@ -72,6 +72,9 @@ public sealed partial class Driver
         Wait(1);
         return this;
     }
+
+    /// <summary>Puts widgets on a page of their own in front of the running game, whose managers they may need.</summary>
+    public void ShowPage(params IEnumerable<Node> parts) => UIManager.instance[UILayer.Popups].Add(Kit.Page(parts));
 
     /// <summary>Drops a file on the window, which is how a picture is picked without a file dialog.</summary>
     public void DropFile(string path)

@@ -38,13 +38,6 @@ public sealed partial class Driver
         Lift();
     }
 
-    /// <summary>Rests the pointer on the target.</summary>
-    public void Hover(string target)
-    {
-        Stage.Input.MovePointer(Aim(target));
-        Step();
-    }
-
     /// <summary>Drags at an even pace and lets go while moving, which flings a list, unless the pointer rests first.</summary>
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f, float rest = 0)
     {

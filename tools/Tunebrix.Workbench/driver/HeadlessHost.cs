@@ -4,12 +4,11 @@ namespace Tunebrix.Workbench;
 public sealed class HeadlessHost : IHost
 {
     public string Clipboard { get; set; } = "";
-    public Cursor Cursor { get; private set; }
 
     /// <summary>Where typed text would go; null while no field takes any.</summary>
     public Rect? Caret { get; private set; }
 
-    public void SetCursor(Cursor cursor) => Cursor = cursor;
+    public void SetCursor(Cursor cursor) { }
 
     public void SetTextInput(Rect? caret) => Caret = caret;
 }

@@ -134,7 +134,7 @@ public static class CardScenes
 
     static void AddFriends(Driver game, ContestDetailsData contest)
     {
-        var rivals = Enumerable.Range(1, 6).Select(id => game.Api.Get<UserData>($"/v1/users/{id}").user);
+        var rivals = Enumerable.Range(1, 6).Select(game.Api.User);
         FollowerResultData[] friends = [.. rivals.Select(rival => new FollowerResultData { followedUser = rival })];
         (contest.friendsInContest, contest.friendsInContestTotal) = (friends, friends.Length);
         (contest.contestSongs[0].friendsPicked, contest.contestSongs[0].friendsPickedTotal) = (friends, friends.Length);

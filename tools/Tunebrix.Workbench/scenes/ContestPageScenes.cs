@@ -40,13 +40,11 @@ public static class ContestPageScenes
         return UIManager.instance.contestGroup;
     }
 
-    public static DraftSeasonData Season(Driver game) => game.Api.Get<DraftSeasonData[]>("/v1/draft/seasons/app/list/0/")[0];
-
     static ContestDetailsData Fetch(Driver game, int id) =>
         game.Api.Get<ContestByIDData>($"/v1/contests/app/contest/{id}").WithSongs() ?? throw new DriverException("No contest came.");
 
     [Scene("info-season")]
-    static void SeasonPage(Driver game) => UIManager.ShowDraftInfoPopup(Season(game.StartSignedIn()), true);
+    static void SeasonPage(Driver game) => UIManager.ShowDraftInfoPopup(DraftScenes.Season(game.StartSignedIn()), true);
 
     [Scene("info-week")]
     static void WeekPage(Driver game)
@@ -115,7 +113,7 @@ public static class ContestPageScenes
     {
         var contest = Open(game.StartSignedIn(), "daily");
         var list = new RecyclingScroll(() => new ContestResultButton());
-        UIManager.instance[UILayer.Popups].Add(Kit.Page(list.Grow()));
+        game.ShowPage(list.Grow());
         list.ShowItems([new ContestResultData { contest = contest, royaltiesGained = 1000, expGained = 100 }]);
     }
 

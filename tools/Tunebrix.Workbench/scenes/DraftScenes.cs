@@ -146,7 +146,7 @@ public static class DraftScenes
         var (slot, icon) = (new DraftArtistSlot(), new DraftArtistIcon());
         var list = new RecyclingScroll(() => new DraftButton(), () => new UserDraftInfoElement(), () => new DraftArtistResultsButton());
         list.Footer.With(Kit.Row(12, slot, new DraftArtistSlot()).Align(Align.Start).Pad(12));
-        UIManager.instance[UILayer.Popups].Add(Kit.Page(list.Grow()));
+        game.ShowPage(list.Grow());
         list.ShowItems([season, week, entry, week.artistToSeasons[0]]);
         icon.Setup(week.artistToSeasons[1]);
         slot.SetIcon(icon);

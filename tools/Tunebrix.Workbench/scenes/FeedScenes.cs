@@ -8,13 +8,13 @@ static class FeedScenes
     [Scene("feed")]
     static void Top(Driver game) => game.StartSignedIn();
 
-    [Scene("feed-scrolled", Settle = 1)]
+    [Scene("feed-scrolled")]
     static void Scrolled(Driver game) => game.StartSignedIn().Wheel(2);
 
     [Scene("feed-filtered", Settle = 1.5f)]
     static void Filtered(Driver game) => Filter(game.StartSignedIn(), "Quick Picks");
 
-    [Scene("feed-end", Settle = 1)]
+    [Scene("feed-end")]
     static void End(Driver game)
     {
         Filter(game.StartSignedIn(), "News");
@@ -51,7 +51,7 @@ static class FeedScenes
         game.StartSignedIn();
     }
 
-    [Scene("feed-refreshing", Settle = 1)]
+    [Scene("feed-refreshing")]
     static void Refreshing(Driver game)
     {
         game.StartSignedIn().Network.Hold(Feed);

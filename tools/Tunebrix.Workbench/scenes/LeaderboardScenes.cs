@@ -5,8 +5,6 @@ namespace Tunebrix.Workbench;
 /// <summary>The Rankings tab, its boards and the weekly tournament.</summary>
 public static class LeaderboardScenes
 {
-    const int HoursInWeek = 7 * 24;
-
     public static readonly int GlobalBoard = Board.Id(BoardKind.Global, 1);
 
     /// <summary>Signs a player in who has just won some royalties.</summary>
@@ -20,7 +18,7 @@ public static class LeaderboardScenes
     /// <summary>Lets the week run out, and returns the result as its notification carries it.</summary>
     public static WeeklyContestNotificationData EndWeek(this Driver game)
     {
-        game.Clock.Advance(TimeSpan.FromHours(HoursInWeek));
+        game.Clock.Advance(TimeSpan.FromDays(Dates.DaysInWeek));
         return game.Api.Get<AllNotificationsData>("/v1/notification/all/").weeklyleaderboards.Single();
     }
 
@@ -52,7 +50,7 @@ public static class LeaderboardScenes
     {
         var board = game.StartWithWinnings(48_930).Api.Get<AllLeaderboardsData>("/v1/leaderboard/all").leaderboards[0];
         var (card, ranking) = (new LeaderboardCard(), new RankingButton("Contests won"));
-        UIManager.instance[UILayer.Popups].Add(Kit.Page(Kit.Scroll(card, ranking)));
+        game.ShowPage(Kit.Scroll(card, ranking));
         card.Setup(board, 0, 0);
         ranking.SetData(new RankData { value = 12 });
     }

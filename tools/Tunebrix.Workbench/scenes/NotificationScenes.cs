@@ -7,7 +7,7 @@ public static class NotificationScenes
     public static FollowerNotificationData[] Followers(this Driver game, int count) =>
     [
         .. Enumerable.Range(1, count)
-            .Select(id => new FollowerNotificationData { id = id, ownerUser = game.Api.Get<UserData>($"/v1/users/{id}").user }),
+            .Select(id => new FollowerNotificationData { id = id, ownerUser = game.Api.User(id) }),
     ];
 
     /// <summary>Starts the game with notifications left from the last run.</summary>
@@ -39,7 +39,7 @@ public static class NotificationScenes
         var alerts = OneOfEach(game);
         game.StartSignedIn();
         var block = new NotificationsGroup();
-        UIManager.instance[UILayer.Popups].Add(Kit.Page(Kit.Scroll(block)));
+        game.ShowPage(Kit.Scroll(block));
         foreach (var alert in alerts.Take(3))
             block.ShowNotification(alert);
     }

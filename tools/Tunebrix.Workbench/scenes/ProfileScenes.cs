@@ -110,7 +110,7 @@ static class ProfileScenes
     static void Members(Driver game)
     {
         game.StartSignedIn();
-        User?[] players = [game.Api.Player, .. Enumerable.Range(1, 4).Select(id => game.Api.Get<UserData>($"/v1/users/{id}").user)];
+        User?[] players = [game.Api.Player, .. Enumerable.Range(1, 4).Select(game.Api.User)];
         var members = new LeagueMemberResponseData
         {
             members = [.. players[..4].Select((player, i) => new LeagueMemberData { user = player, isOwner = i == 0 })],

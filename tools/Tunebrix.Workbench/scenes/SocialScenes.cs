@@ -124,7 +124,7 @@ public static class SocialScenes
         ];
         game.StartSignedIn();
         var list = new RecyclingScroll(() => new FeedContestResult());
-        UIManager.instance[UILayer.Popups].Add(Kit.Page(list.Grow()));
+        game.ShowPage(list.Grow());
         list.ShowItems(contests.Select(contest => new SocialActivityData { contest = contest }));
     }
 

@@ -11,8 +11,7 @@ public static class StoreScenes
     /// <summary>Enters the game with exactly these balances.</summary>
     public static void Enter(Driver game, int royalties = 12_480, int passes = 3)
     {
-        if (game.Api.Token is null)
-            game.Api.SignUp().FoundLabel();
+        game.Api.EnsurePlayer();
         game.Api.Put("/v1/labels/daily/login");
         game.Backend.Arrange(game.Api.Player.id, call =>
         {

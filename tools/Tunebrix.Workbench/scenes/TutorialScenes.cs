@@ -50,10 +50,10 @@ static class TutorialScenes
     [Scene("tutorial-weekly-prize")]
     static void WeeklyPrize(Driver game) => Open(game, Tutorial.WEEKLY_PRIZE);
 
-    [Scene("splash-challenge", Settle = 1)]
+    [Scene("splash-challenge")]
     static void ChallengeSplash(Driver game) => Play(game, SplashScreen.CHALLENGE);
 
-    [Scene("splash-fantasy", Settle = 1)]
+    [Scene("splash-fantasy")]
     static void FantasySplash(Driver game) => Play(game, SplashScreen.FANTASY_CONTEST);
 
     [Scene("splash-lifting", Settle = 1.55f)]

@@ -11,13 +11,13 @@ public sealed class ContestInfoTests
     {
         using var game = new Driver().StartSignedIn();
         APIManager.currentLabel?.draftTickets = 0;
-        UIManager.ShowDraftInfoPopup(Season(game), true);
+        UIManager.ShowDraftInfoPopup(DraftScenes.Season(game), true);
         game.Tap("SIGN ARTISTS");
         game.Wait(1);
         Assert.Same(UIManager.instance[UIManager.Popups.PURCHASE_PASSES], UIManager.TopActiveScreen());
         Assert.False(UIManager.instance.contestInfo.Active);
 
-        var season = Season(game);
+        var season = DraftScenes.Season(game);
         season.draftChallenges[season.RunningWeek].userEntry = new UserDraftData();
         UIManager.ShowDraftInfoPopup(season, true);
         game.Tap("VIEW ARTISTS");
@@ -80,7 +80,7 @@ public sealed class ContestInfoTests
     public void TheCardOfAComingSeasonOpensItsPage()
     {
         using var game = new Driver().StartSignedIn();
-        game.Network.Edit<DraftSeasonByIDData>("GET /v1/draft/seasons/" + Season(game).id, reply =>
+        game.Network.Edit<DraftSeasonByIDData>("GET /v1/draft/seasons/" + DraftScenes.Season(game).id, reply =>
             Array.ForEach(reply.season?.draftChallenges ?? [], week => week.startTime = "2030-01-01T00:00:00Z"));
         game.TapEach("#FantasyPressed", "ENTER");
         game.Expect("TOP PRIZE", "SIGN ARTISTS");

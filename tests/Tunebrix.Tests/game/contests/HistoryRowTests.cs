@@ -70,7 +70,7 @@ public sealed class HistoryRowTests : IDisposable
 
     T Show<T>(T row, object entry) where T : ScrollableItem
     {
-        UIManager.instance[UILayer.Popups].Add(Kit.Page(row));
+        game.ShowPage(row);
         row.Setup(entry, 0, 0);
         return row;
     }

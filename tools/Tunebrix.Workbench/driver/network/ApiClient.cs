@@ -31,6 +31,11 @@ public sealed class ApiClient(HttpClient http, Uri api)
         return this;
     }
 
+    /// <summary>Gives the client an account and a label, unless it is signed in already.</summary>
+    public ApiClient EnsurePlayer() => Token is null ? SignUp().FoundLabel() : this;
+
+    public User? User(int id) => Get<UserData>($"/v1/users/{id}").user;
+
     public T Get<T>(string path) where T : class => Read<T>(path, Send(HttpMethod.Get, path));
 
     public T Post<T>(string path, object? body = null) where T : class => Read<T>(path, Post(path, body));

@@ -6,7 +6,9 @@ namespace Tunebrix.Workbench;
 /// <summary>A request that the game sent, and what it was answered.</summary>
 public sealed class Exchange
 {
-    const string ApiRoot = "/api";
+    const string ApiRoot = LocalBackend.Routes.ApiPrefix;
+
+    string? contentType;
 
     public Exchange(HttpRequestMessage request, byte[]? body)
     {
@@ -29,12 +31,9 @@ public sealed class Exchange
     /// <summary>The status of the reply; 0 while there is none.</summary>
     public int Status { get; private set; }
 
-    public string Reply => Encoding.UTF8.GetString(content);
+    public string Reply => Encoding.UTF8.GetString(Content);
 
-    internal byte[] Content => content;
-
-    byte[] content = [];
-    string? contentType;
+    internal byte[] Content { get; private set; } = [];
 
     public T BodyAs<T>() where T : class => Json.Read<T>(Body) ?? throw new DriverException($"{this} did not send a {typeof(T).Name}.");
 
@@ -47,14 +46,14 @@ public sealed class Exchange
 
     public override string ToString() => $"{Method} {Path}";
 
-    internal void Answer(int status, byte[] reply, string? type) => (Status, content, contentType) = (status, reply, type);
+    internal void Answer(int status, byte[] reply, string? type) => (Status, Content, contentType) = (status, reply, type);
 
     internal void Answer(int status, object? reply) =>
         Answer(status, reply as byte[] ?? Encoding.UTF8.GetBytes(reply as string ?? Json.Write(reply)), "application/json");
 
     internal HttpResponseMessage ToResponse()
     {
-        var response = new HttpResponseMessage((HttpStatusCode)Status) { Content = new ByteArrayContent(content) };
+        var response = new HttpResponseMessage((HttpStatusCode)Status) { Content = new ByteArrayContent(Content) };
         response.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
         return response;
     }

@@ -1,7 +1,7 @@
 namespace Tunebrix.Workbench;
 
 /// <summary>The small components that act on a node of a layout, each at work on a sample under its name.</summary>
-static class HelperScenes
+static class ComponentScenes
 {
     [Scene("widget-layout")]
     static void Layout(Driver game)

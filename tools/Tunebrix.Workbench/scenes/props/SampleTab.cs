@@ -2,10 +2,7 @@ using static Tunebrix.Game.UIManager;
 
 namespace Tunebrix.Workbench;
 
-/// <summary>
-/// A plain tab screen with a header and a list,
-/// for trying the bars and the navigation apart from the game's own screens.
-/// </summary>
+/// <summary>A plain tab screen with a header and a list, for trying the bars and the navigation by themselves.</summary>
 public sealed class SampleTab(string title, int rows = 30) : UIBase
 {
     public ScreenHeader Header { get; } =

@@ -14,8 +14,7 @@ public sealed record StagedContest(Driver Game, int Id, string[] Ranking)
     /// <summary>Takes the first open contest of a format; <paramref name="entered"/> is the place of a song already picked.</summary>
     public static StagedContest Of(Driver game, string format, int? entered = null)
     {
-        if (game.Api.Token is null)
-            game.Api.SignUp().FoundLabel();
+        game.Api.EnsurePlayer();
         var feed = game.Api.Get<ContentFeedData>("/v2/contests/feed");
         var staged = game.Backend.Arrange(game.Api.Player.id, call =>
         {
@@ -23,7 +22,7 @@ public sealed record StagedContest(Driver Game, int Id, string[] Ranking)
             var ranking = new Standings(call, contest).Ranking;
             if (entered is { } place)
                 Entries.Add(call, contest, [ranking[place - 1]]);
-            return new StagedContest(game, contest.Id, [.. ranking.Select(song => song.ToData().humanName ?? "")]);
+            return new StagedContest(game, contest.Id, [.. ranking.Select(song => song.Title)]);
         });
         foreach (var set in feed.feed.Values)
             set.items.RemoveAll(item => item.id != staged.Id);
