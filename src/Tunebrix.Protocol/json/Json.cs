@@ -78,8 +78,9 @@ public static class Json
                     map.Remove(key);
                 break;
             case IList { IsFixedSize: false } list:
-                while (list.Contains(null))
-                    list.Remove(null);
+                var items = list.OfType<object>().ToList();
+                list.Clear();
+                items.ForEach(item => list.Add(item));
                 break;
         }
 

@@ -67,7 +67,7 @@ static class Kills
         call.Db.All<int>("SELECT contestId FROM entries WHERE playerId = @PlayerId", new { call.PlayerId });
 
     static int Credited(Call call) =>
-        call.Db.One<int>("SELECT count(*) FROM ledger WHERE reason IS NULL AND passes = @PackSize", new { Victim.PackSize });
+        call.Db.One<int>("SELECT count(*) FROM ledger WHERE passes = @PackSize", new { Victim.PackSize });
 
     /// <summary>Gives the lines that the victim wrote before it died.</summary>
     static string[] Kill(string folder, int turn, bool early)
