@@ -72,6 +72,8 @@ public sealed class CardTokens : Subject
         return new Token { Id = id, Object = "token", Type = "card", Used = false, Card = card };
     }
 
-    static Refusal Declined(string message) =>
-        new(StatusCodes.Status402PaymentRequired, message) { Body = new ServerErrorWithContainer { error = new ServerError { message = message } } };
+    static Refusal Declined(string message) => new(StatusCodes.Status402PaymentRequired, message)
+    {
+        Body = new ServerErrorWithContainer { error = new ServerError { message = message } },
+    };
 }

@@ -96,7 +96,8 @@ public sealed class Leagues : Subject
 
     static IEnumerable<(League League, Seat Seat)> JoinedBy(Call call, int labelId) => call.Db
         .All<Seat>(
-            "SELECT * FROM leagueSeats WHERE labelId = @labelId AND joined <= @Now ORDER BY joined DESC, id DESC", new { labelId, call.Now })
+            "SELECT * FROM leagueSeats WHERE labelId = @labelId AND joined <= @Now ORDER BY joined DESC, id DESC",
+            new { labelId, call.Now })
         .Select(seat => (Get(call, seat.LeagueId), seat));
 
     static League Owned(Call call, string deed) => Asked(call) is var league && league.OwnerId == call.PlayerId

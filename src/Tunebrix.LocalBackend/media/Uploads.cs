@@ -37,7 +37,8 @@ public sealed class Uploads : Subject
     static FileReply Serve(Call call)
     {
         var wanted = new { id = call.Int("id"), size = call.Text("size") };
-        var bytes = call.Db.One<byte[]>("SELECT bytes FROM uploads WHERE id = @id AND size = @size", wanted) ?? throw Refusal.Missing("file");
+        var bytes = call.Db.One<byte[]>("SELECT bytes FROM uploads WHERE id = @id AND size = @size", wanted)
+            ?? throw Refusal.Missing("file");
         return new FileReply(bytes, PictureSize.ContentType);
     }
 
