@@ -9,7 +9,7 @@ sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
     LocalServer? backend;
     DesktopDevices? devices;
 
-    public void Run()
+    public void Run(Action<Stage>? afterStep)
     {
         var config = settings.Game.StorePassword.Length > 0 ? settings.Game : settings.Game with { StorePassword = folder.StorePassword() };
 
@@ -26,6 +26,7 @@ sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
                 Load(running, window, config with { ApiUrl = backend?.ApiUrl ?? config.ApiUrl });
             }
             running.Step();
+            afterStep?.Invoke(running);
         });
         folder.KeepWindowScale(window.Scale);
     }

@@ -3,10 +3,13 @@ using System.Globalization;
 namespace Tunebrix.Desktop;
 
 /// <summary>The game as a desktop program.</summary>
-static class Program
+public static class Program
 {
     [STAThread]
-    static int Main(string[] args)
+    static int Main(string[] args) => Run(args);
+
+    /// <summary>Returns the exit code. The workbench looks on through <paramref name="afterStep"/>, which is called every frame.</summary>
+    public static int Run(string[] args, Action<Stage>? afterStep = null)
     {
         // Numbers and dates, on the wire and on screen, are the same on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("en-US");
@@ -17,7 +20,7 @@ static class Program
             else if (args.Contains("--version"))
                 Console.WriteLine($"{GameWindow.Title} {new GameConfig().Version}");
             else
-                Play(Settings.Read(Settings.ShippedFile, Environment.GetEnvironmentVariables(), args));
+                Play(Settings.Read(Settings.ShippedFile, Environment.GetEnvironmentVariables(), args), afterStep);
             return 0;
         }
         catch (StartupException refusal)
@@ -27,12 +30,12 @@ static class Program
         }
     }
 
-    static void Play(Settings settings)
+    static void Play(Settings settings, Action<Stage>? afterStep)
     {
         using var folder = DataFolder.Open(settings.DataDir);
         Log.Sink = new LogFile(folder.Root, TimeProvider.System).Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => Log.Error($"The game has crashed: {crash.ExceptionObject}");
         using var app = new DesktopApp(settings, folder);
-        app.Run();
+        app.Run(afterStep);
     }
 }

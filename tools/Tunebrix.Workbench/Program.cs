@@ -11,6 +11,7 @@ static class Program
           shots DIR [NAME...]                        write NAME.png for each scene
           open NAME                                  go on with a scene in the real window
           play FILE [--data-dir DIR] [--api-url URL] start the game and play a script (- reads it from standard input)
+          watch FILE [FLAG...]                       run the desktop program with these flags, and keep what is in sight in FILE
           serve --port N --data-dir DIR              run the local backend alone
           bench [NAME...]                            print the benchmarks' figures
           soak [--seed N] [--rounds N] [--jobs N]    play at random over a bad network, one round for each seed from N on
@@ -52,6 +53,8 @@ static class Program
             case ["play", var file, .. var options]:
                 Play.Run(file, new Options(options, "--data-dir", "--api-url"));
                 break;
+            case ["watch", var file, .. var flags]:
+                return Desktop.Program.Run(flags, new Watch(file).AfterStep) == 0;
             case ["serve", .. var options]:
                 Serve.Run(new Options(options, "--port", "--data-dir"));
                 break;

@@ -75,7 +75,7 @@ public sealed partial class Driver
             Wait(SettleSeconds / 2);
         }
 
-        bool IsClear(Sight sight) => sight.Area.Contains(sight.Node.WorldRect.Center) && Cover(sight) is null;
+        bool IsClear(Sight sight) => sight.Area.Contains(sight.Node.WorldRect.Center) && sight.Cover() is null;
     }
 
     /// <summary>Types into the field that has the focus.</summary>
@@ -138,42 +138,8 @@ public sealed partial class Driver
         });
         if (atRest && point is { } aim)
             return aim;
-        throw Failure($"\"{target}\" {(candidates() is [var first, ..] ? Obstacle(first) : "did not appear")}.");
+        throw Failure($"\"{target}\" {(candidates() is [var first, ..] ? first.Obstacle() : "did not appear")}.");
     }
 
-    Sight? Reachable(List<Sight> candidates) => candidates.Find(sight => Obstacle(sight) is null);
-
-    /// <summary>Why a tap on the middle of something would be lost, or null when it would not.</summary>
-    string? Obstacle(Sight sight)
-    {
-        if (Cover(sight) is { } cover)
-            return $"is covered by {string.Join(" in ", Lineage(cover))}";
-        if (Taker(HitAt(sight)) is not { } taker)
-            return "takes no taps";
-        return taker.InteractableInScene && sight.Node.InteractableInScene ? null : "is disabled";
-    }
-
-    /// <summary>What stops the pointer at the middle of something, unless that is in it, around it or in the same button.</summary>
-    Node? Cover(Sight sight)
-    {
-        if (HitAt(sight) is not { } hit)
-            return null;
-        var whole = Taker(hit) is { } taker && taker.As<IClickHandler>() is not null ? taker : hit;
-        return hit.IsWithin(sight.Node) || sight.Node.IsWithin(whole) ? null : hit;
-    }
-
-    Node? HitAt(Sight sight) => Stage.Scene.Top.HitTest(sight.Area.Center);
-
-    static Node? Taker(Node? hit) => hit is null || hit.As<IPointerHandler>() is not null ? hit : Taker(hit.Parent);
-
-    /// <summary>A node, and the game's own nodes around it.</summary>
-    static IEnumerable<string> Lineage(Node node)
-    {
-        yield return node.Name is { } name ? "#" + name : node.GetType().Name;
-        for (var outer = node.Parent; outer is not null; outer = outer.Parent)
-        {
-            if (outer.GetType().Assembly != typeof(Node).Assembly)
-                yield return outer.GetType().Name;
-        }
-    }
+    Sight? Reachable(List<Sight> candidates) => candidates.Find(sight => sight.Obstacle() is null);
 }

@@ -1,7 +1,7 @@
 namespace Tunebrix.Workbench;
 
 /// <summary>A node that a player can see, and the part of it that is on the canvas and not clipped away.</summary>
-sealed record Sight(Node Node, Rect Area, float Alpha)
+sealed partial record Sight(Node Node, Rect Area, float Alpha)
 {
     const float FaintestAlpha = 0.05f;
 
