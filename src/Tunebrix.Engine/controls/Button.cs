@@ -47,8 +47,8 @@ public class Button : Control, IClickHandler, IKeyHandler
             {
                 (true, true) => Color.Black.WithAlpha(0.18f),
                 (true, false) => Color.White.WithAlpha(0.12f),
-                (false, true) => Wash.WithAlpha(0.24f),
-                (false, false) => Wash.WithAlpha(0.11f),
+                (false, true) => Wash.WithAlpha(0.3f),
+                (false, false) => Wash.WithAlpha(0.18f),
             };
             painter.Canvas.DrawRoundRect(painter.Shape(bounds, Corners), painter.Fill(veil));
         }

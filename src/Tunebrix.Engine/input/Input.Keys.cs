@@ -4,6 +4,9 @@ public sealed partial class Input
 {
     readonly List<Key> unhandledKeys = [];
 
+    /// <summary>Where the keyboard was last, also after Enter or a layer took the focus away. A click forgets it.</summary>
+    Control? lastFocused;
+
     /// <summary>The control that takes the keys.</summary>
     public Control? Focused { get; private set; }
 
@@ -39,11 +42,23 @@ public sealed partial class Input
         if (control == Focused)
             return;
         var former = Focused;
-        Focused = control;
+        (Focused, lastFocused) = (control, control ?? former);
         stage.Host.SetTextInput(control is ITextHandler ? control.WorldRect : null);
         former?.SetFocused(false);
         if (Focused == control)
             control?.SetFocused(true);
+    }
+
+    /// <summary>Takes the focus away, and returns what gives it back to the field that was typed in, if that is still at hand.</summary>
+    internal Action SuspendFocus()
+    {
+        var field = lastFocused;
+        Focus(null);
+        return () =>
+        {
+            if (Focused is null && field is ITextHandler && Accepts(field) && IsReachable(field))
+                Focus(field);
+        };
     }
 
     /// <summary>Whether a click on the node's centre would reach it, so that the keyboard cannot get behind a popup.</summary>
@@ -53,6 +68,7 @@ public sealed partial class Input
     {
         FocusIsVisible = false;
         Focus(control is { FocusesOnClick: true } && Accepts(control) ? control : null);
+        lastFocused = Focused;
     }
 
     void MoveFocus(int step)
@@ -62,7 +78,8 @@ public sealed partial class Input
             .ToList();
         if (stops.Count == 0)
             return;
-        var from = Focused is null ? (step > 0 ? -1 : 0) : stops.IndexOf(Focused);
+        var last = stops.FindIndex(stop => stop == lastFocused);
+        var from = last < 0 && step < 0 ? 0 : last;
         FocusIsVisible = true;
         Focus(stops[(from + step + stops.Count) % stops.Count]);
     }

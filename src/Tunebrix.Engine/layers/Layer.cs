@@ -5,6 +5,8 @@ public abstract class Layer : Box, IKeyHandler
 {
     const float FadeSeconds = 0.14f;
 
+    Action? resumeFocus;
+
     protected Layer() => (Color, Solid) = (Skin.Ink.WithAlpha(0.6f), true);
 
     /// <summary>False from the moment it is closed, although it takes a little longer to fade.</summary>
@@ -27,7 +29,7 @@ public abstract class Layer : Box, IKeyHandler
 
     protected void Open()
     {
-        Stage.Input.Focus(null);
+        resumeFocus = Stage.Input.SuspendFocus();
 
         // Not quite 0, which would let the pointer through for a frame.
         (IsOpen, Alpha, Active) = (true, 0.01f, true);
@@ -41,7 +43,11 @@ public abstract class Layer : Box, IKeyHandler
         if (!IsOpen)
             return;
         (IsOpen, Interactable) = (false, false);
-        this.FadeTo(0, FadeSeconds).Then(Destroy);
+        this.FadeTo(0, FadeSeconds).Then(() =>
+        {
+            Destroy();
+            resumeFocus?.Invoke();
+        });
         answer?.Invoke();
     }
 

@@ -33,8 +33,8 @@ public static class Theme
     /// <summary>The fill of pills and buttons that lie on ink or on a gradient.</summary>
     public static readonly Color Glass = Color.White.WithAlpha(0.13f);
 
-    /// <summary>The fill of buttons that lie on a picture.</summary>
-    public static readonly Color Smoke = Ink.WithAlpha(0.55f);
+    /// <summary>The fill of buttons that lie on a picture. It still shows once the picture has given way to ink.</summary>
+    public static readonly Color Smoke = Color.Lerp(Ink, Color.White, 0.15f).WithAlpha(0.68f);
 
     /// <summary>What lies between a popup and the screen behind it.</summary>
     public static readonly Color Dim = Ink.WithAlpha(0.62f);

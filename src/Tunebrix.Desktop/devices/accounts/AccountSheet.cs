@@ -8,7 +8,11 @@ sealed class AccountSheet(string service, Action<StandInAccount?> answer) : Laye
     readonly TextField accountName = Kit.Field("Full Name", limit: 60).Set(input => input.Value = "Alex Rivera");
     readonly TextField accountEmail = Kit.Field("Email", FieldKind.Email, 100).Set(input => input.Value = "alex.rivera@example.com");
 
-    public void Show() => Open();
+    public void Show()
+    {
+        Open();
+        accountName.Focus();
+    }
 
     public override void Cancel() => Close(() => answer(null));
 

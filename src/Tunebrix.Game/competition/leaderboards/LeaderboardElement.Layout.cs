@@ -11,8 +11,8 @@ partial class LeaderboardElement
     readonly Icon rankUpArrow = new(Glyph.ChevronUp, 14, Theme.Rise);
     readonly Icon rankDownArrow = new(Glyph.ChevronDown, 14, Theme.Fall);
     readonly DownloadImage profilePic = new DownloadImage().Size(40).Round();
-    readonly Text labelNameText = Kit.Name().ShrinkToFit(0.85f);
-    readonly Icon verifiedCheck = new(Glyph.BadgeCheck, 15, Theme.Accent);
+    readonly Text labelNameText = Kit.Name().FontSize(14).ShrinkToFit(0.9f);
+    readonly Drawing verifiedCheck = Art.Verified(15);
     readonly Text levelText = Kit.Caption();
     readonly Text nameText = Kit.Caption();
     readonly Drawing royaltyIcon = Art.Coin(18).Hidden();

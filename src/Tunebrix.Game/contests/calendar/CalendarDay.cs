@@ -3,6 +3,8 @@ namespace Tunebrix.Game;
 /// <summary>One cell of a calendar strip: a disc with a check or a cross, over a label.</summary>
 public sealed class CalendarDay : Box
 {
+    const float MissedAlpha = 0.35f;
+
     public Color currentColor = Theme.Highlight;
     public Color pastColor = Theme.Accent;
     public Color upcomingColor = Theme.Line;
@@ -43,5 +45,6 @@ public sealed class CalendarDay : Box
             _ => pastColor,
         };
         (checkmark.Active, xIcon.Active) = (s == State.ENTERED, s == State.MISSED);
+        mainImage.Alpha = s == State.MISSED ? MissedAlpha : 1;
     }
 }

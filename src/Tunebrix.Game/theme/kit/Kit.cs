@@ -51,7 +51,7 @@ public static partial class Kit
 
     /// <summary>The ink bar of a screen above the tabs: the way back, a title and perhaps a control.</summary>
     public static Box TopBar(Button back, Text title, Node? trailing = null) =>
-        Row(8, back, title.FontSize(20).Colored(Color.White).Grow(), trailing)
+        Row(8, back, title.FontSize(20).ShrinkToFit(0.8f).Colored(Color.White).Grow(), trailing)
             .Background(Theme.Ink).Pad(8, 0, Theme.PageMargin, 0).Height(64);
 
     /// <summary>A small rounded label around its children.</summary>

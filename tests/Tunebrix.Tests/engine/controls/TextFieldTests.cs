@@ -125,6 +125,21 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal("one\ntwo!\nthree\n", field.Value);
     }
 
+    [Fact]
+    public void A_field_takes_the_keys_again_after_the_dialog_that_refused_it()
+    {
+        var field = Focused(new TextField());
+        game.Type("rob");
+        game.Press(Key.Enter);
+        Dialog.Show("Too short", null, new DialogButton("Ok"));
+        game.Expect("Too short");
+
+        game.Press(Key.Enter);
+        game.Wait(1);
+        game.Type("in");
+        Assert.Equal("robin", field.Value);
+    }
+
     TextField Focused(TextField field)
     {
         game.Tap(game.Show(field));

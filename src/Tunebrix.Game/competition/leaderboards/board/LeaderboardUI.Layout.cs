@@ -18,7 +18,7 @@ partial class LeaderboardUI
         Kit.Stack(scroll.OnPull(Refresh), currentUserLeaderboardElement.Dock(Anchor.Top).Margin(Theme.PageMargin, 0)).Clipped().Grow();
 
     protected Node BuildTitle(Node? trailing = null) =>
-        Kit.Row(0, Kit.BackButton().OnPress(BackPressed), titleText.Grow(), trailing).Margin(left: -14).Height(44);
+        Kit.Row(0, Kit.BackButton().OnPress(BackPressed), titleText.Grow().Margin(right: 16), trailing).Margin(left: -14).Height(44);
 
     protected override Node Build() =>
         Kit.TabPage(

@@ -3,6 +3,9 @@ namespace Tunebrix.Game;
 /// <summary>One place on the collect card: a signed artist and the points that wait with them.</summary>
 public sealed class SignedArtistElement : Node
 {
+    /// <summary>Breaks the caption in two, so that those of several empty slots do not run together.</summary>
+    const float EmptyNameMargin = 10;
+
     readonly DownloadImage artistImage = new DownloadImage().Round();
     readonly Text artistName = Kit.Caption().FontSize(11).Wrapped(2).Centered();
     readonly CounterTextObject pointsCounter = new(Kit.Tag().FontSize(11).Colored(Theme.Rise).Centered().ShrinkToFit()) { format = "+#,0" };
@@ -14,6 +17,7 @@ public sealed class SignedArtistElement : Node
         Data = d;
         artistImage.Active = pointsCounter.Active = d is not null;
         artistName.Value = d is null ? "Empty Slot" : d.artistToDraft?.artist?.name;
+        artistName.Margin(d is null ? EmptyNameMargin : 0, 0);
         artistImage.LoadThumbnail(d?.artistToDraft?.artist?.headshot);
         SetPointsValue(d?.pointsToGet ?? 0);
     }
