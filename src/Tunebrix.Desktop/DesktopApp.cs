@@ -3,8 +3,11 @@ using Tunebrix.LocalBackend;
 namespace Tunebrix.Desktop;
 
 /// <summary>One run of the game: its window, its devices and, unless the settings name another, its own backend.</summary>
-sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
+public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
 {
+    /// <summary>The line of the log at which the start is over.</summary>
+    public const string FirstFrame = "The first frame is on screen.";
+
     Stage? stage;
     LocalServer? backend;
     DesktopDevices? devices;
@@ -24,6 +27,9 @@ sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposable
                 if (starting.Exception?.GetBaseException() is { } failure)
                     throw new StartupException($"The local backend in {folder.Backend} cannot start: {failure.Message}");
                 Load(running, window, config with { ApiUrl = backend?.ApiUrl ?? config.ApiUrl });
+                running.Step();
+                window.Draw(running);
+                Log.Info(FirstFrame);
             }
             running.Step();
             afterStep?.Invoke(running);

@@ -59,8 +59,7 @@ static class Program
                 Serve.Run(new Options(options, "--port", "--data-dir"));
                 break;
             case ["bench", .. var names]:
-                Catalog.Benchmarks(names).ForEach(benchmark => benchmark.Run(new Bench(benchmark.Name, Console.Out)));
-                break;
+                return Benchmarks.Run(Catalog.Benchmarks(names));
             case ["soak", .. var options]:
                 return Soak.Run(new Options(options, "--seed", "--rounds", "--jobs"));
             case ["kills", .. var options]:

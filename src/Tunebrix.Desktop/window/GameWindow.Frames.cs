@@ -59,6 +59,24 @@ public sealed unsafe partial class GameWindow
         }
     }
 
+    /// <summary>Shows the stage, unless the window shows it already or cannot be seen.</summary>
+    public void Draw(Stage stage)
+    {
+        var viewport = Viewport;
+        if (IsUnseen || !(stage.NeedsDraw || exposed || viewport != drawn) || viewport.Pixels is not { Width: > 0, Height: > 0 })
+            return;
+        if (renderer.Begin(viewport.Pixels) is not { } canvas)
+            return;
+
+        (exposed, drawn, quietFrames) = (false, viewport, 0);
+        canvas.ResetMatrix();
+        canvas.Clear(stage.Skin.Ink);
+        canvas.Translate(viewport.Corner.X, viewport.Corner.Y);
+        canvas.Scale(viewport.Scale);
+        stage.Draw(canvas);
+        renderer.Present();
+    }
+
     /// <summary>A second signal ends the process, in case the first finds it stuck.</summary>
     void CloseInOrder(PosixSignalContext signal) => (signal.Cancel, closing) = (!closing, true);
 
@@ -79,22 +97,5 @@ public sealed unsafe partial class GameWindow
             quietFrames = 0;
             Handle(happening, stage);
         }
-    }
-
-    void Draw(Stage stage)
-    {
-        var viewport = Viewport;
-        if (IsUnseen || !(stage.NeedsDraw || exposed || viewport != drawn) || viewport.Pixels is not { Width: > 0, Height: > 0 })
-            return;
-        if (renderer.Begin(viewport.Pixels) is not { } canvas)
-            return;
-
-        (exposed, drawn, quietFrames) = (false, viewport, 0);
-        canvas.ResetMatrix();
-        canvas.Clear(stage.Skin.Ink);
-        canvas.Translate(viewport.Corner.X, viewport.Corner.Y);
-        canvas.Scale(viewport.Scale);
-        stage.Draw(canvas);
-        renderer.Present();
     }
 }

@@ -5,6 +5,8 @@ public partial class Node
     /// <summary>How far a shadow, a ring or a pulse may reach beyond a node without being cut off by a fade or by culling.</summary>
     const float Overhang = 48;
 
+    long lastDrawn;
+
     /// <summary>The opacity of the node and all below it, faded as one picture. At 0 it is not hit either.</summary>
     public float Alpha { get; set => SetVisual(ref field, value); } = 1;
 
@@ -20,11 +22,14 @@ public partial class Node
     /// <summary>Whether <see cref="Paint"/> covers the whole rectangle, so that nothing beneath need be drawn.</summary>
     protected virtual bool IsOpaque => false;
 
-    /// <summary>Asks for a new frame because the node looks different.</summary>
+    /// <summary>
+    /// Asks for a new frame because the node looks different. Where the last frame left out its parent, as covered, faded out or
+    /// scrolled away, no change of the node's own can show, and none is asked for.
+    /// </summary>
     public void Invalidate()
     {
-        if (ActiveInScene)
-            scene?.Stage.NeedsDraw = true;
+        if (ActiveInScene && scene?.Stage is { } stage && (Parent is null || Parent.lastDrawn == stage.Draws))
+            stage.NeedsDraw = true;
     }
 
     /// <summary>Draws the node as it stands into a picture of <paramref name="scale"/> pixels a unit.</summary>
@@ -84,6 +89,7 @@ public partial class Node
 
     void DrawContent(Painter painter)
     {
+        lastDrawn = scene?.Stage.Draws ?? 0;
         var bounds = SKRect.Create(slot.Size);
         var cover = slot.Height < Stage.Size.Y ? -1 : children.FindLastIndex(static child => child.CoversParent());
         if (cover < 0 || Clips)

@@ -179,7 +179,7 @@ public partial class Node : Behaviour
         if (active != ActiveInScene)
         {
             MarkActive(active);
-            scene?.Stage.NeedsDraw = true;
+            (Parent ?? this).Invalidate();
         }
         NotifyActive();
     }

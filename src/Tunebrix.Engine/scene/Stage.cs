@@ -61,6 +61,9 @@ public sealed class Stage : IDisposable
     /// <summary>Background jobs whose results have not been posted yet.</summary>
     public int PendingWork => Volatile.Read(ref pendingWork);
 
+    /// <summary>How often the stage has been drawn.</summary>
+    internal long Draws { get; private set; }
+
     internal Painter Painter { get; } = new();
 
     /// <summary>Moves a running stage into another window.</summary>
@@ -120,7 +123,7 @@ public sealed class Stage : IDisposable
     public void Draw(SKCanvas canvas)
     {
         current = this;
-        NeedsDraw = false;
+        (NeedsDraw, Draws) = (false, Draws + 1);
         var saved = canvas.Save();
         try
         {

@@ -16,16 +16,15 @@ static class EngineBenchmarks
     }
 
     [Benchmark("scroll")]
-    static void Scroll(Bench bench)
+    static void Scroll(Bench bench) => bench.Moving(game =>
     {
-        using var game = new Driver();
         var page = game.Show(Page());
         var reach = page.MaxOffset;
         var input = game.Stage.Input;
         input.MovePointer(Stage.Size / 2);
         input.Press();
-        bench.Moving(game, frame => input.MovePointer(Stage.Size / 2 + new Vector2(0, reach * (1 - MathF.Cos(frame / 20f)) / 2)));
-    }
+        return frame => input.MovePointer(Stage.Size / 2 + new Vector2(0, reach * (1 - MathF.Cos(frame / 20f)) / 2));
+    });
 
     static ScrollView Page() => new(Kit.Column(12, Enumerable.Range(0, Cards).Select(Card)).Pad(Theme.PageMargin));
 

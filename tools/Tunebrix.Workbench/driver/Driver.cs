@@ -113,6 +113,13 @@ public sealed partial class Driver : IDisposable
         CloseBackend();
     }
 
+    /// <summary>Lets go of the log and the recorded requests, which a long run would otherwise pile up.</summary>
+    internal void ForgetHistory()
+    {
+        log.Clear();
+        Network.Requests.Clear();
+    }
+
     /// <summary>Runs one frame of any length.</summary>
     internal void Advance(TimeSpan time)
     {
