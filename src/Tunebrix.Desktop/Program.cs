@@ -13,6 +13,7 @@ public static class Program
     {
         // Numbers and dates, on the wire and on screen, are the same on every machine.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        NativeHeap.KeepCompact();
         try
         {
             if (args.Contains("--help"))

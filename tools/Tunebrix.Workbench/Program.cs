@@ -20,6 +20,7 @@ static class Program
 
     static int Main(string[] args)
     {
+        NativeHeap.KeepCompact();
         try
         {
             return Run(args) ? 0 : StartupException.Failure;

@@ -8,6 +8,10 @@ sealed unsafe class GlRenderer : IRenderer
 {
     const int StencilBits = 8;
     const uint Rgba8 = 0x8058;
+    const int BytesPerPixel = 4;
+
+    /// <summary>How many windowfuls of pictures, glyphs and layers Skia keeps. Left alone, it hoards 256 MB of what has scrolled by.</summary>
+    const long CachedWindows = 16;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -60,6 +64,7 @@ sealed unsafe class GlRenderer : IRenderer
             DropSurface();
             target = new GRBackendRenderTarget(pixels.Width, pixels.Height, 0, StencilBits, new GRGlFramebufferInfo(0, Rgba8));
             surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            gpu.SetResourceCacheLimit(CachedWindows * pixels.Width * pixels.Height * BytesPerPixel);
         }
 
         return surface?.Canvas;

@@ -76,7 +76,8 @@ public class Picture : Box
         var (across, down) = (bounds.Width / Texture.Width, bounds.Height / Texture.Height);
         var scale = Contain ? Math.Min(across, down) : Math.Max(across, down);
         var (width, height) = (Texture.Width * scale, Texture.Height * scale);
-        canvas.DrawImage(Texture.Image, SKRect.Create(bounds.MidX - width / 2, bounds.MidY - height / 2, width, height), QuickResampling);
+        var image = Texture.ImageFor(width * canvas.TotalMatrix.ScaleX);
+        canvas.DrawImage(image, SKRect.Create(bounds.MidX - width / 2, bounds.MidY - height / 2, width, height), QuickResampling);
 
         // Clearing the corners afterwards keeps the picture itself on Skia's fast path, which a soft clip would not.
         canvas.ClipRoundRect(Stage.Painter.Shape(bounds, Corners), SKClipOperation.Difference, antialias: true);

@@ -9,6 +9,9 @@ public sealed class Texture(SKImage image) : IDisposable
     /// <summary>A file that claims more pixels than this is refused before any memory is taken for it.</summary>
     const long MostPixels = 64_000_000;
 
+    /// <summary>The pixels that are at hand when <see cref="Image"/> is still its file.</summary>
+    Texture? reduced;
+
     /// <summary>For making a picture smaller without losing its detail to noise.</summary>
     public static SKSamplingOptions Resampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -37,6 +40,24 @@ public sealed class Texture(SKImage image) : IDisposable
             return whole.Resized((int)MathF.Round(whole.Width * scale), (int)MathF.Round(whole.Height * scale));
     }
 
+    /// <summary>
+    /// Reads a picture that will mostly be shown small. Only its file and a reduced copy stay in memory, the copy with at least
+    /// <paramref name="shortestSide"/> pixels each way; Skia decodes the file again for whoever needs more.
+    /// </summary>
+    public static Texture? DecodeReduced(byte[] file, int shortestSide)
+    {
+        if (Decode(file) is not { } whole)
+            return null;
+        var shrink = 1 << int.Log2(Math.Min(whole.Width, whole.Height) / Math.Max(shortestSide, 1));
+        if (shrink == 1 || Math.Max(whole.Width, whole.Height) == LongestSide)
+            return whole.Prepared();
+        using (whole)
+        {
+            var copy = whole.Resized(whole.Width / shrink, whole.Height / shrink);
+            return new Texture(SKImage.FromEncodedData(file)) { reduced = copy.Prepared() };
+        }
+    }
+
     /// <summary>Paints a new picture, which starts out transparent.</summary>
     public static Texture Render(int width, int height, Action<SKCanvas> paint)
     {
@@ -48,13 +69,6 @@ public sealed class Texture(SKImage image) : IDisposable
     public Texture Resized(int width, int height) =>
         Render(width, height, canvas => canvas.DrawImage(image, canvas.DeviceClipBounds, Resampling));
 
-    /// <summary>Has Skia make the smaller levels now, on this thread, rather than in the frame that first shrinks the picture.</summary>
-    public Texture Prepared()
-    {
-        Resized(1, 1).Dispose();
-        return this;
-    }
-
     public byte[] EncodePng()
     {
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
@@ -65,12 +79,23 @@ public sealed class Texture(SKImage image) : IDisposable
     public void DisposeInBackground()
     {
         IsDisposed = true;
-        Task.Run(image.Dispose);
+        Task.Run(Dispose);
     }
 
     public void Dispose()
     {
         IsDisposed = true;
         image.Dispose();
+        reduced?.Dispose();
+    }
+
+    /// <summary>The cheapest image that is sharp at a width of so many pixels.</summary>
+    internal SKImage ImageFor(float width) => reduced?.Width >= width ? reduced.Image : image;
+
+    /// <summary>Has Skia make the smaller levels now, on this thread, rather than in the frame that first shrinks the picture.</summary>
+    Texture Prepared()
+    {
+        Resized(1, 1).Dispose();
+        return this;
     }
 }

@@ -58,6 +58,9 @@ public sealed class Stage : IDisposable
     /// <summary>Whether anything visible has changed since the last <see cref="Draw"/>.</summary>
     public bool NeedsDraw { get; internal set; } = true;
 
+    /// <summary>Pixels a unit when the stage was last drawn.</summary>
+    public float PixelScale => Painter.PixelScale;
+
     /// <summary>Background jobs whose results have not been posted yet.</summary>
     public int PendingWork => Volatile.Read(ref pendingWork);
 

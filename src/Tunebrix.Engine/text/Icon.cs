@@ -8,6 +8,7 @@ public class Icon : Node, ITinted
     static readonly ConcurrentDictionary<(Glyph Glyph, float Size), SKTextBlob?> Blobs = new();
 
     readonly float size;
+    SKTextBlob? blob;
 
     public Icon(Glyph glyph, float size, Color color)
     {
@@ -15,14 +16,23 @@ public class Icon : Node, ITinted
         Size = new Vector2(size);
     }
 
-    public Glyph Glyph { get; set => SetVisual(ref field, value); }
+    public Glyph Glyph
+    {
+        get;
+        set
+        {
+            blob = null;
+            SetVisual(ref field, value);
+        }
+    }
 
     public Color Color { get; set => SetVisual(ref field, value); }
 
     // The glyphs fill their em square and stand on the baseline.
     protected override void Paint(Painter painter, SKRect bounds)
     {
-        if (Blobs.GetOrAdd((Glyph, size), CreateBlob) is { } blob)
+        blob ??= Blobs.GetOrAdd((Glyph, size), CreateBlob);
+        if (blob is not null)
             painter.Canvas.DrawText(blob, bounds.MidX - size / 2, bounds.MidY + size / 2, painter.Fill(Color));
     }
 

@@ -23,21 +23,29 @@ public sealed partial class Bench
         using var surface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
         using var recorder = new SKPictureRecorder();
         var replays = new List<double>();
-        var own = Play(motion, stage => stage.Draw(recorder.BeginRecording(Canvas)), afterwards: () =>
-        {
-            using var recording = recorder.EndRecording();
-            replays.Add(Milliseconds(() => surface.Canvas.DrawPicture(recording)));
-        });
+
+        // The first play also pays for compiling whatever runs for the first time.
+        var first = Play(motion, Record, afterwards: Replay);
+        var own = Play(motion, Record, afterwards: Replay);
         var whole = Play(motion, stage => stage.Draw(surface.Canvas)).Times;
         replays = replays[^whole.Count..];
 
         Report("own-work-p99", Percentile(own.Times, 0.99), "ms");
         Report("own-work-worst", own.Times.Max(), "ms");
+        Report("own-work-p99-first-play", Percentile(first.Times, 0.99), "ms");
         Report("allocated", own.Bytes / (double)own.Times.Count, "B/frame");
         Report("frame", Percentile(whole, 0.5), "ms");
         Report("frame-to-replay", Percentile([.. whole.Zip(replays, (frame, replay) => frame / replay)], 0.5), "x");
         Report("all-frames-to-replays", whole.Sum() / replays.Sum(), "x");
         InWindow(motion);
+
+        void Record(Stage stage) => stage.Draw(recorder.BeginRecording(Canvas));
+
+        void Replay()
+        {
+            using var recording = recorder.EndRecording();
+            replays.Add(Milliseconds(() => surface.Canvas.DrawPicture(recording)));
+        }
     }
 
     void InWindow(Motion motion)

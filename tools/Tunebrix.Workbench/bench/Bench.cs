@@ -6,7 +6,7 @@ namespace Tunebrix.Workbench;
 /// <summary>What a benchmark measures with. Each figure is printed as <c>benchmark.figure value unit</c>.</summary>
 public sealed partial class Bench(string name, TextWriter output)
 {
-    public const double BytesPerMegabyte = 1_000_000;
+    public const double BytesPerMegabyte = 1024 * 1024;
 
     const int WarmUpFrames = 300;
     const int MeasuredFrames = 600;

@@ -10,6 +10,9 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     const int IMAGES_PER_BATCH = 5;
     const float DELAY_BETWEEN_SAVE = 2;
 
+    /// <summary>In units. The pictures of rows and tiles are at most this big, and are shown without being decoded again.</summary>
+    const float LARGEST_TILE = 176;
+
     readonly Dictionary<(string Url, string Date), LocalCacheImage> localCache = [];
     readonly Queue<DownloadImageEvent> downloadQueue = [];
     Routine? saveHashKeysRoutine;
@@ -59,7 +62,7 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     protected override void Update()
     {
         for (var count = 0; count < IMAGES_PER_BATCH && downloadQueue.TryDequeue(out var arrival); count++)
-            Stage.Guard(() => arrival.Element.CompleteLoad(arrival.Image, fadeIn: true));
+            Stage.Guard(arrival.Show);
     }
 
     protected override void OnDestroy()
@@ -70,8 +73,9 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
 
     static async Task<Decoded> Decode(Task<byte[]?> source)
     {
+        var shortestSide = (int)(LARGEST_TILE * Stage.PixelScale);
         var file = await source.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-        return new Decoded(file, file is null ? null : Texture.Decode(file)?.Prepared());
+        return new Decoded(file, file is null ? null : Texture.DecodeReduced(file, shortestSide));
     }
 
     void SetUpDisk() => Scene.Run(disk.Setup(), _ => { });
@@ -115,7 +119,10 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     }
 
     /// <summary>A picture that has arrived, waiting for its turn to be shown in an element.</summary>
-    readonly record struct DownloadImageEvent(DownloadImage Element, LocalCacheImage Image);
+    sealed record DownloadImageEvent(DownloadImage Element, LocalCacheImage Image)
+    {
+        public void Show() => Element.CompleteLoad(Image, fadeIn: true);
+    }
 
     /// <summary>A picture file and its texture. It is disposed when it arrives for a scene that has gone.</summary>
     sealed record Decoded(byte[]? File, Texture? Texture) : IDisposable

@@ -1,0 +1,27 @@
+using System.Runtime.InteropServices;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>The C library's heap, in which Skia keeps its pictures.</summary>
+public static unsafe class NativeHeap
+{
+    // The names of mallopt's parameters are M_MMAP_THRESHOLD and M_ARENA_MAX.
+    const int MapThreshold = -3;
+    const int MostArenas = -8;
+
+    const int LargeBlockBytes = 128 * 1024;
+    const int Arenas = 2;
+
+    /// <summary>
+    /// Pictures are decoded on whichever thread is free, and glibc would keep what they leave behind in a heap for each of those.
+    /// This has it share its heaps and give large blocks back to the system. Other C libraries are left as they are.
+    /// </summary>
+    public static void KeepCompact()
+    {
+        if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var export))
+            return;
+        var set = (delegate* unmanaged<int, int, int>)export;
+        set(MapThreshold, LargeBlockBytes);
+        set(MostArenas, Arenas);
+    }
+}
