@@ -10,7 +10,7 @@ sealed unsafe class GlRenderer : IRenderer
     const uint Rgba8 = 0x8058;
     const int BytesPerPixel = 4;
 
-    /// <summary>How many windowfuls of pictures, glyphs and layers Skia keeps. Left alone, it hoards 256 MB of what has scrolled by.</summary>
+    /// <summary>How many windowfuls of pictures, glyphs and layers Skia keeps; left alone, it hoards 256 MB.</summary>
     const long CachedWindows = 16;
 
     readonly SDL_Window* window;

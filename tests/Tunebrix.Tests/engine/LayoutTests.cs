@@ -62,6 +62,25 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void Motion_under_an_opaque_screen_asks_for_no_frames_until_it_is_uncovered()
+    {
+        game.Show(Kit.Stack(new Spinner().Size(24)));
+        var cover = game.Show(new Box().Background(Theme.Page));
+        Assert.False(AsksForAFrame());
+
+        cover.Alpha = 0.5f;
+        Assert.True(game.Stage.NeedsDraw);
+        Assert.True(AsksForAFrame());
+
+        bool AsksForAFrame()
+        {
+            game.Render().Dispose();
+            game.Step();
+            return game.Stage.NeedsDraw;
+        }
+    }
+
+    [Fact]
     public void Rectangles_without_room_draw_nothing()
     {
         using var texture = Texture.Render(4, 4, canvas => canvas.Clear(Theme.Accent));

@@ -19,7 +19,8 @@ sealed class RunningProgram : IDisposable
     {
         logFile = Path.Combine(dataFolder, LogFile.Name);
         File.Delete(logFile);
-        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, "--renderer", $"{renderer}".ToLowerInvariant()];
+        var rendererName = renderer.ToString().ToLowerInvariant();
+        string[] arguments = [typeof(GameWindow).Assembly.Location, "--data-dir", dataFolder, "--renderer", rendererName];
         process = new Process { StartInfo = new ProcessStartInfo("dotnet", arguments) { RedirectStandardError = true } };
 
         // The previews are decoded and mixed, but not heard.

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Tunebrix.Tests;
 
 public sealed class TextureTests
@@ -38,5 +40,26 @@ public sealed class TextureTests
     {
         using var texture = Texture.Decode(Png(width, height));
         Assert.Equal((shownWidth, shownHeight), (texture?.Width, texture?.Height));
+    }
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(200, true)]
+    public void A_reduced_picture_has_all_its_detail_where_it_is_shown_big(int side, bool striped)
+    {
+        using var game = new Driver();
+        using var stripes = Texture.Render(200, 200, canvas =>
+        {
+            using var white = new SKPaint { Color = SKColors.White };
+            canvas.Clear(SKColors.Black);
+            for (var x = 0; x < 200; x += 2)
+                canvas.DrawRect(x, 0, 1, 200, white);
+        });
+        using var texture = Texture.DecodeReduced(stripes.EncodePng(), shortestSide: 40);
+        game.Show(new Picture { Texture = texture }.Size(side).Pin(Anchor.TopLeft));
+
+        using var shown = game.Render();
+        var (even, odd) = (shown.GetPixel(10, 10).Red, shown.GetPixel(11, 10).Red);
+        Assert.Equal(striped ? 255 : 0, even - odd, tolerance: 2.0);
     }
 }

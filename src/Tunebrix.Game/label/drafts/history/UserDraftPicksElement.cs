@@ -10,6 +10,7 @@ public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData
 
     /// <summary>The oldest last collection among the picks; null when there is nothing to collect from.</summary>
     DateTime? lastCollectionTime;
+    DateTime nextLabelUpdate;
 
     public void Setup(UserDraftData u) => Fill(u, u.draftChallenge);
 
@@ -48,7 +49,11 @@ public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData
 
     protected override void Show(UserDraftData entry) => Setup(entry);
 
-    protected override void Update() => UpdateCollectLabel();
+    protected override void Update()
+    {
+        if (TimeUtility.Now >= nextLabelUpdate)
+            UpdateCollectLabel();
+    }
 
     static DraftArtistCollectData? Collected(Reply<DraftArtistCollectData> reply)
     {
@@ -84,6 +89,7 @@ public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData
     void UpdateCollectLabel()
     {
         var waited = lastCollectionTime < TimeUtility.Now ? TimeUtility.Now - lastCollectionTime.Value : TimeSpan.Zero;
+        nextLabelUpdate = TimeUtility.Now.AddSeconds(1);
 
         // By whole minutes, so that a card at rest is not redrawn every frame.
         collectButtonFill.Amount = (float)(Math.Floor(waited.TotalMinutes) / (MAX_COLLECTION_DAYS * TimeSpan.MinutesPerDay));
