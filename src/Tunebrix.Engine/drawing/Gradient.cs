@@ -15,6 +15,13 @@ public sealed record Gradient(Vector2 From, Vector2 To, Color[] Colors, bool IsR
     /// <summary>From <paramref name="centre"/> outwards as far as <paramref name="rim"/>.</summary>
     public static Gradient Radial(Vector2 centre, Vector2 rim, params Color[] colors) => new(centre, rim, colors, IsRadial: true);
 
+    /// <summary>The colour at a share of the way, from 0 to 1.</summary>
+    public Color ColorAt(float share)
+    {
+        var at = Math.Clamp(share, 0, 1) * (Colors.Length - 1);
+        return Color.Lerp(Colors[(int)at], Colors[(int)MathF.Ceiling(at)], at % 1);
+    }
+
     public SKShader ToShader(SKRect bounds)
     {
         var (from, to) = (Point(From), Point(To));

@@ -7,21 +7,22 @@ public sealed partial class ContestManager
     {
         Log.Info("Contest Manager got a push: " + Json.Write(push));
         if (push.contestId >= 0)
-            GetContestByID(push.contestId, PushedContestCallback);
+            GetContestByID(push.contestId, ContestCheckedCallback);
         else if (push.draftId >= 0)
-            APIManager.GetDraftChallenge(PushedDraftCallback, push.draftId);
+            APIManager.GetDraftChallenge(DraftCheckedCallback, push.draftId);
     }
 
-    static void PushedContestCallback(Reply<ContestByIDData> reply)
+    static void ContestCheckedCallback(Reply<ContestByIDData> reply)
     {
         Log.Info("Contest by ID response: " + reply.TextWithoutSecrets);
-        EndPushedFetch(reply, "The Challenge could not be retrieved. Please try again later.");
+        EndCheck(reply, "The Challenge could not be retrieved. Please try again later.");
     }
 
-    static void PushedDraftCallback(Reply<DraftByIDData> reply) =>
-        EndPushedFetch(reply, "The Fantasy Contest could not be retrieved. Please try again later.");
+    /// <summary>Ends the wait for a draft that is fetched only to see that it can be.</summary>
+    internal static void DraftCheckedCallback(Reply<DraftByIDData> reply) =>
+        EndCheck(reply, "The Fantasy Contest could not be retrieved. Please try again later.");
 
-    static void EndPushedFetch(Reply reply, string failure)
+    static void EndCheck(Reply reply, string failure)
     {
         UIManager.ShowLoading(false);
         if (!reply.IsSuccess)

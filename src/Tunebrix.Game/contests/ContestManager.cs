@@ -51,12 +51,25 @@ public sealed partial class ContestManager : Component
         int id, Action<Reply<ContestByIDData>>? callback, bool group = true, int startIndex = 0, int amount = FriendsPerPage) =>
         APIManager.GetContest(callback, new GetContestByIDRequestData { getGrouped = group }, id, startIndex, amount);
 
+    /// <summary>Fetches a contest behind the loading overlay, which lifts whatever becomes of the reply.</summary>
+    public static void WaitForContest(int id, Action<Reply<ContestByIDData>> callback, bool group = true)
+    {
+        UIManager.ShowLoading(true);
+        GetContestByID(id, Arrived, group);
+
+        void Arrived(Reply<ContestByIDData> reply)
+        {
+            UIManager.ShowLoading(false);
+            callback(reply);
+        }
+    }
+
     public static void GetFirstContest(int[] genreIds, Action<Reply<FirstContestData>>? callback) =>
         APIManager.GetContestFromGenres(callback, new GenreSubmitData { genreIds = genreIds });
 
     public static int GetRewardDisplayValue(ContestDetailsData contest) => TopPayout(contest.payoutOptions) ?? contest.exp;
 
-    public static string GetContestStatusText(ContentFeedType contestType) => contestType switch
+    public static string GetContestStatusText(ContentFeedType? contestType) => contestType switch
     {
         ContentFeedType.ONE_OF_FIVE => "Best of Five",
         ContentFeedType.CROWD_FAVORITE => "Crowd Favorite",

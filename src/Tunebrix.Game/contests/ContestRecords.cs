@@ -17,7 +17,7 @@ public static class ContestRecords
     {
         if (reply.Data?.WithSongs() is { } contest)
             return contest;
-        APIManager.ShowServerError(reply.IsSuccess ? APIManager.CONNECTION_ERROR : reply.StatusMessage);
+        reply.ReportStatus();
         return null;
     }
 
@@ -43,6 +43,35 @@ public static class ContestRecords
         contestSongs = member.contestSongs.AsContestSongs(),
     };
 
+    extension(ContestDetailsData contest)
+    {
+        public ContestGroupDetailsData? Group => contest.contestGroups.FirstOrDefault()?.contestGroup;
+
+        /// <summary>Its group's cover, or else its own.</summary>
+        public Images? Cover => contest.Group?.coverImage ?? contest.contestCover;
+
+        public SongDetailsData? FirstSong => contest.contestSongs.FirstOrDefault()?.song;
+
+        /// <summary>Whether it is between two songs, and the player can still enter.</summary>
+        public bool IsOpenDuel => contest is { userStatus: ContestUserStatus.OPEN, contestSongs.Length: 2 };
+
+        /// <summary>What an analytics event says of it.</summary>
+        public AnalyticsMetaData About(bool quickPick = false) =>
+            new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = quickPick ? 1 : 0 };
+    }
+
+    extension(ContestUserEntryData entry)
+    {
+        /// <summary>The song picked, or the first of them.</summary>
+        public SongDetailsData? Pick => entry.selectedSongs.FirstOrDefault()?.song;
+    }
+
+    extension(ContestSongResultData result)
+    {
+        /// <summary>The song's share of all picks, from 0 to 1.</summary>
+        public float Share => result.allEntries > 0 ? (float)result.entries / result.allEntries : 0;
+    }
+
     extension(DownloadImage image)
     {
         public void LoadCover(SongDetailsData? song) => image.Load(song?.albumCover, song?.updated);
@@ -53,7 +82,7 @@ public static class ContestRecords
             if (contest?.contestCover is { } cover)
                 image.Load(cover);
             else
-                image.LoadCover(contest?.contestSongs.FirstOrDefault()?.song);
+                image.LoadCover(contest?.FirstSong);
         }
     }
 }

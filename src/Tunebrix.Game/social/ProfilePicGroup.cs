@@ -8,7 +8,7 @@ public sealed class ProfilePicGroup(int slots = 3, float size = 24) : Box
     /// <summary>The share of each face that the next one covers.</summary>
     const float Overlap = 0.3f;
 
-    readonly Face[] profilePics = [.. Enumerable.Range(0, slots).Select(_ => new Face(size).Hidden())];
+    readonly Face[] profilePics = Kit.Many(slots, () => new Face(size).Hidden());
     readonly Text morePicsText = Kit.Tag().FontSize(11).Hidden();
 
     /// <summary>The colour of the count.</summary>
@@ -46,15 +46,12 @@ public sealed class ProfilePicGroup(int slots = 3, float size = 24) : Box
     /// <summary>One slot: a thumbnail in a white rim, with a check for a verified label.</summary>
     sealed class Face(float size) : Box
     {
-        readonly DownloadImage picture = new DownloadImage().Round();
+        readonly DownloadImage picture = Kit.Avatar();
         readonly Drawing verifiedCheck = Art.Verified(size / 2).Hidden();
 
         public void Show(Images? thumbnail, bool verified)
         {
-            if (thumbnail is null)
-                picture.Unload();
-            else
-                picture.LoadThumbnail(thumbnail);
+            picture.LoadThumbnailOrClear(thumbnail);
             verifiedCheck.Active = verified;
         }
 

@@ -7,12 +7,18 @@ public static class Theme
     public const float CardRadius = 16;
     public const float SheetRadius = 24;
     public const float RowRadius = 12;
+    public const float CoverRadius = 8;
     public const float ButtonHeight = 48;
 
     /// <summary>Nothing that is pressed is lower than this.</summary>
     public const float SmallButtonHeight = 32;
 
+    public static readonly Corners CardTop = new(CardRadius, 0);
+    public static readonly Corners CardBottom = new(0, CardRadius);
+    public static readonly Corners SheetTop = new(SheetRadius, 0);
+
     public static readonly Color Ink = Color.Hex(0x16132B);
+    public static readonly Color Dusk = Color.Hex(0x33217F);
     public static readonly Color Muted = Color.Hex(0x6B6883);
     public static readonly Color MutedOnInk = Color.Hex(0xCFCBE8);
     public static readonly Color Page = Color.Hex(0xF4F3FA);
@@ -47,7 +53,7 @@ public static class Theme
 
     /// <summary>The backdrop of full screens before and outside the tabs.</summary>
     public static readonly Gradient Night =
-        Gradient.Radial(new Vector2(0.3f, 0.75f), new Vector2(1.1f, 0.25f), Accent, Color.Hex(0x33217F), Ink);
+        Gradient.Radial(new Vector2(0.3f, 0.75f), new Vector2(1.1f, 0.25f), Accent, Dusk, Ink);
 
     public static readonly Shadow CardShadow = new(Ink.WithAlpha(0.07f), Blur: 10, Drop: 3);
 

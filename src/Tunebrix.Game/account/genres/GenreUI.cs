@@ -118,7 +118,7 @@ public sealed partial class GenreUI(bool standalone) : UIBase
         (spinner.Active, failure.Active) = (false, !reply.IsSuccess);
         if (!reply.Succeeded(out var data))
         {
-            APIManager.ShowServerError(reply.StatusMessage);
+            reply.ReportStatus();
             return;
         }
         Log.Info("Genres returned: " + reply.TextWithoutSecrets);

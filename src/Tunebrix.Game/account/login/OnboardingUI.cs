@@ -12,7 +12,7 @@ public sealed class OnboardingUI : Node
 
     readonly Node logo = new Node().Height(LogoHeight).Dock(Anchor.Center).PassThrough();
     readonly Text title = Kit.ScreenTitle("Tunebrix").FontSize(42).Centered();
-    readonly Text tagline = Kit.Body("Call the hits. Build your label.").Colored(Theme.MutedOnInk).Centered();
+    readonly Text tagline = Kit.Body(Kit.Motto).Colored(Theme.MutedOnInk).Centered();
     readonly Button skipButton = new() { Quiet = true, Focusable = false };
     bool callbackSent;
 

@@ -34,7 +34,7 @@ public sealed partial class EditImageScreen : UIBase
     public void SetUser(User u)
     {
         currentUser = u;
-        SetAsMyPage(u.id == APIManager.currentUser?.id);
+        SetAsMyPage(APIManager.IsCurrentUser(u.id));
     }
 
     public void SetAsMyPage(bool b) => displayingMyPage = editButton.Active = cropButton.Active = b;
@@ -44,7 +44,7 @@ public sealed partial class EditImageScreen : UIBase
     {
         Frame(p ? EditType.PROFILE : EditType.BACKGROUND);
         var picture = p ? currentUser?.FirstLabel?.profileImage : currentUser?.FirstLabel?.backgroundImage;
-        imageEdit.Load(picture?.url, picture?.updated);
+        imageEdit.LoadFullSize(picture);
         editButton.Active = p && displayingMyPage;
         showingProfilePic = p;
     }
@@ -59,11 +59,7 @@ public sealed partial class EditImageScreen : UIBase
             AccountManager.SelectBackgroundImage(Use);
     }
 
-    public void CropPressed()
-    {
-        if (imageEdit.Texture is { } picture)
-            cropper = Cropper.Show(picture, new CropOptions(Oval: !ForLeague()), Use);
-    }
+    public void CropPressed() => cropper = TextureUtility.Crop(imageEdit.Texture, new CropOptions(Oval: !ForLeague()), Use);
 
     public override void BackPressed()
     {
@@ -79,10 +75,8 @@ public sealed partial class EditImageScreen : UIBase
         Use(picture);
     }
 
-    void Use(Texture? picture)
+    void Use(Texture picture)
     {
-        if (picture is null)
-            return;
         imageEdit.Texture = picture;
         callback?.Invoke(picture);
     }

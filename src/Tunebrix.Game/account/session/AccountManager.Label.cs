@@ -58,8 +58,6 @@ public sealed partial class AccountManager
     {
         if (!reply.IsSuccess)
         {
-            // The label may exist although the answer was lost, and a second one would be refused.
-            RefreshUserInfo();
             UIManager.ShowLoading(false);
             reply.ReportFailure();
             return;
@@ -146,27 +144,19 @@ public sealed partial class AccountManager
 
     static ImageSubmissionData Submit(Texture? picture, ref string? name)
     {
-        if (picture is null)
-            return new ImageSubmissionData();
-        var data = ImageSubmissionData.FromPng(picture.EncodePng(), name);
-        name = data.name;
+        var data = picture.ToSubmission(name);
+        name = picture is null ? name : data.name;
         return data;
     }
 
     ImageSubmissionData SubmitProfilePicture()
     {
-        var run = Stage.Shared<ThisRun>();
+        var run = Stage.Shared<ReportedThisRun>();
         if (imageTexture is not null && profilePicName is not null && !run.submittedFirstProfilePicture)
         {
             run.submittedFirstProfilePicture = true;
             AnalyticsHelper.createEvent(TAGS.UPLOADED_PROFILE_PIC_ONBOARD, new());
         }
         return Submit(imageTexture, ref profilePicName);
-    }
-
-    /// <summary>What outlasts signing out, until the app is closed.</summary>
-    sealed class ThisRun
-    {
-        public bool submittedFirstProfilePicture;
     }
 }

@@ -34,7 +34,7 @@ partial class SettingsUI
                 .OnPress(LogoutPressed));
 
     static Box Chip(GenreData genre) =>
-        Kit.Pill(GenreStyleLibrary.StyleOf(genre).flatDetailsColor, Kit.Tag(genre.humanName ?? "").Colored(Color.White)).Pad(8, 0);
+        Kit.Pill(GenreStyleLibrary.StyleOf(genre).flatDetailsColor, genre.humanName ?? "").Pad(8, 0);
 
     Button GenreCard() =>
         Kit.Pressable(Kit.Lines(Kit.Tag("YOUR GENRES"), genreGroup).Gap(8), new Icon(Glyph.Pencil, 18, Theme.Accent))

@@ -13,7 +13,7 @@ partial class SplashScreen
     const float Lifting = 0.8f;
 
     readonly Animator splashAnimator = new();
-    readonly Box[] bars = [.. Enumerable.Range(0, BarCount).Select(_ => new Box().Margin(-1, 0))];
+    readonly Box[] bars = Kit.Many(BarCount, () => new Box().Margin(-1, 0));
     readonly Act fantasy = new(
         "FANTASY", "Sign the stars of the week", Theme.Passes, GenreStyleLibrary.StyleOf((int)GenreID.FANTASY_DRAFT).flatDetailsColor,
         [.. TutorialPictures.Lineup.Select(genre => TutorialPictures.Cover(genre, 76).Round().Outlined(Color.White, 3))]);

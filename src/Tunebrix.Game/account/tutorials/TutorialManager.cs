@@ -42,6 +42,15 @@ public sealed partial class TutorialManager : Node
 
     public static void ShowTutorial(Tutorial t) => instance.tutorialModals[(int)t].Show();
 
+    /// <summary>Shows a tutorial the first time that it is asked for on this device.</summary>
+    public static void ShowOnce(Tutorial t, SavedValue<bool> shown)
+    {
+        if (shown.Exists)
+            return;
+        ShowTutorial(t);
+        shown.Save(true);
+    }
+
     public void ShowFeedTutorial() => feedTutorial.Show();
 
     public void ShowContestPageTutorial() => contestPageTutorial.Show();

@@ -31,7 +31,7 @@ static partial class TutorialPictures
     static Box Winnings(string amount) => Kit.Pill(Color.White, Kit.Royalties(Kit.Tag(amount).Colored(Theme.Ink)));
 
     static Box Disc(Glyph glyph, Color fill, float size) =>
-        Kit.Stack(new Icon(glyph, size * 0.56f, Color.White)).Background(fill).Round().Size(size);
+        Kit.Disc(fill, size, new Icon(glyph, size * 0.56f, Color.White));
 
     static Box Ticked(Box picture) =>
         Kit.Row(0, picture.Outlined(Color.White, 3), Disc(Glyph.Check, Theme.Rise, 26).Pin(Anchor.TopRight, -8, -8))

@@ -83,6 +83,6 @@ static partial class TutorialPictures
 
     static Box Votes(GenreStyle.GenreID genre, int hearts, string share) => Strip(
         Cover(genre, 32),
-        Kit.Row(3, Enumerable.Range(0, hearts).Select(_ => Disc(Glyph.Heart, Theme.Highlight, 20))).Grow(),
+        Kit.Row(3, Kit.Many(hearts, () => Disc(Glyph.Heart, Theme.Highlight, 20))).Grow(),
         Kit.Tag(share).Colored(Theme.Ink));
 }

@@ -10,7 +10,8 @@ public sealed class AccountCreationTransitionEffect : Node
     const float Mortar = 3;
 
     static readonly float[] ColumnDelays = [0.3f, 0.14f, 0, 0.22f, 0.08f];
-    static readonly Color[] Courses = [Theme.Accent, Color.Hex(0xB44DFF), Theme.Highlight, Color.Hex(0xFF8A4F), Theme.Royalties];
+    static readonly Gradient Courses =
+        Gradient.Vertical(Theme.Accent, Color.Hex(0xB44DFF), Theme.Highlight, Color.Hex(0xFF8A4F), Theme.Royalties);
 
     public readonly Animator transitionAnimator = new();
 
@@ -33,16 +34,10 @@ public sealed class AccountCreationTransitionEffect : Node
             for (var row = 0; row < height; row++)
             {
                 var place = SKRect.Create(new SKPoint(column * cell.Width, bounds.Bottom - (row + 1) * cell.Height), cell);
-                var laid = Math.Min(1, height - row);
+                var (laid, color) = (Math.Min(1, height - row), Courses.ColorAt((float)row / Rows));
                 painter.Canvas.DrawRect(SKRect.Inflate(place, 0.5f, 0.5f), painter.Fill(Theme.Ink.WithAlpha(laid)));
-                painter.Canvas.DrawRoundRect(SKRect.Inflate(place, -Mortar, -Mortar), 8, 8, painter.Fill(ColorOf(row).WithAlpha(laid)));
+                painter.Canvas.DrawRoundRect(SKRect.Inflate(place, -Mortar, -Mortar), 8, 8, painter.Fill(color.WithAlpha(laid)));
             }
         }
-    }
-
-    static Color ColorOf(int row)
-    {
-        var at = row * (Courses.Length - 1f) / Rows;
-        return Color.Lerp(Courses[(int)at], Courses[(int)at + 1], at % 1);
     }
 }

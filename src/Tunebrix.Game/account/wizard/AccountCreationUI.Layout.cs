@@ -20,11 +20,11 @@ partial class AccountCreationUI
     readonly Node headerFader = new();
     readonly Button backButton = WizardKit.BackButton().Hidden();
     readonly Box progress = Kit.Row(6).Justify(Align.Center);
-    readonly Box[] stepMarks = [.. Enumerable.Range(0, Steps).Select(_ => new Box().Background(Theme.Glass).Round().Size(40, 5))];
+    readonly Box[] stepMarks = Kit.Many(Steps, () => new Box().Background(Theme.Glass).Round().Size(40, 5));
     readonly Box introPage = WizardKit.Page().Pad(24, 36, 24, 16);
     readonly Animator introAnimator = new();
     readonly ClipPlayer introAnimation = new() { Clip = WizardIntroClip.Clip };
-    readonly DownloadImage introProfilePic = new DownloadImage().Round().Size(76).Hidden();
+    readonly DownloadImage introProfilePic = Kit.Avatar(76).Hidden();
     readonly Box introPopup = new Box().Background(Theme.Dim).Hidden();
     readonly Text popupText = Kit.Body().Centered();
     readonly AccountCreationTransitionEffect transition = new AccountCreationTransitionEffect().Hidden();
@@ -72,11 +72,7 @@ partial class AccountCreationUI
     }
 
     static Box Promise(Node art, string title, string text) =>
-        Kit.Row(
-                12,
-                Kit.Stack(art).Background(Theme.Glass).Rounded(14).Size(48),
-                Kit.Lines(Kit.Name(title).Colored(Color.White), Kit.Caption(text).FontSize(13).Colored(Theme.MutedOnInk)))
-            .Pad(4, 2);
+        Kit.Pitch(Kit.Stack(art).Background(Theme.Glass).Rounded(14).Size(48), title, text).Pad(4, 2);
 
     static Gradient Glow(uint centre, uint middle) => Theme.Night with { Colors = [Color.Hex(centre), Color.Hex(middle), Theme.Ink] };
 }

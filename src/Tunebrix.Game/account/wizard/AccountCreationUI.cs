@@ -5,7 +5,6 @@ public sealed partial class AccountCreationUI : UIBase
 {
     const float IntroVideoDelay = 0.3f;
     const float FadeOutTime = 1;
-    const int QuickPickSongs = 2;
 
     Screens currentScreen;
     Screens furthestScreen;
@@ -33,7 +32,7 @@ public sealed partial class AccountCreationUI : UIBase
         var picture = APIManager.currentLabel?.profileImage;
         wizard.introProfilePic.Active = picture is not null;
         if (picture is not null)
-            wizard.introProfilePic.Load(picture.url, picture.updated);
+            wizard.introProfilePic.LoadFullSize(picture);
         wizard.introAnimation.Alpha = 0;
         wizard.Delay(IntroVideoDelay).Then(wizard.PlayIntroVideo);
     }
@@ -193,9 +192,6 @@ public sealed partial class AccountCreationUI : UIBase
     void AllContestsCallback(Reply<SocialFeedContestsData> reply)
     {
         if (reply.Succeeded(out var data))
-            filteredQuickPicks = Array.FindAll(data.quickpicks, IsOpenDuel);
-
-        static bool IsOpenDuel(ContestDetailsData pick) =>
-            pick is { userStatus: ContestUserStatus.OPEN, contestSongs.Length: QuickPickSongs };
+            filteredQuickPicks = Array.FindAll(data.quickpicks, pick => pick.IsOpenDuel);
     }
 }

@@ -10,7 +10,7 @@ partial class LeaderboardElement
     readonly Text rankText = Kit.Name().Weighted(Weight.ExtraBold).Centered().ShrinkToFit().Width(32);
     readonly Icon rankUpArrow = new(Glyph.ChevronUp, 14, Theme.Rise);
     readonly Icon rankDownArrow = new(Glyph.ChevronDown, 14, Theme.Fall);
-    readonly DownloadImage profilePic = new DownloadImage().Size(40).Round();
+    readonly DownloadImage profilePic = Kit.Avatar(40);
     readonly Text labelNameText = Kit.Name().FontSize(14).ShrinkToFit(0.9f);
     readonly Drawing verifiedCheck = Art.Verified(15);
     readonly Text levelText = Kit.Caption();
@@ -33,7 +33,7 @@ partial class LeaderboardElement
 
         return body.AsListRow().Gap(8).Pad(6, 0, 12, 0).Height(RowHeight).OnPress(ProfilePicPressed).With(
             Kit.Row(0, rankText, Kit.Stack(rankUpArrow, rankDownArrow).Size(16)).Set(rank => rank.Active = !Crowned),
-            Crowned ? Kit.Stack(new Icon(Glyph.Crown, 18, Theme.Ink)).Size(32).Round().Background(Theme.Royalties).Margin(left: 6) : null,
+            Crowned ? Kit.Disc(Theme.Royalties, 32, new Icon(Glyph.Crown, 18, Theme.Ink)).Margin(left: 6) : null,
             profilePic,
             Kit.Lines(Kit.Row(4, labelNameText, verifiedCheck), Kit.Row(4, levelText, nameText.Grow())),
             Kit.Row(4, royaltyIcon, streamIcon, valueText));

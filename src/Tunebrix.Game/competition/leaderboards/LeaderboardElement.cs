@@ -84,7 +84,7 @@ public sealed partial class LeaderboardElement : ScrollableItem
         body.Interactable = d.user is not null;
         profilePic.LoadPortrait(d);
         SetRank(pos);
-        SetIsUser(d.user is not null && d.user.id == APIManager.currentUser?.id);
+        SetIsUser(APIManager.IsCurrentUser(d.user?.id));
     }
 
     public void SetRank(int r) => (Rank, rankText.Value) = (r, r > 0 ? $"{r}" : "");

@@ -8,10 +8,9 @@ public sealed class LeaderboardHighlightElement(Color medal, float pictureSize, 
     : ScrollableItem<LeaderboardCardPlacementData>
 {
     readonly Button body = new() { DimsWhenDisabled = false };
-    readonly DownloadImage profilePic = new DownloadImage().Size(pictureSize).Round();
+    readonly DownloadImage profilePic = Kit.Avatar(pictureSize);
     readonly Text nameText = Kit.Tag().Colored(Color.White).Centered().Wrapped(2);
-    readonly Box verifiedCheck =
-        Kit.Stack(new Icon(Glyph.Check, 12, Color.White)).Size(18).Round().Background(Theme.Accent).Pin(Anchor.BottomRight);
+    readonly Box verifiedCheck = Kit.Disc(Theme.Accent, 18, new Icon(Glyph.Check, 12, Color.White)).Pin(Anchor.BottomRight);
     readonly Text rankingNumber = Kit.Figure().FontSize(20).Colored(medal);
     readonly Text pointsNumber = Kit.Tag().FontSize(11).Colored(Theme.MutedOnInk).Centered();
     readonly Box occupant = Kit.Column(4);
@@ -51,7 +50,7 @@ public sealed class LeaderboardHighlightElement(Color medal, float pictureSize, 
     {
         var step = new Corners(Theme.RowRadius, 0);
         return body.AsColumn(4).Rounded(step).OnPress(ProfilePicPressed).With(
-            occupant.With(Kit.Stack(profilePic, verifiedCheck).Size(pictureSize + 6).Round().Background(medal), nameText),
+            occupant.With(Kit.Disc(medal, pictureSize + 6, profilePic, verifiedCheck), nameText),
             Kit.Column(-2, rankingNumber, pointsNumber).Justify(Align.Center).Background(Theme.Glass).Rounded(step).Height(stepHeight));
     }
 }

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>The Rankings tab: a card for every current board, and the board that one of them opens.</summary>
-public sealed partial class LeaderboardsMenuUI : UIBase
+public sealed partial class LeaderboardsMenuUI : TabScreen
 {
     const int BoardTemplate = 0;
     const int WeeklyTemplate = 1;
@@ -11,12 +11,6 @@ public sealed partial class LeaderboardsMenuUI : UIBase
 
     readonly LatestRequest request = new();
     string cachedData = "";
-
-    public override void Show(Vector2 startPosition)
-    {
-        base.Show(startPosition);
-        header.AnimateIn(startPosition);
-    }
 
     public override void ShowBegin()
     {

@@ -53,13 +53,8 @@ static class Placements
         };
     }
 
-    public static void LoadPortrait(this DownloadImage picture, LabelData label)
-    {
-        if ((label.profileImageThumbnail ?? label.profileImage) is { } portrait)
-            picture.Load(portrait);
-        else
-            picture.Unload();
-    }
+    public static void LoadPortrait(this DownloadImage picture, LabelData label) =>
+        picture.LoadOrClear(label.profileImageThumbnail ?? label.profileImage);
 
     static Label ToLabel(LabelData label) => new()
     {

@@ -19,7 +19,7 @@ public sealed class CalendarDay : Box
     {
         checkmark = new Icon(Glyph.Check, size / 2, Color.White).Hidden();
         xIcon = new Icon(Glyph.X, size / 2, Color.White).Hidden();
-        mainImage = Kit.Stack(checkmark, xIcon).Background(upcomingColor).Round().Size(size);
+        mainImage = Kit.Disc(upcomingColor, size, checkmark, xIcon);
         this.AsColumn(4).PassThrough().With(mainImage, dayText);
     }
 

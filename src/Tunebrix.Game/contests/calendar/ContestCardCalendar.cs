@@ -11,7 +11,7 @@ public sealed class ContestCardCalendar : Box
 
     public ContestCardCalendar(int days = DAYS_TO_DISPLAY, float cellSize = 36)
     {
-        this.days = [.. Enumerable.Range(0, days).Select(_ => new CalendarDay(cellSize).Grow())];
+        this.days = Kit.Many(days, () => new CalendarDay(cellSize).Grow());
         this.AsRow().With(this.days);
     }
 

@@ -73,7 +73,7 @@ public sealed partial class ContestCard
 
         LockOn(null);
         TimesUpEffect(contest);
-        Track(TAGS.QUICK_PICK_TIMED_OUT, contest, quickPick: true);
+        AnalyticsHelper.createEvent(TAGS.QUICK_PICK_TIMED_OUT, contest.About(quickPick: true));
     }
 
     void TimesUpEffect(ContestDetailsData contest)

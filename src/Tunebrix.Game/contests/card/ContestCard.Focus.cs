@@ -38,7 +38,7 @@ public sealed partial class ContestCard
 
     void RegisterContentViewedEvent()
     {
-        if (Data is not { } contest || !Stage.Shared<ContestsViewed>().Add(contest.id))
+        if (Data is not { } contest || !Stage.Shared<ReportedThisRun>().viewedContests.Add(contest.id))
             return;
         var tag = cardType switch
         {
@@ -52,7 +52,4 @@ public sealed partial class ContestCard
         else
             AnalyticsHelper.createEvent(tag, new() { contestName = contest.humanName, contestId = contest.id });
     }
-
-    /// <summary>The ids of the contests whose view has been counted in this run of the game.</summary>
-    sealed class ContestsViewed : HashSet<int>;
 }

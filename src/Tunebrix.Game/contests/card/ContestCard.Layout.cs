@@ -39,7 +39,7 @@ public sealed partial class ContestCard
     readonly RecyclingScroll songButtonScroll;
     readonly ContestCardSongButton[] quickPicksSongs;
     readonly Box quickPicksGroup = Kit.Row(8);
-    readonly Box orObject = Kit.Stack(Kit.Tag("or").Pin(Anchor.Center)).Background(Theme.Card).Outlined(Theme.Line).Round().Size(32);
+    readonly Box orObject = Kit.Disc(Theme.Card, 32, Kit.Tag("or").Pin(Anchor.Center)).Outlined(Theme.Line);
     readonly CountdownRing timerObject = new();
     readonly Text liveTeaserText = Kit.Caption().Wrapped(2);
     readonly Box liveTeaser = Kit.Row(12).Background(Theme.AccentWash).Rounded(Theme.RowRadius).Pad(12);
@@ -51,7 +51,7 @@ public sealed partial class ContestCard
     readonly ContestEntriesPanel friendEntries = new();
     readonly ContestPickEffect pickEffect = new();
 
-    readonly Box joinBlocker = Kit.Stack().Background(Theme.Card.WithAlpha(0.75f)).Rounded(new Corners(0, Theme.CardRadius));
+    readonly Box joinBlocker = Kit.Stack().Background(Theme.Card.WithAlpha(0.75f)).Rounded(Theme.CardBottom);
     readonly Text joinCostText = Kit.Figure().FontSize(26).Colored(Color.White);
     readonly Text joinTermsText = Kit.Caption().Colored(Theme.MutedOnInk).Centered();
     readonly Box outlinkCover = Kit.Stack();
@@ -118,5 +118,5 @@ public sealed partial class ContestCard
                     outlinkTeaser,
                     Kit.PrimaryButton("LEARN MORE").Styled(ButtonLook.Light).OnPress(JoinPressed).Margin(top: 12))
                 .Background(Gradient.Vertical(Theme.Ink.WithAlpha(0), Theme.Ink.WithAlpha(0.8f), Theme.Ink))
-                .Rounded(new Corners(0, Theme.CardRadius)).Pad(20, 80, 20, 20).Dock(Anchor.Bottom));
+                .Rounded(Theme.CardBottom).Pad(20, 80, 20, 20).Dock(Anchor.Bottom));
 }

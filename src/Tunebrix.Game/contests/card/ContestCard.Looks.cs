@@ -11,12 +11,10 @@ public sealed partial class ContestCard
     IEnumerable<ContestCardSongButton> Songs => quickPicksGroup.Active ? quickPicksSongs : SongRows;
 
     static string? GetImageURL(ContestDetailsData contest) =>
-        (contest.contestGroups.FirstOrDefault()?.contestGroup?.coverImage ?? contest.contestCover) is { } cover
-            ? string.IsNullOrEmpty(cover.reducedUrl) ? cover.url : cover.reducedUrl
-            : contest.contestSongs.FirstOrDefault()?.song?.albumCover;
+        contest.Cover is { } cover ? cover.CardUrl : contest.FirstSong?.albumCover;
 
     static string? GetImageUpdated(ContestDetailsData contest) =>
-        contest.contestCover?.updated ?? contest.contestSongs.FirstOrDefault()?.song?.updated;
+        contest.contestCover?.updated ?? contest.FirstSong?.updated;
 
     void SetGeneralContest(ContestDetailsData contest)
     {
@@ -39,7 +37,7 @@ public sealed partial class ContestCard
         contestTitle.Text = contest.DisplayTitle;
         contestTitle.Color = GenreStyleLibrary.StyleOf(contest.contestGenres).titleColor;
         songButtonScroll.Active = true;
-        if (!IsHistory() && contest.contestGroups.FirstOrDefault()?.contestGroup is { } group)
+        if (!IsHistory() && contest.Group is { } group)
         {
             ShowCalendar(true);
             calendarGroup.SetContestGroup(group);

@@ -43,7 +43,7 @@ public sealed partial class ContestCard
             return;
         if (contest.outLink is { Length: > 0 } address)
         {
-            Track(TAGS.ENTERED_OUTLINK, contest, quickPick: false);
+            AnalyticsHelper.createEvent(TAGS.ENTERED_OUTLINK, contest.About());
             GameManager.OpenURL(address);
         }
         else if (APIManager.currentLabel?.draftTickets > contest.cost)
@@ -52,7 +52,7 @@ public sealed partial class ContestCard
         }
         else
         {
-            var purchased = WhileShown<bool>(HideBlocker);
+            var purchased = visit.Guard<bool>(HideBlocker);
             UIManager.ShowPurchasePassesPopup(exclusive: false, () => purchased(true));
         }
     }
@@ -64,10 +64,6 @@ public sealed partial class ContestCard
         : ContestCardSongButton.State.NON_INTERACTABLE;
 
     internal bool IsPick(SongDetailsData? song) => song is not null && song.id == pickID;
-
-    static void Track(string tag, ContestDetailsData contest, bool quickPick) =>
-        AnalyticsHelper.createEvent(
-            tag, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = quickPick ? 1 : 0 });
 
     void LockOn(int? songId) => SetPick(songId, isLocked: true);
 
@@ -88,7 +84,7 @@ public sealed partial class ContestCard
     // The pick counts, and its winnings reach the wallet, even when the card has been scrolled away before the reply.
     void SendPick(ContestDetailsData contest, SongData song, Action<ContestDetailsData, QuickPickResultData?> accepted)
     {
-        var (mine, quickPick) = (generation, cardType is CardType.QUICK_PICK);
+        var (isStillShown, quickPick) = (visit.Watch(), cardType is CardType.QUICK_PICK);
         var instant = quickPick || feedItem is { IsInstantChallenge: true };
         ContestManager.SendContestPicks(contest, [song], reply =>
         {
@@ -97,10 +93,10 @@ public sealed partial class ContestCard
             var won = result is null ? null : Balances.Win(result.royalties);
             if (reply.IsSuccess)
             {
-                Track(quickPick ? TAGS.ENTERED_QUICK_PICK : TAGS.ENTERED_CONTEST, contest, quickPick);
+                AnalyticsHelper.createEvent(quickPick ? TAGS.ENTERED_QUICK_PICK : TAGS.ENTERED_CONTEST, contest.About(quickPick));
                 ContestManager.RefreshPlayerAfterEntering(contest);
             }
-            if (mine != generation)
+            if (!isStillShown())
             {
                 won?.StartTotalCountup();
                 return;

@@ -5,7 +5,7 @@ public sealed partial class ContestCard
     const float RevealDelay = 1;
     const float RevealStagger = 0.1f;
 
-    static int? PickOf(ContestUserEntryData? entry) => entry?.selectedSongs.FirstOrDefault()?.song?.id;
+    static int? PickOf(ContestUserEntryData? entry) => entry?.Pick?.id;
 
     /// <summary>The song that won a quick pick.</summary>
     static int? WinnerOf(ContestDetailsData contest) =>
@@ -20,7 +20,7 @@ public sealed partial class ContestCard
     }
 
     void RequestResults(ContestDetailsData contest) =>
-        APIManager.GetContestResults(WhileShown<Reply<ContestSongLeaderboardData>>(ContestResultsCallback), contest.id);
+        APIManager.GetContestResults(visit.Guard<Reply<ContestSongLeaderboardData>>(ContestResultsCallback), contest.id);
 
     void ContestResultsCallback(Reply<ContestSongLeaderboardData> reply)
     {

@@ -8,14 +8,14 @@ public sealed partial class ContestCard : ScrollableItem
     /// <summary>Raised after the player's pick and after its reply. Clean-up clears it.</summary>
     public Action? CardInteractedCallback;
 
+    /// <summary>It ends with each clean-up.</summary>
+    readonly Visit visit = new();
+
     ContentFeedItem? feedItem;
     ContestHistoryData? history;
 
     /// <summary>Set up from a bare contest, as on the wizard's page: such a card is always in focus.</summary>
     bool onboarding;
-
-    /// <summary>Counts the clean-ups, so that a reply can tell whether the card still shows the contest that it belongs to.</summary>
-    int generation;
 
     public enum CardType
     {
@@ -70,7 +70,7 @@ public sealed partial class ContestCard : ScrollableItem
         if (gotFocus && IsCountdownDue)
             TimesUp(animate: false);
         winnings?.StartTotalCountup();
-        generation++;
+        visit.End();
         base.Cleanup();
         StopAllMotion();
 
@@ -100,18 +100,7 @@ public sealed partial class ContestCard : ScrollableItem
 
     public void SetOnboardingContest() => onboarding = true;
 
-    /// <summary>Wraps a callback, so that it is dropped if the card is cleaned up before it comes.</summary>
-    Action<T> WhileShown<T>(Action<T> callback)
-    {
-        var mine = generation;
-        return value =>
-        {
-            if (mine == generation)
-                callback(value);
-        };
-    }
-
-    void GetContest(int id, Action<Reply<ContestByIDData>> callback) => ContestManager.GetContestByID(id, WhileShown(callback));
+    void GetContest(int id, Action<Reply<ContestByIDData>> callback) => ContestManager.GetContestByID(id, visit.Guard(callback));
 
     void Setup(ContentFeedItem item)
     {

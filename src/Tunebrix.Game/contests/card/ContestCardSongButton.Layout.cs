@@ -17,14 +17,14 @@ public sealed partial class ContestCardSongButton
     /// <summary>By place; the last is for all the rest.</summary>
     static readonly Color[] RankingColors = [Color.Hex(0xE09A00), Theme.Muted, Color.Hex(0xB8692E), Theme.Muted];
 
-    readonly DownloadImage albumArt = new DownloadImage().Rounded(isTile ? Theme.RowRadius : 8);
-    readonly PlayButton playButton = new PlayButton(isTile ? 48 : 24).Rounded(isTile ? Theme.RowRadius : 8);
+    readonly DownloadImage albumArt = new DownloadImage().Rounded(isTile ? Theme.RowRadius : Theme.CoverRadius);
+    readonly PlayButton playButton = new PlayButton(isTile ? 48 : 24).Rounded(isTile ? Theme.RowRadius : Theme.CoverRadius);
     readonly HoldToShare hold = new();
     readonly ScrollingText songName = new(Typography.Name with { Size = 14 }) { bounce = true, Centered = isTile };
     readonly ScrollingText artistName = new(Typography.Caption) { bounce = true, Centered = isTile };
 
     readonly PillButton pickButton = Kit.SmallButton("PICK").Width(isTile ? 96 : 64);
-    readonly Box pickedText = Kit.Pill(Theme.Accent, new Icon(Glyph.Check, 14, Color.White), Kit.Tag("PICKED").Colored(Color.White));
+    readonly Box pickedText = Kit.PickedMark();
 
     readonly Text rankingText = Kit.CardTitle().Centered().Width(20);
     readonly Box winnerBadge =
@@ -47,7 +47,7 @@ public sealed partial class ContestCardSongButton
     {
         hold.Held += SharePressed;
         pickButton.OnPress(PickButtonPressed);
-        pickedText.Height(Theme.SmallButtonHeight).PassThrough();
+        pickedText.PassThrough();
         figures.With(pickPercentageText, valueIcon, streamingValueText);
         outcomeButton.OnPress(UsersPressed).With(rewardObject.With(Kit.Royalties(rewardText)), profilePicGroup);
         var cover = Kit.Stack(albumArt, playButton.OnPress(SongPreviewPressed).Attach(hold));

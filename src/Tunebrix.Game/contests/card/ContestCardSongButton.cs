@@ -83,9 +83,8 @@ public sealed partial class ContestCardSongButton(ContestCard target, bool isTil
     /// <summary>The share of the picks, and the streams or the fan votes.</summary>
     public void ShowFigures(ContestSongResultData result)
     {
-        var share = result.allEntries > 0 ? MathF.Round((float)result.entries / result.allEntries * 100) : 0;
         var (amount, glyph) = target.Data is { IsFanFavorite: true } ? (result.entries, Glyph.Heart) : (result.amount, Glyph.Headphones);
-        pickPercentageText.Value = $"{share:0}% PICKED";
+        pickPercentageText.Value = $"{DataDisplayUtility.Percent(result.Share)} PICKED";
         streamingValueText.Value = amount > 0 ? DataDisplayUtility.AbbreviateNumber(amount) : "";
         (valueIcon.Glyph, valueIcon.Active, figures.Active) = (glyph, amount > 0, true);
     }

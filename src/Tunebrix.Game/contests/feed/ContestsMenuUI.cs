@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>The Contests tab: the feed under its filters, the news ticker and the weekly tournaments.</summary>
-public sealed partial class ContestsMenuUI : UIBase
+public sealed partial class ContestsMenuUI : TabScreen
 {
     const int TickerItems = 20;
     const float DrawerTime = 0.3f;
@@ -15,13 +15,8 @@ public sealed partial class ContestsMenuUI : UIBase
     /// <summary>The weekly tournaments that have not ended, the earliest first.</summary>
     public LeaderboardCardData[] leaderboardData { get; private set; } = [];
 
-    public static void ShowWeeklyTutorialOnce()
-    {
-        if (Saved.WeeklyTutorial.Exists)
-            return;
-        TutorialManager.ShowTutorial(TutorialManager.Tutorial.WEEKLY_TOURNAMENT);
-        Saved.WeeklyTutorial.Save(true);
-    }
+    public static void ShowWeeklyTutorialOnce() =>
+        TutorialManager.ShowOnce(TutorialManager.Tutorial.WEEKLY_TOURNAMENT, Saved.WeeklyTutorial);
 
     public override void ShowBegin()
     {
@@ -39,20 +34,11 @@ public sealed partial class ContestsMenuUI : UIBase
             ShowWeeklyTutorialOnce();
     }
 
-    public override void Show(Vector2 startPosition)
-    {
-        base.Show(startPosition);
-        header.AnimateIn(startPosition);
-    }
-
     public override void HideBegin()
     {
         SubscribeHeaders(false);
         AudioManager.StopStream();
     }
-
-    /// <summary>There is nothing behind the first tab.</summary>
-    public override void BackPressed() { }
 
     public override void Refresh()
     {
@@ -98,8 +84,7 @@ public sealed partial class ContestsMenuUI : UIBase
     protected override void Awake()
     {
         base.Awake();
-        filterTabs.InitializeButtons();
-        filterTabs.SetCallback(FilterButtonPressed);
+        filterTabs.OnTab(FilterButtonPressed);
         soloContests.FilterChanged += ShowActiveFilter;
         soloContests.allContestScroll.OnPull(Refresh);
     }

@@ -86,11 +86,9 @@ public sealed partial class ContestsUI : UIBase
         base.Awake();
         allContestScroll.OnItemSetup += ItemSetup;
         scrollRect.SetCallbacks(SwipeForwardCallback, SwipeBackCallback, ReleaseDragCallback, UpdateDragCallback);
-        mainTabs.InitializeButtons();
-        mainTabs.SetCallback(CategoryPressed);
+        mainTabs.OnTab(CategoryPressed);
         mainTabs.HighlightTab(AllCategory);
-        subTabs.InitializeButtons();
-        subTabs.SetCallback(SubFilterPressed);
+        subTabs.OnTab(SubFilterPressed);
     }
 
     void LoadAlgorithm(ContentFeedData data, bool setParticipated)

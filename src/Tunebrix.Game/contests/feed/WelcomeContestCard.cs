@@ -17,7 +17,5 @@ public sealed class WelcomeContestCard() : OnboardingCard(Entry)
             .Justify(Align.Stretch).AsCard().Background(Theme.Night).Pad(24, 20);
 
     static Box Step(Glyph glyph, string title, string text) =>
-        Kit.Row(12,
-            Kit.Stack(new Icon(glyph, 20, Theme.Royalties)).Background(Theme.Glass).Round().Size(40),
-            Kit.Lines(Kit.Name(title).Colored(Color.White), Kit.Caption(text).FontSize(13).Colored(Theme.MutedOnInk)));
+        Kit.Pitch(Kit.Disc(Theme.Glass, 40, new Icon(glyph, 20, Theme.Royalties)), title, text);
 }

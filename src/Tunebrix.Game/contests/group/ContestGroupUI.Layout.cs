@@ -2,11 +2,11 @@ namespace Tunebrix.Game;
 
 partial class ContestGroupUI
 {
-    readonly Button image = new Button { Quiet = true }.Background(Theme.Ink);
+    readonly Button image = Kit.Backdrop();
     readonly Node infoParent = new();
     readonly Box controls = Kit.Column(8).Align(Align.Center).Hidden();
     readonly PageDots dotParent = new(Color.White) { Fill = 1 };
-    readonly Box tipText = Kit.Pill(Theme.Ink, Kit.Tag("Swipe to see the other challenges").Colored(Color.White));
+    readonly Box tipText = Kit.Pill(Theme.Ink, "Swipe to see the other challenges");
 
     protected override Node Build() =>
         this.With(

@@ -106,18 +106,8 @@ public sealed partial class ContestGroupUI : UIBase, IDragHandler
             NextPressed();
     }
 
-    void Fetch(ContestDetailsData contest, bool grouped, Action<Reply<ContestByIDData>> callback)
-    {
-        UIManager.ShowLoading(true);
-        var unlessStale = latest.Guard(callback);
-        ContestManager.GetContestByID(contest.id, Arrived, grouped);
-
-        void Arrived(Reply<ContestByIDData> reply)
-        {
-            UIManager.ShowLoading(false);
-            unlessStale(reply);
-        }
-    }
+    void Fetch(ContestDetailsData contest, bool grouped, Action<Reply<ContestByIDData>> callback) =>
+        ContestManager.WaitForContest(contest.id, latest.Guard(callback), grouped);
 
     void GetContestByIDCallback(Reply<ContestByIDData> reply)
     {

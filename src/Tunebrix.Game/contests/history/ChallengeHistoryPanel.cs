@@ -55,7 +55,7 @@ public sealed class ChallengeStatsDisplay : Node
     public void SetStats(ChallengeStatsData? stats)
     {
         (playedText.Value, wonText.Value) = stats is null ? (Unknown, Unknown) : ($"{stats.played}", $"{stats.won}");
-        percentageText.Value = stats?.ratio is { } ratio ? $"{MathF.Round(ratio * 100)}%" : Unknown;
+        percentageText.Value = stats?.ratio is { } ratio ? DataDisplayUtility.Percent(ratio) : Unknown;
         Hide();
         this.FadeTo(1, FadeTime);
     }

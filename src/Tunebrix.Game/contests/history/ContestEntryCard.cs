@@ -3,11 +3,11 @@ namespace Tunebrix.Game;
 /// <summary>A player's entry in a challenge: the song picked, and either the time left or the place and the prize.</summary>
 public sealed class ContestEntryCard : ScrollableItem<ContestHistoryData>
 {
-    readonly Box contestGradient = Kit.Row(10).Rounded(new Corners(Theme.CardRadius, 0)).Pad(12, 8);
+    readonly Box contestGradient = Kit.Row(10).Rounded(Theme.CardTop).Pad(12, 8);
     readonly DownloadImage contestPic = new DownloadImage().Size(24).Rounded(6);
     readonly Text contestName = Kit.Name().Colored(Color.White).ShrinkToFit(0.85f);
     readonly Text timeRemainingText = Kit.Tag().Colored(Color.White);
-    readonly DownloadImage albumPic = new DownloadImage().Rounded(8);
+    readonly DownloadImage albumPic = Kit.Cover();
     readonly PlayButton playButton = new(26);
     readonly Text songTitle = Kit.Name();
     readonly Text artistName = Kit.Caption();
@@ -18,7 +18,7 @@ public sealed class ContestEntryCard : ScrollableItem<ContestHistoryData>
     readonly Meter timeRemainingFill = new(Theme.Rise, Theme.Line) { Ring = 4 };
     readonly Box timeRemainingFillGroup = Kit.Stack().Size(36);
 
-    SongDetailsData? Song => Data?.entry?.selectedSongs.FirstOrDefault()?.song;
+    SongDetailsData? Song => Data?.entry?.Pick;
 
     public void PreviewPressed() => playButton.TogglePreview(Song, Data?.contest);
 

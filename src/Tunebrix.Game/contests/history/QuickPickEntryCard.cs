@@ -17,7 +17,7 @@ public sealed class QuickPickEntryCard : ScrollableItem
             return;
 
         var entry = (history ?? contest.userEntry)?.entry;
-        var picked = entry?.selectedSongs.FirstOrDefault()?.song;
+        var picked = entry?.Pick;
         timeText.Value = history?.entry is null ? "" : TimeUtility.GetTimeElapsedMessage(history.entry.created);
         foreach (var (slot, button) in songButtons.Index())
         {
@@ -44,7 +44,7 @@ public sealed class QuickPickEntrySongButton : Box
 {
     const float FrameWidth = 2;
 
-    readonly DownloadImage albumPic = new DownloadImage().Rounded(8);
+    readonly DownloadImage albumPic = Kit.Cover();
     readonly PlayButton playButton = new(26);
     readonly Text songTitle = Kit.Name();
     readonly Text artistName = Kit.Caption();
@@ -69,9 +69,8 @@ public sealed class QuickPickEntrySongButton : Box
     public void Setup(ContestSongResultData result, bool picked, ContestDetailsData of)
     {
         Setup(result.song, of);
-        var share = result.allEntries == 0 ? 0 : result.entries / (float)result.allEntries;
         var won = result.place == 1;
-        (ratioFill.Amount, ratioText.Value) = (share, $"{MathF.Round(share * 100)}%");
+        (ratioFill.Amount, ratioText.Value) = (result.Share, DataDisplayUtility.Percent(result.Share));
         (trophy.Active, selectedCheckmark.Active) = (won, picked && !won);
         if (picked)
             (Border, Color) = (new Border(Theme.Accent, FrameWidth), Theme.AccentWash);

@@ -69,7 +69,7 @@ public sealed partial class ContestInfoUI
 
     void ShowDraft(Images? cover, string join, bool hasBoard)
     {
-        ShowPictures(picture => picture.Load(cover?.url, cover?.updated));
+        ShowPictures(picture => picture.LoadFullSize(cover));
         (joinContestButton.Caption, joinContestButton.Interactable) = (join, true);
         (draftCostGroup.Active, leaderboardButtonObject.Active, timeRemainingObject.Active) = (join == SignArtistsText, hasBoard, true);
         contestCostGroup.Active = leaderboardButton.Active = resultsButton.Active = false;

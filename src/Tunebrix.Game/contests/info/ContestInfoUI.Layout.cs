@@ -6,7 +6,7 @@ partial class ContestInfoUI
     const string ShowTrigger = "Show";
     const float WashAlpha = 0.25f;
 
-    readonly Button image = new Button { Quiet = true }.Background(Theme.Ink);
+    readonly Button image = Kit.Backdrop();
     readonly Box panel = new Box().Background(Theme.Card).Rounded(Theme.SheetRadius).Shadowed(Theme.FloatingShadow);
     readonly Animator anim = new();
     readonly Box loadingCover = Kit.Stack(Art.Spinner()).Background(Theme.Card).Hidden();
@@ -37,7 +37,7 @@ partial class ContestInfoUI
 
     readonly Box header = Kit.Column(0).Hidden();
     readonly Box contestGradient = Kit.Row(8).Pad(4, 12, 56, 12);
-    readonly DownloadImage headerPic = new DownloadImage().Rounded(8).Size(40);
+    readonly DownloadImage headerPic = Kit.Cover(40);
     readonly Text titleTextResults = Kit.Name().Colored(Color.White);
     readonly Text statusTextResults = Kit.Tag().FontSize(11).Colored(Color.White);
     readonly Box groupPanel = Kit.Column(0).Background(Theme.Page).Hidden();

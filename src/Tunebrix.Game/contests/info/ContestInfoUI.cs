@@ -147,14 +147,8 @@ public sealed partial class ContestInfoUI : UIBase
         {
             if (result.contest is not { } contest)
                 continue;
-            UIManager.ShowLoading(true);
             loadingCover.Active = true;
-            var show = contestRequest.Guard<ContestByIDData>(ResultContestCallback);
-            ContestManager.GetContestByID(contest.id, reply =>
-            {
-                UIManager.ShowLoading(false);
-                show(reply);
-            });
+            ContestManager.WaitForContest(contest.id, contestRequest.Guard<ContestByIDData>(ResultContestCallback));
             return true;
         }
         return false;

@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>A row that tells what one resolved contest paid the player.</summary>
 public sealed class ContestResultButton : ScrollableItem<ContestResultData>
 {
-    readonly DownloadImage contestImage = new DownloadImage().Rounded(8).Size(44);
+    readonly DownloadImage contestImage = Kit.Cover(44);
     readonly Text userMessage = Kit.Name();
     readonly Text royaltiesReward = Kit.Name();
     readonly Text xpReward = Kit.Caption();

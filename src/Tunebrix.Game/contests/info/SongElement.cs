@@ -5,9 +5,9 @@ public sealed class SongElement(Action<SongElement> callback) : Node
 {
     public const float Side = 55;
 
-    readonly DownloadImage image = new DownloadImage().Rounded(8);
+    readonly DownloadImage image = Kit.Cover();
     readonly PlayButton playButton = new(24);
-    readonly PickedFrame highlightFrame = new(radius: 8, tickSize: 18);
+    readonly PickedFrame highlightFrame = new(Theme.CoverRadius, tickSize: 18);
 
     public SongData? Data { get; private set; }
 

@@ -4,8 +4,8 @@ namespace Tunebrix.Game;
 /// <param name="winner">Dresses it as the large row at the head of the results.</param>
 public sealed class SongLeaderboardElement(bool winner = false) : ScrollableItem<ContestSongResultData>
 {
-    readonly DownloadImage albumArt = new DownloadImage().Rounded(8);
-    readonly PickedFrame selectedFrame = new(radius: 8, tickSize: 16);
+    readonly DownloadImage albumArt = Kit.Cover();
+    readonly PickedFrame selectedFrame = new(Theme.CoverRadius, tickSize: 16);
     readonly Text ranking = Kit.CardTitle().Centered().Width(20).Colored(winner ? Theme.Royalties : Theme.Muted);
     readonly Text songTitle = Kit.Name().Colored(winner ? Color.White : Theme.Ink);
     readonly Text artistName = Kit.Caption().Colored(winner ? Color.White : Theme.Muted);

@@ -10,7 +10,7 @@ partial class ContestPopupUI
     const float SideMargin = 20;
 
     readonly Box gradient = new();
-    readonly DownloadImage contestImage = new DownloadImage().Rounded(8).Size(40);
+    readonly DownloadImage contestImage = Kit.Cover(40);
     readonly Text contestName = Kit.CardTitle().Colored(Color.White);
     readonly Text statusText = Kit.Caption().Colored(Color.White);
     readonly Box stakes = Kit.Row(8).Justify(Align.Center);
@@ -60,7 +60,7 @@ partial class ContestPopupUI
             gradient.Fill(),
             BuildHeader(),
             BuildCarousel().Grow(),
-            Kit.Column(12, BuildPickRow(), BuildDone()).Background(Theme.Card).Rounded(new Corners(Theme.SheetRadius, 0)).Pad(SideMargin),
+            Kit.Column(12, BuildPickRow(), BuildDone()).Background(Theme.Card).Rounded(Theme.SheetTop).Pad(SideMargin),
             transitionOutEffect,
             transitionInEffect,
             BuildConfirmation().Fill())

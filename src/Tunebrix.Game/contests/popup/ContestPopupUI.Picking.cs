@@ -145,7 +145,7 @@ public sealed partial class ContestPopupUI
             APIManager.ShowServerError(reply.ErrorMessage ?? SendFailedText);
             return;
         }
-        AnalyticsHelper.createEvent(TAGS.ENTERED_CONTEST, About(contest));
+        AnalyticsHelper.createEvent(TAGS.ENTERED_CONTEST, contest.About());
         ContestManager.RefreshPlayerAfterEntering(contest);
 
         // The popup may have been closed, or given another contest, in the meantime.

@@ -93,12 +93,10 @@ public sealed partial class ContestPopupUI : UIBase
             RightArrowPressed();
     }
 
-    static AnalyticsMetaData About(ContestDetailsData contest) => new() { contestName = contest.DisplayTitle, contestId = contest.id };
-
     void ShowContest(ContestDetailsData c)
     {
         InitializeUI(c, first: false);
-        AnalyticsHelper.createEvent(TAGS.VIEWED_CONTEST, About(c));
+        AnalyticsHelper.createEvent(TAGS.VIEWED_CONTEST, c.About());
         After(DoneButtonDelay, AnimateDoneButton);
         PlayPressed();
         UIManager.SubscribeScreen(this);

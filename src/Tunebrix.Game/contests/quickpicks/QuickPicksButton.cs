@@ -107,8 +107,7 @@ public sealed partial class QuickPicksButton : ScrollableItem
 
         if (!instant)
             NotificationManager.NewNotification(NotificationType.QUICK_PICK);
-        AnalyticsHelper.createEvent(
-            TAGS.ENTERED_QUICK_PICK, new() { contestName = contest.DisplayTitle, contestId = contest.id, isQuickPick = 1 });
+        AnalyticsHelper.createEvent(TAGS.ENTERED_QUICK_PICK, contest.About(quickPick: true));
         ContestManager.RefreshPlayerAfterEntering(contest);
     }
 }

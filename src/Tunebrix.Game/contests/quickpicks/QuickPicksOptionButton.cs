@@ -14,7 +14,7 @@ public sealed class QuickPicksOptionButton(QuickPicksButton parent, int index) :
     readonly Text songName = Kit.Name().FontSize(14).Centered();
     readonly Text artistName = Kit.Caption().Centered();
     readonly PillButton pickButton = Kit.SmallButton("PICK").Width(96);
-    readonly Box pickedMark = Kit.Pill(Theme.Accent, new Icon(Glyph.Check, 14, Color.White), Kit.Tag("PICKED").Colored(Color.White));
+    readonly Box pickedMark = Kit.PickedMark();
 
     public enum State
     {
@@ -74,6 +74,6 @@ public sealed class QuickPicksOptionButton(QuickPicksButton parent, int index) :
             albumArtGroup.With(albumArt, playButton.OnPress(OptionPressed)),
             songName.Margin(top: 8),
             artistName,
-            Kit.Row(0, pickButton.OnPress(PickPressed), pickedMark.Height(Theme.SmallButtonHeight))
+            Kit.Row(0, pickButton.OnPress(PickPressed), pickedMark)
                 .Justify(Align.Center).Height(Theme.SmallButtonHeight).Margin(top: 8));
 }

@@ -7,8 +7,7 @@ public sealed class QuickPicksScroll : Node
         "and earn virtual Royalties instantly if you can pick the correct one.";
 
     public readonly RecyclingScroll scroll;
-    readonly Box emptyPlaceholder = Kit.Row(
-        12, Kit.Emblem(Glyph.Zap, 44), Kit.Lines(Kit.Name("All picked!"), Kit.Caption("New quick picks are on their way.")));
+    readonly Box emptyPlaceholder = Kit.SectionNotice(Glyph.Zap, "All picked!", "New quick picks are on their way.");
 
     public QuickPicksScroll(Axis axis = Axis.Horizontal) =>
         scroll = new RecyclingScroll(() => new QuickPicksButton(axis) { ParentUI = this }) { Axis = axis, PoolSize = 4 };
@@ -46,7 +45,7 @@ public sealed class QuickPicksScroll : Node
         this.AsColumn().With(
             Kit.Heading("Quick Picks", Kit.IconButton(Glyph.CircleQuestionMark, size: 32).OnPress(QuestionMarkPressed)),
             scroll.Axis == Axis.Horizontal ? scroll.Height(QuickPicksButton.CardHeight + 2 * Theme.PageMargin) : scroll.Grow(),
-            emptyPlaceholder.AsCard().Pad(16).Margin(Theme.PageMargin).Hidden());
+            emptyPlaceholder.Margin(Theme.PageMargin).Hidden());
 
     void UpdatePlaceholder() => (emptyPlaceholder.Active, scroll.Active) = (scroll.Data.Count == 0, scroll.Data.Count > 0);
 }

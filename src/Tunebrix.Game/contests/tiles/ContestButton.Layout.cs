@@ -15,7 +15,7 @@ public sealed partial class ContestButton
     readonly Box gradient = Kit.Stack().Round().Size(28);
     readonly Box lockHaze = new Box().Background(Theme.Dim);
     readonly Icon cornerIcon = new(Glyph.Lock, 15, Color.White);
-    readonly Box cornerIconObject = Kit.Stack().Background(Theme.Accent).Round().Size(28);
+    readonly Box cornerIconObject = Kit.Disc(Theme.Accent, 28);
     readonly PillButton infoObject = Kit.IconButton(Glyph.Info, size: Theme.SmallButtonHeight).Styled(ButtonLook.Smoke);
     readonly Icon contestIndicatorImage = new(Glyph.Heart, 15, Theme.Accent);
     readonly Text contestTitle = Kit.Name().ShrinkToFit(0.8f);
@@ -45,6 +45,6 @@ public sealed partial class ContestButton
             Kit.Row(4, payoutObject.With(Kit.Royalties(payoutText)), Kit.Spacer(), timeRemainingFill.Size(13), timerText));
         return this.AsCard().Attach(coverAnim).With(
             new Button { Quiet = Quiet }.AsColumn().Rounded(Theme.CardRadius).OnPress(ButtonPressed)
-                .With(covers.Rounded(new Corners(Theme.CardRadius, 0)).Clipped().Height(112), details.Pad(10)));
+                .With(covers.Rounded(Theme.CardTop).Clipped().Height(112), details.Pad(10)));
     }
 }

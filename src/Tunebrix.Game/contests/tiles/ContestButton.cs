@@ -24,7 +24,7 @@ public sealed partial class ContestButton : ScrollableItem
         if (obj is ContestData { contest: { } contest } container)
         {
             (contest.userStatus, contest.userStatusName) = (container.userStatus, container.userStatusName);
-            Show(contest, ContestManager.GetContestStatusText((ContentFeedType)(-1)));
+            Show(contest, ContestManager.GetContestStatusText(contestType: null));
         }
         else if (obj is ContestDetailsData details)
         {
@@ -47,7 +47,7 @@ public sealed partial class ContestButton : ScrollableItem
         if (Data is not { } contest)
             return;
 
-        var about = new AnalyticsMetaData { contestName = contest.DisplayTitle, contestId = contest.id };
+        var about = contest.About();
         if (!string.IsNullOrEmpty(contest.outLink))
         {
             AnalyticsHelper.createEvent(TAGS.ENTERED_OUTLINK, about);
@@ -78,7 +78,7 @@ public sealed partial class ContestButton : ScrollableItem
     {
         Data = contest;
         var isLink = !string.IsNullOrEmpty(contest.outLink);
-        var group = contest.contestGroups.FirstOrDefault()?.contestGroup;
+        var group = contest.Group;
         var sponsored = isLink || !string.IsNullOrEmpty(contest.sponsoredText);
         var hasSubText = !string.IsNullOrEmpty(group?.subText);
         statusText.Value = hasSubText ? group?.subText : sponsored ? contest.sponsoredText : kind;
@@ -107,7 +107,7 @@ public sealed partial class ContestButton : ScrollableItem
         albumImage.Alpha = 1;
         LoadCover(albumImage, 0);
         LoadCover(secondaryImage, songImage = 1);
-        if (CoverOf(contest) is null && contest.contestSongs.Length > 1)
+        if (contest.Cover is null && contest.contestSongs.Length > 1)
             coverAnim.SetTrigger(FadeTrigger);
         else
             coverAnim.Stop();
@@ -115,7 +115,7 @@ public sealed partial class ContestButton : ScrollableItem
 
     void LoadCover(DownloadImage image, int index)
     {
-        if (Data is { } contest && CoverOf(contest) is { } cover)
+        if (Data is { } contest && contest.Cover is { } cover)
         {
             image.Load(cover);
             return;
@@ -125,7 +125,4 @@ public sealed partial class ContestButton : ScrollableItem
             Log.Info($"Could not load albumImage '{index}'");
         image.LoadCover(song);
     }
-
-    static Images? CoverOf(ContestDetailsData contest) =>
-        contest.contestGroups.FirstOrDefault()?.contestGroup?.coverImage ?? contest.contestCover;
 }

@@ -18,10 +18,7 @@ public sealed partial class WeeklyContestLeaderboard : LeaderboardUI
         base.ShowEnd();
 
         // Only now is the board on the stack, so that the back button reaches the tutorial first.
-        if (Saved.WeeklyPrize.Exists)
-            return;
-        TutorialManager.ShowTutorial(TutorialManager.Tutorial.WEEKLY_PRIZE);
-        Saved.WeeklyPrize.Save(true);
+        TutorialManager.ShowOnce(TutorialManager.Tutorial.WEEKLY_PRIZE, Saved.WeeklyPrize);
     }
 
     public override void Cleanup()

@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>An ended contest in a social feed: picture, title, cost and a like toggle.</summary>
 public sealed class ContestFeedElement : Box
 {
-    readonly DownloadImage contestImage = new DownloadImage().Size(48).Rounded(8);
+    readonly DownloadImage contestImage = Kit.Cover(48);
     readonly Text nameLabel = Kit.Name();
     readonly Text costLabel = Kit.Caption();
     readonly PillButton likeButton = Kit.IconButton(Glyph.Heart);
@@ -25,7 +25,7 @@ public sealed class ContestFeedElement : Box
         (Data, likePressed, Liked) = (d, activityLikePressed, false);
         nameLabel.Value = d.contest?.DisplayTitle;
         costLabel.Value = d.contest is { cost: not 0 and var cost } ? $"{cost}" : "Free";
-        contestImage.Load(d.contest?.contestCover?.url ?? d.contest?.contestSongs.FirstOrDefault()?.song?.albumCover);
+        contestImage.Load(d.contest?.contestCover?.url ?? d.contest?.FirstSong?.albumCover);
     }
 
     public void LikePressed()

@@ -45,8 +45,8 @@ public sealed partial class APIManager
             description = l.description,
             joinOptions = l.joinOptions,
             rewardStatus = l.rewardStatus,
-            profileImage = profilePic is null ? null : ImageSubmissionData.FromPng(profilePic.EncodePng(), profilePicName),
-            backgroundImage = background is null ? null : ImageSubmissionData.FromPng(background.EncodePng(), backgroundName),
+            profileImage = profilePic?.ToSubmission(profilePicName),
+            backgroundImage = background?.ToSubmission(backgroundName),
         };
         UpdateLeague(l.id, callback, new CreateLeagueRequestData { league = details });
     }

@@ -41,6 +41,8 @@ public sealed partial class APIManager(GameConfig config, string deviceModel) : 
     /// <summary>The signed-in player's label, once there is one.</summary>
     public static Label? currentLabel => currentUser?.FirstLabel;
 
+    public static bool IsCurrentUser(int? userId) => userId is not null && userId == currentUser?.id;
+
     public static string AddressOf(APP_STATUS server) => server switch
     {
         APP_STATUS.PRODUCTION => PROD_URL,

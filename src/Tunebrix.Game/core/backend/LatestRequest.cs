@@ -6,7 +6,7 @@ namespace Tunebrix.Game;
 /// </summary>
 public sealed class LatestRequest
 {
-    int generation;
+    readonly Visit visit = new();
 
     /// <summary>Whether the newest request is still on its way.</summary>
     public bool IsPending { get; private set; }
@@ -20,21 +20,18 @@ public sealed class LatestRequest
     /// <summary>Drops the reply that is awaited, if any.</summary>
     public void Drop()
     {
-        generation++;
+        visit.End();
         IsPending = false;
     }
 
     Action<TReply> Wrap<TReply>(Action<TReply> callback)
     {
-        var mine = ++generation;
+        visit.End();
         IsPending = true;
-        return reply =>
+        return visit.Guard<TReply>(reply =>
         {
-            if (mine != generation)
-                return;
-
             IsPending = false;
             callback(reply);
-        };
+        });
     }
 }

@@ -50,6 +50,9 @@ public class Reply(Request request, Response? response)
             APIManager.ShowConnectionError();
     }
 
+    /// <summary>Tells the player the status in words. A success that lacks what was asked for counts as a lost connection.</summary>
+    public void ReportStatus() => APIManager.ShowServerError(IsSuccess ? APIManager.CONNECTION_ERROR : StatusMessage);
+
     /// <summary>Like <see cref="ReportFailure"/>, but says nothing unless the server refused.</summary>
     public void ReportRefusal()
     {

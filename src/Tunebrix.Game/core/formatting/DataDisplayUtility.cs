@@ -26,6 +26,13 @@ public static class DataDisplayUtility
     public static string AbbreviateNumber(string? number) =>
         AbbreviateNumber(long.TryParse(number, CultureInfo.InvariantCulture, out var value) ? value : 0);
 
+    public static string Streams(long count) => AbbreviateNumber(count) + " Streams";
+
+    public static string Streams(string? count) => AbbreviateNumber(count) + " Streams";
+
+    /// <summary>A share from 0 to 1 in whole percent.</summary>
+    public static string Percent(float share) => $"{MathF.Round(share * 100):0}%";
+
     public static string AddOrdinal(int num) => num + (num % 100, num % 10) switch
     {
         _ when num <= 0 => "",

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>
-/// Shows a picture from the web, cut to its own shape: <c>cover = new DownloadImage().Size(48).Rounded(8)</c>, then
+/// Shows a picture from the web, cut to its own shape: <c>cover = Kit.Cover(48)</c>, then
 /// <c>cover.Load(song.image)</c>. A placeholder shows until the picture fades in; only the address asked for last is ever shown.
 /// </summary>
 public sealed class DownloadImage : Picture
@@ -60,7 +60,7 @@ public sealed class DownloadImage : Picture
         if (img is null)
             Log.Info("Attempted to download empty image.");
         else
-            Load(string.IsNullOrEmpty(img.reducedUrl) ? img.url : img.reducedUrl, img.updated, loaded);
+            Load(img.CardUrl, img.updated, loaded);
     }
 
     /// <summary>Loads a record's picture at the size for rows.</summary>

@@ -31,6 +31,14 @@ public static class TextureUtility
             UIManager.OpenNativeOneButtonPopup("Error", NOT_A_PICTURE);
     });
 
+    /// <summary>Lets the player crop a picture, if there is one. The callback gets the result, unless they cancel.</summary>
+    public static Cropper? Crop(Texture? picture, CropOptions options, Action<Texture> callback) =>
+        picture is null ? null : Cropper.Show(picture, options, cropped =>
+        {
+            if (cropped is not null)
+                callback(cropped);
+        });
+
     public static string GetImageRenamedToPNG(string filePath) => Path.GetFileNameWithoutExtension(filePath) + ".png";
 
     /// <summary>Writes a PNG file below the data folder; false when its folder is missing or the disk refuses.</summary>

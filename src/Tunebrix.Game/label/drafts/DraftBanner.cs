@@ -21,13 +21,10 @@ public sealed class DraftBanner : Box
     public void Show(Images? picture, GenreData? genre = null)
     {
         GenreStyleLibrary.ApplyFlatColor(gradient, genre?.id ?? (int)GenreStyle.GenreID.FANTASY_DRAFT);
-        if (picture is null)
-            cover.Unload();
-        else
-            cover.Load(picture);
+        cover.LoadOrClear(picture);
     }
 
     /// <summary>Makes it the head of a card, with the children in a column on it.</summary>
     public Box Heading(params IEnumerable<Node?> children) =>
-        Kit.Column(4, [this.Rounded(new Corners(Theme.CardRadius, 0)), .. children]).Justify(Align.End).Pad(16);
+        Kit.Column(4, [this.Rounded(Theme.CardTop), .. children]).Justify(Align.End).Pad(16);
 }

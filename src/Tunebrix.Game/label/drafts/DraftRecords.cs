@@ -6,7 +6,7 @@ public static class DraftRecords
     public static bool HasPass => APIManager.currentLabel?.draftTickets > 0;
 
     /// <summary>One part for each artist that an entry can hold.</summary>
-    public static T[] Slots<T>(Func<T> create) => [.. Enumerable.Range(0, DraftSelectionUI.MAX_ARTISTS).Select(_ => create())];
+    public static T[] Slots<T>(Func<T> create) => Kit.Many(DraftSelectionUI.MAX_ARTISTS, create);
 
     /// <summary>When a week or a season starts, how long it still runs, or that it has ended.</summary>
     public static string TimeStatus(string? start, string? end) =>

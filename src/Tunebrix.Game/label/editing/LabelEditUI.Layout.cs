@@ -6,8 +6,8 @@ partial class LabelEditUI
 
     public readonly ColorSlider colorSlider = new();
 
-    readonly DownloadImage profilePic = new DownloadImage().Round().Size(PortraitSize - 8);
-    readonly DownloadImage background = new DownloadImage().Rounded(new Corners(Theme.SheetRadius, 0));
+    readonly DownloadImage profilePic = Kit.Avatar(PortraitSize - 8);
+    readonly DownloadImage background = new DownloadImage().Rounded(Theme.SheetTop);
     readonly Button profileButton = new Button().Background(Theme.Card).Round().Size(PortraitSize);
     readonly Text labelNameText = Kit.Title().Colored(Color.White).Wrapped(2);
     readonly Box preview = Kit.Column(0).Background(Theme.Accent).Rounded(Theme.SheetRadius).Shadowed(Theme.FloatingShadow);

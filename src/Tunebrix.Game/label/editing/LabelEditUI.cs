@@ -25,7 +25,7 @@ public sealed partial class LabelEditUI : Node
         AccountManager.SelectBackgroundImage(BackgroundImageSelected);
     }
 
-    public void EditPicPressed() => Crop(profilePic.Texture, ProfileCrop, UseProfilePic);
+    public void EditPicPressed() => TextureUtility.Crop(profilePic.Texture, ProfileCrop, UseProfilePic);
 
     public void ShowImageEditing(EditImageScreen.EditType et)
     {
@@ -41,7 +41,7 @@ public sealed partial class LabelEditUI : Node
         if (!LabelNameUI.RequireName(name))
             return;
         UIManager.ShowLoading(true);
-        var run = Stage.Shared<RunState>();
+        var run = Stage.Shared<ReportedThisRun>();
         if (!run.submittedProfilePictures)
             AnalyticsHelper.createEvent(TAGS.ONBOARD_PROFILE_PICTURES);
         run.submittedProfilePictures = true;
@@ -58,7 +58,7 @@ public sealed partial class LabelEditUI : Node
     void BackgroundImageSelected(Texture t)
     {
         UseBackground(t);
-        Crop(t, BackgroundCrop, UseBackground);
+        TextureUtility.Crop(t, BackgroundCrop, UseBackground);
     }
 
     void UseProfilePic(Texture t) => AccountManager.ImageTexture = profilePic.Texture = t;
@@ -66,21 +66,4 @@ public sealed partial class LabelEditUI : Node
     void UseBackground(Texture t) => AccountManager.BackgroundTexture = background.Texture = t;
 
     void ColorChosen(Color color) => AccountManager.UserColor = preview.Color = color;
-
-    static void Crop(Texture? picture, CropOptions options, Action<Texture> use)
-    {
-        if (picture is null)
-            return;
-        Cropper.Show(picture, options, cropped =>
-        {
-            if (cropped is not null)
-                use(cropped);
-        });
-    }
-
-    /// <summary>What outlasts signing out.</summary>
-    sealed class RunState
-    {
-        public bool submittedProfilePictures;
-    }
 }

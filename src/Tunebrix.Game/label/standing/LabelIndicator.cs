@@ -7,7 +7,7 @@ public sealed class LabelIndicator : Node
     const float AnimationDelay = 1;
     const float AnimationSpeed = 0.5f;
 
-    public readonly DownloadImage portraitImage = new DownloadImage().Round();
+    public readonly DownloadImage portraitImage = Kit.Avatar();
 
     /// <summary>The page binds these two.</summary>
     public readonly Button portraitButton = new(), verifiedCheck = new();
@@ -28,7 +28,7 @@ public sealed class LabelIndicator : Node
 
         StopRoutines();
         data = d.FirstLabel ?? new Label();
-        portraitImage.Load(data.profileImage?.url, data.profileImage?.updated);
+        portraitImage.LoadFullSize(data.profileImage);
         (labelText.Value, verifiedCheck.Active) = (data.labelName, data.verified);
         ShowLevel(data.currentLevel);
         progressFill.Amount = GameManager.GetNormalizedProgress(data.allTimeRoyalties);

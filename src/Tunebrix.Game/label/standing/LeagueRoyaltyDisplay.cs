@@ -3,13 +3,12 @@ namespace Tunebrix.Game;
 /// <summary>A league's picture and all that its members have earned, as a pill for a dark ground.</summary>
 public sealed class LeagueRoyaltyDisplay : Box
 {
-    readonly DownloadImage profilePic = new DownloadImage().Round().Size(24);
+    readonly DownloadImage profilePic = Kit.Avatar(24);
     readonly Text valueText = Kit.Name().FontSize(13).Colored(Color.White);
 
     public void Setup(LeagueData l)
     {
-        profilePic.Unload();
-        profilePic.LoadThumbnail(l.profileImage);
+        profilePic.LoadThumbnailOrClear(l.profileImage);
         valueText.Value = $"{l.allTimeRoyalties:N0}";
     }
 

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>Frames the social feed with a header, the search field and an error overlay.</summary>
-public sealed partial class SocialMenuUI : UIBase
+public sealed partial class SocialMenuUI : TabScreen
 {
     const float ReopenSpeed = 1500;
 
@@ -16,21 +16,12 @@ public sealed partial class SocialMenuUI : UIBase
         closeSearchButton.Active = false;
     }
 
-    public override void Show(Vector2 startPosition)
-    {
-        base.Show(startPosition);
-        header.AnimateIn(startPosition);
-    }
-
     public override void HideBegin()
     {
         SubscribeHeaders(false);
         UIManager.instance.searchPopup.HideBegin();
         AudioManager.StopStream();
     }
-
-    /// <summary>Like a tab, it has nothing behind it.</summary>
-    public override void BackPressed() { }
 
     public override void Refresh() => allUI.RefreshUserActivity();
 

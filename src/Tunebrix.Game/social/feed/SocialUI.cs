@@ -66,7 +66,7 @@ public sealed partial class SocialUI : UIBase
             return;
         cachedDataQuickPicks = reply.Text;
         quickPicks.Active = true;
-        quickPicks.Setup([.. data.quickpicks.Where(pick => pick is { userStatus: ContestUserStatus.OPEN, contestSongs.Length: 2 })]);
+        quickPicks.Setup([.. data.quickpicks.Where(pick => pick.IsOpenDuel)]);
     }
 
     void OutlinksCallback(Reply<UserContestDetailsData> reply)

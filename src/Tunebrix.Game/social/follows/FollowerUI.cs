@@ -38,7 +38,7 @@ public sealed partial class FollowerUI : UIBase
     public void Setup(State s, User? u)
     {
         Begin(s, (u ?? APIManager.currentUser)?.id ?? 0);
-        searchBar.Active = s == State.FOLLOWING && userID == APIManager.currentUser?.id;
+        searchBar.Active = s == State.FOLLOWING && APIManager.IsCurrentUser(userID);
         LoadList();
     }
 
@@ -87,7 +87,6 @@ public sealed partial class FollowerUI : UIBase
         base.ShowBegin();
         (Interactable, X) = (true, UIManager.RightTransitionPoint.X);
         this.MoveTo(showPosition, PanelSlideTime).Then(ShowEnd);
-        UIManager.UnsubscribeShowScreen(SlideOut);
         UIManager.SubscribeShowScreen(SlideOut);
         if (DisplayState == State.FOLLOWERS)
             Callbacks.RunOnce(ref viewFollowersAction);

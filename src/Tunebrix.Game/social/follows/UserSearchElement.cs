@@ -5,7 +5,7 @@ public sealed class UserSearchElement : ScrollableItem
 {
     const float PendingAlpha = 0.5f;
 
-    readonly DownloadImage profilePic = new DownloadImage().Round().Size(44);
+    readonly DownloadImage profilePic = Kit.Avatar(44);
     readonly Text labelNameText = Kit.Name().ShrinkToFit(0.85f);
     readonly Text userNameText = Kit.Caption();
     readonly Text statusText = Kit.Tag().Colored(Theme.Accent);
@@ -37,13 +37,12 @@ public sealed class UserSearchElement : ScrollableItem
         (labelNameText.Value, labelNameText.Active) = (label?.labelName, label is not null);
         userNameText.Value = $"{player.firstName} {player.lastName}";
         verifiedCheck.Active = label is { verified: true };
-        profilePic.Unload();
-        profilePic.LoadThumbnail(label?.profileImageThumbnail);
+        profilePic.LoadThumbnailOrClear(label?.profileImageThumbnail);
         profilePic.Alpha = obj is PendingInviteData ? PendingAlpha : 1;
 
         var status = obj switch { LeagueMemberData { isOwner: true } => "Admin", PendingInviteData => "Pending", _ => null };
         (statusText.Value, statusText.Active) = (status, status is not null);
-        followButton.Active = player.id != APIManager.currentUser?.id && !(IsOfLeague && List is FollowerScroll { IsAdmin: false });
+        followButton.Active = !APIManager.IsCurrentUser(player.id) && !(IsOfLeague && List is FollowerScroll { IsAdmin: false });
         SetFollowed(Invites ? player.inLeague ?? IsOfLeague : player.doesFollow);
     }
 

@@ -12,7 +12,7 @@ public sealed partial class NotificationElement
     readonly ScrollingText messageText = new(Typography.Caption with { Size = 13 }) { ScrollSpeed = -40, StartDelay = 1 };
     readonly Text buttonText = Kit.Tag().Colored(Color.White);
     readonly Box buttonGroup = Kit.Pill(Theme.Accent).Pad(14, 0).Height(Theme.SmallButtonHeight).Hidden();
-    readonly DownloadImage profilePic = new DownloadImage().Round();
+    readonly DownloadImage profilePic = Kit.Avatar();
     readonly ProfilePicGroup followerPics = new ProfilePicGroup(slots: 4, size: 30).Hidden();
     readonly Icon kindIcon = new(Glyph.Bell, 11, Color.White);
     readonly Box kindDisc = new Box().Background(Theme.Accent).Round();
@@ -25,7 +25,7 @@ public sealed partial class NotificationElement
             buttonGroup.With(buttonText));
 
     /// <summary>Every row bears the player's own portrait; the badge on it tells them apart at a glance.</summary>
-    Box KindBadge() => Kit.Stack(kindDisc.With(kindIcon)).Background(Theme.Card).Round().Pad(2).Size(BadgeSize);
+    Box KindBadge() => Kit.Disc(Theme.Card, BadgeSize, kindDisc.With(kindIcon)).Pad(2);
 
     void ShowKind(NotificationType type) => (kindIcon.Glyph, kindIcon.Color, kindDisc.Color) = type switch
     {

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>The Alerts tab: every collected notification.</summary>
-public sealed partial class NotificationsUI : UIBase
+public sealed partial class NotificationsUI : TabScreen
 {
     public static NotificationsUI instance => UIManager.instance.notificationsPopup;
 
@@ -45,12 +45,6 @@ public sealed partial class NotificationsUI : UIBase
 
     public void PlayContestsPressed() => UIManager.ShowScreen(UIManager.Screens.CONTESTS, true);
 
-    public override void Show(Vector2 startPosition)
-    {
-        base.Show(startPosition);
-        header.AnimateIn(startPosition);
-    }
-
     public override void ShowBegin()
     {
         base.ShowBegin();
@@ -59,6 +53,4 @@ public sealed partial class NotificationsUI : UIBase
         UIManager.SetActiveScroll(scroll);
         AnalyticsHelper.createEvent(TAGS.VIEWED_NOTIFICATIONS, new());
     }
-
-    public override void BackPressed() { }
 }

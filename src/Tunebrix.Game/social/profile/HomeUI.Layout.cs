@@ -42,8 +42,7 @@ public sealed partial class HomeUI
 
     protected override Node Build()
     {
-        historyFilterTabs.InitializeButtons();
-        historyFilterTabs.SetCallback(HistoryFilterPressed);
+        historyFilterTabs.OnTab(HistoryFilterPressed);
         scroll.Scrolled += ShadeTopBar;
         profileTab.With(draftHistory, leagues, trophies);
         historyTab.With(historyFilterTabs, challenges, quickPicks);

@@ -38,7 +38,7 @@ public sealed partial class HomeUI
             return;
 
         UIManager.ShowLoading(true);
-        var request = change(ImageSubmissionData.FromPng(texture.EncodePng(), fileName));
+        var request = change(texture.ToSubmission(fileName));
         (request.profilePalette, request.labelName) = (label.profilePalette, label.labelName);
         APIManager.UpdateLabel(PictureUpdatedCallback, request, label.id);
     }
@@ -51,7 +51,7 @@ public sealed partial class HomeUI
             AccountManager.RefreshUserInfo(_ => ShowNewPictures());
             return;
         }
-        APIManager.ShowServerError(reply.StatusMessage);
+        reply.ReportStatus();
         Log.Info(reply.StatusMessage);
     }
 

@@ -37,7 +37,7 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     public void Setup(User u)
     {
         RememberVisit(u);
-        (CurrentUser, DisplayingMyPage) = (u, u.id == APIManager.currentUser?.id);
+        (CurrentUser, DisplayingMyPage) = (u, APIManager.IsCurrentUser(u.id));
         UIManager.ShowUniversalNav(true);
 
         ShowStanding(u);
@@ -217,7 +217,7 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     void ShowStanding(User player)
     {
         var label = player.FirstLabel ?? new Label();
-        backgroundImage.Load(label.backgroundImage?.url, label.backgroundImage?.updated);
+        backgroundImage.LoadFullSize(label.backgroundImage);
         labelIndicator.Setup(player);
         (title.Value, pointsText.Value) = (label.labelName, $"{label.allTimeRoyalties:N0}");
         trophies.SetUser(player);

@@ -60,7 +60,7 @@ public sealed partial class UIManager
         ShowLoading(false);
         if (reply.Data?.user is not { } player)
         {
-            APIManager.ShowServerError(reply.IsSuccess ? APIManager.CONNECTION_ERROR : reply.StatusMessage);
+            reply.ReportStatus();
             return;
         }
 

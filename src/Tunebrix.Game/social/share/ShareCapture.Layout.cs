@@ -37,7 +37,7 @@ partial class ShareCapture
     {
         var card = Kit.Column(square ? 14 : 28, parts).Justify(Align.Center).Pad(24, 8, 24, square ? 44 : 96)
             .Background(Gradient.Radial(new(0.5f, 0.68f), new(1.15f, 0.1f), glow, Color.Lerp(glow, Theme.Ink, 0.7f), Theme.Ink));
-        var motto = square ? null : Kit.Caption("Call the hits. Build your label.").Colored(Theme.MutedOnInk).Centered();
+        var motto = square ? null : Kit.Caption(Kit.Motto).Colored(Theme.MutedOnInk).Centered();
         card.Add(Kit.Column(4, Brand(), motto).Dock(Anchor.Bottom).Margin(0, square ? 16 : 72));
         return Render(card, Side, square ? Side : IMAGE_HEIGHT / PixelsPerUnit);
     }

@@ -7,8 +7,8 @@ public sealed partial class ShareCapture
     public const int IMAGE_HEIGHT = 1920;
     public const string NOT_SAVED = "The picture could not be saved, so nothing was shared. Please try again.";
 
-    /// <summary>Numbers the captures: they share one file, and it belongs to the last.</summary>
-    int latest;
+    /// <summary>The captures share one file, and it belongs to the last.</summary>
+    readonly Visit capture = new();
 
     /// <summary>The card is in its file.</summary>
     public delegate void CaptureCallbackDelegate();
@@ -32,11 +32,12 @@ public sealed partial class ShareCapture
 
     void Save(Texture card, string filePath, CaptureCallbackDelegate callback)
     {
-        var capture = ++latest;
+        capture.End();
+        var isLatest = capture.Watch();
         Scene.Current.Run(() => EncodeOpaque(card), png =>
         {
             card.Dispose();
-            if (capture != latest)
+            if (!isLatest())
                 return;
 
             if (png is not null && TextureUtility.SaveToPersistentData(filePath, png, makeFolder: true))

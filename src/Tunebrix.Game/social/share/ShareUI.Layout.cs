@@ -40,6 +40,6 @@ partial class ShareUI
                 Kit.MenuButton(Glyph.Share2, ShareCaption).OnPress(SharePressed)));
 
     static Box Subject(Picture picture, params IEnumerable<Node> lines) =>
-        Kit.Row(12, picture.Size(72).Rounded(8), Kit.Lines(lines))
+        Kit.Row(12, picture.Size(72).Rounded(Theme.CoverRadius), Kit.Lines(lines))
             .Background(Theme.Page).Rounded(Theme.RowRadius).Pad(12).Margin(bottom: 8);
 }

@@ -7,7 +7,7 @@ public sealed class NewsTicker : Node
 
     const float SCROLL_DELAY = 3;
 
-    readonly Text placeholder = Kit.Caption("Call the hits. Build your label.").Colored(Theme.MutedOnInk).Pin(Anchor.Left, 16);
+    readonly Text placeholder = Kit.Caption(Kit.Motto).Colored(Theme.MutedOnInk).Pin(Anchor.Left, 16);
     float scrollTimer;
 
     public RecyclingScroll scroll { get; } = new(() => new NewsTickerElement())

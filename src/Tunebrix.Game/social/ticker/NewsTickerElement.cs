@@ -15,7 +15,7 @@ public sealed class NewsTickerElement : ScrollableItem<NewsEventData>
 
     readonly Icon icon = new(default, 15, Color.White);
     readonly Text text = Kit.Caption().FontSize(13);
-    readonly Box line = new Box().Background(Theme.Muted).Round().Size(3).Margin(left: 8, right: 6);
+    readonly Box line = Kit.Disc(Theme.Muted, 3).Margin(left: 8, right: 6);
     readonly Button button = new Button { Focusable = false }.Rounded(8).Fill();
 
     public void ButtonPressed()

@@ -30,7 +30,7 @@ public sealed partial class CheckoutController : Modal
         itemNameText.Value = item.humanName;
         (sponsorText.Value, sponsorText.Active) = (item.sponsoredText, !string.IsNullOrEmpty(item.sponsoredText));
         priceTag.Show(item);
-        itemImage.Load(item.cover);
+        itemImage.LoadOrClear(item.cover);
     }
 
     public void EditShippingInfo()

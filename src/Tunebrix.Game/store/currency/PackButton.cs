@@ -15,7 +15,7 @@ public sealed class PackButton : Button
     {
         Tag = tag;
         this.AsColumn(4).Background(Theme.Page).Rounded(Theme.CardRadius).Pad(12, 10).With(
-            Kit.Row(2, Enumerable.Range(0, pile).Select(_ => emblem(EmblemSize))).Justify(Align.Center),
+            Kit.Row(2, Kit.Many(pile, () => emblem(EmblemSize))).Justify(Align.Center),
             amountText,
             Kit.Pill(Theme.Accent, pricetag).MinWidth(76));
     }

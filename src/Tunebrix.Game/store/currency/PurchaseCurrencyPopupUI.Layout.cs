@@ -10,7 +10,7 @@ partial class PurchaseCurrencyPopupUI
     readonly Text conversionCost = Kit.Name().Colored(Color.White);
     readonly Text conversionResult = Kit.Name().Colored(Color.White);
     readonly PillButton convertButton = Kit.SmallButton("CONVERT").Styled(ButtonLook.Light);
-    readonly DailyRewardStar[] stars = [.. Enumerable.Range(0, StreakDays).Select(_ => new DailyRewardStar())];
+    readonly DailyRewardStar[] stars = Kit.Many(StreakDays, () => new DailyRewardStar());
     readonly Meter rewardFill = new(Theme.Royalties, Theme.Glass);
     readonly ContestCardCalendar calendar = new(StreakDays, cellSize: 28);
 

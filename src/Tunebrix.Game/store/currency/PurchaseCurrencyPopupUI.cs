@@ -46,7 +46,7 @@ public sealed partial class PurchaseCurrencyPopupUI(PurchaseCurrencyPopupUI.Curr
 
     public void Purchase50UnitPressed() => Purchase(packs[3]);
 
-    public void LearnMorePressed() => GameManager.OpenURL(GameConfig.Current.WebPage(LEARN_MORE_URL));
+    public void LearnMorePressed() => WebSite.Open(LEARN_MORE_URL);
 
     public void ConvertPressed()
     {

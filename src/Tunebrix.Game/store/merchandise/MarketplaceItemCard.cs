@@ -9,12 +9,12 @@ public sealed class MarketplaceItemCard : ScrollableItem<MarketplaceItemData>
     const float PictureHeight = 132;
 
     readonly Button fader = new Button().AsColumn().AsCard();
-    readonly DownloadImage itemImage = new DownloadImage().Rounded(new Corners(Theme.CardRadius, 0));
+    readonly DownloadImage itemImage = new DownloadImage().Rounded(Theme.CardTop);
     readonly Text itemNameText = Kit.Name().FontSize(14);
     readonly Text amountLeftText = Kit.Tag().Colored(Color.White);
     readonly Box amountLeftGroup = Kit.Pill(Theme.Ink);
     readonly PriceTag priceTag = new(fontSize: 13);
-    readonly Box soldOutText = Kit.Pill(Theme.Ink, Kit.Tag("SOLD OUT").Colored(Color.White));
+    readonly Box soldOutText = Kit.Pill(Theme.Ink, "SOLD OUT");
     readonly Box fadeInOnLoad = Kit.Column(4);
 
     MarketplaceItemData? itemData;

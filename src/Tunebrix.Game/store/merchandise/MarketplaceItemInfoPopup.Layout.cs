@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 partial class MarketplaceItemInfoPopup
 {
-    readonly DownloadImage itemImage = new DownloadImage().Rounded(new Corners(Theme.SheetRadius, 0));
+    readonly DownloadImage itemImage = new DownloadImage().Rounded(Theme.SheetTop);
     readonly Text sponsorText = Kit.Tag().Colored(Color.White);
     readonly Box sponsoredTextGroup = Kit.Pill(Theme.Ink);
     readonly Text itemNameText = new Text("", Typography.Title).Wrapped(2);

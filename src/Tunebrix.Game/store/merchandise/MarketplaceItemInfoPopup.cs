@@ -68,7 +68,7 @@ public sealed partial class MarketplaceItemInfoPopup : Modal
         msrpText.Value = StripeAPIExtensions.StripeCurrencyFormatToPriceTag(item.fullRetailValue);
         (descriptionScroll.Active, descriptionText.Value) = (!string.IsNullOrEmpty(item.description), item.description);
         descriptionScroll.JumpTo(0);
-        itemImage.Load(item.cover);
+        itemImage.LoadOrClear(item.cover);
         priceTag.Show(item);
         (buyButton.Interactable, buyButton.Caption) = (!item.soldOut, item.soldOut ? "SOLD OUT" : "BUY");
     }

@@ -8,15 +8,16 @@ partial class MarketplaceUI
     readonly MarketplaceItemInfoPopup itemDetails = new();
     readonly CheckoutController checkoutController = new();
     readonly Box loadingLook = Kit.Stack(Art.Spinner(32)).Hidden();
-    readonly Box failedLook = Kit.Notice(Glyph.CloudOff, ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage).Hidden();
     readonly Box emptyLook = Kit.Notice(Glyph.ShoppingBag, "The shelves are empty", "New merchandise is on its way.").Hidden();
+
+    Box failedLook => field ??= Kit.FailureNotice(RefreshData).Hidden();
 
     ScrollView scroll => field ??= Kit.Scroll(sponsoredSlides, grid);
 
     protected override Node Build() =>
         Kit.TabPage(
             header,
-            Kit.Stack(scroll, loadingLook, failedLook.With(Kit.RetryButton(RefreshData).Margin(top: 8)), emptyLook).Grow(),
+            Kit.Stack(scroll, loadingLook, failedLook, emptyLook).Grow(),
             itemDetails,
             checkoutController);
 }

@@ -1,9 +1,7 @@
-using static Tunebrix.Game.UniversalNavUI;
-
 namespace Tunebrix.Game;
 
 /// <summary>The Store tab: featured slides over a grid of merchandise.</summary>
-public sealed partial class MarketplaceUI : UIBase
+public sealed partial class MarketplaceUI : TabScreen
 {
     readonly LatestRequest listRequest = new();
 
@@ -18,16 +16,15 @@ public sealed partial class MarketplaceUI : UIBase
         AudioManager.StopStream();
         RefreshData();
         UIManager.SetActiveScroll(scroll);
-        if (!instance.IsButtonDotted(ButtonCategory.MARKETPLACE))
+        if (!UniversalNavUI.instance.IsButtonDotted(UniversalNavUI.ButtonCategory.MARKETPLACE))
             return;
         Saved.Marketplace.Save(1);
-        instance.HideDot(ButtonCategory.MARKETPLACE);
+        UniversalNavUI.instance.HideDot(UniversalNavUI.ButtonCategory.MARKETPLACE);
     }
 
     public override void Show(Vector2 startPosition)
     {
         base.Show(startPosition);
-        header.AnimateIn(startPosition);
         AnalyticsHelper.createEvent(TAGS.MARKETPLACE_OPENED, new() { userId = APIManager.currentUser?.id ?? 0 });
     }
 
@@ -37,8 +34,6 @@ public sealed partial class MarketplaceUI : UIBase
         HideItemDetails();
         HideCheckout();
     }
-
-    public override void BackPressed() { }
 
     public void RefreshData()
     {

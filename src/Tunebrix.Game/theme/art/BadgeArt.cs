@@ -30,7 +30,7 @@ public sealed record BadgeArt(BadgeArt.Frame Shape, Glyph Sign, uint Light, uint
         Kit.Stack(
             new Drawing(Paint),
             new Icon(Sign, size * 0.36f, Color.White) { Y = size * (0.5f - CentreY / 100) },
-            Kit.Row(0, Enumerable.Range(0, Stars).Select(_ => new Drawing(PaintStar).Size(size * StarSize)))
+            Kit.Row(0, Kit.Many(Stars, () => new Drawing(PaintStar).Size(size * StarSize)))
                 .Pin(Anchor.Bottom, 0, size * 0.13f))
         .Size(size);
 

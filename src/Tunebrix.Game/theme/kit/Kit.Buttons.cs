@@ -34,6 +34,9 @@ public static partial class Kit
     public static PillButton Tab(string caption) =>
         new PillButton(caption, ButtonLook.Plain(Theme.Muted), height: 40, fontSize: 14, iconSize: 16).Rounded(8);
 
+    /// <summary>The ink behind a sheet or a panel, which its screen fades in and binds to closing.</summary>
+    public static Button Backdrop() => new Button { Quiet = true }.Background(Theme.Ink);
+
     /// <summary>Makes anything pressable; the children stand side by side.</summary>
     public static Button Pressable(params IEnumerable<Node?> children) => new Button().AsRow(12).Rounded(Theme.RowRadius).With(children);
 

@@ -3,6 +3,8 @@ namespace Tunebrix.Game;
 // A text is one line that ends in an ellipsis, unless it says that it wraps.
 public static partial class Kit
 {
+    public const string Motto = "Call the hits. Build your label.";
+
     /// <summary>White, for the ink header of a screen.</summary>
     public static Text ScreenTitle(string text = "") => new(text, Typography.ScreenTitle);
 

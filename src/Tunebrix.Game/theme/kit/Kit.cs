@@ -15,6 +15,9 @@ public static partial class Kit
     /// <summary>Children side by side, each of the same width.</summary>
     public static Box Split(float gap, params IEnumerable<Node> children) => Row(gap, children.Select(child => child.Grow()));
 
+    /// <summary>A number of like pieces.</summary>
+    public static T[] Many<T>(int count, Func<T> create) => [.. Enumerable.Range(0, count).Select(_ => create())];
+
     /// <summary>Takes the room that a row or column has left.</summary>
     public static Node Spacer() => new Node().Grow();
 
@@ -43,7 +46,7 @@ public static partial class Kit
 
     /// <summary>A white sheet that stands on the bottom edge.</summary>
     public static Box Sheet(params IEnumerable<Node?> children) =>
-        Column(12, children).Background(Theme.Card).Rounded(new Corners(Theme.SheetRadius, 0)).Pad(24).Dock(Anchor.Bottom);
+        Column(12, children).Background(Theme.Card).Rounded(Theme.SheetTop).Pad(24).Dock(Anchor.Bottom);
 
     /// <summary>A white strip for a screen's main button, as the last child of its page.</summary>
     public static Box Footer(params IEnumerable<Node?> children) =>
@@ -58,33 +61,18 @@ public static partial class Kit
     public static Box Pill(Color fill, params IEnumerable<Node?> children) =>
         Row(4, children).Justify(Align.Center).Background(fill).Round().Pad(10, 0).Height(26).AlignSelf(Align.Center);
 
+    /// <summary>A pill with white words on it.</summary>
+    public static Box Pill(Color fill, string words) => Pill(fill, Tag(words).Colored(Color.White));
+
     /// <summary>Heads one section of a scrolling page, with perhaps a control at its end.</summary>
     public static Box Heading(string title, Node? trailing = null) =>
         Row(8, CardTitle(title).Grow(), trailing).Height(Theme.SmallButtonHeight).Margin(16, 0, Theme.PageMargin, -8);
-
-    /// <summary>The disc between two songs that go head to head.</summary>
-    public static Box Versus() =>
-        Stack(Tag("VS").Colored(Color.White).Pin(Anchor.Center)).Background(Theme.Ink).Round().Size(34).PassThrough();
 
     /// <summary>A name over a line of detail, taking the free width of a row.</summary>
     public static Box Lines(params IEnumerable<Node?> lines) => Column(2, lines).Grow();
 
     /// <summary>A number over what it counts.</summary>
     public static Box Stat(Text figure, string caption) => Column(0, figure.FontSize(20).Centered(), Caption(caption).Centered());
-
-    /// <summary>An icon on a disc, to head a dialog or an empty list.</summary>
-    public static Box Emblem(Glyph glyph, float size = 64) =>
-        Stack(new Icon(glyph, size * 0.46f, Theme.Accent)).Background(Theme.AccentWash).Round().Size(size).PassThrough();
-
-    /// <summary>Marks a picture that the player can replace.</summary>
-    public static Box CameraBadge() =>
-        Stack(new Icon(Glyph.Camera, 17, Theme.Ink)).Background(Theme.Card).Round().Shadowed(Theme.CardShadow).Size(32).PassThrough();
-
-    /// <summary>What a list says when it has nothing to show.</summary>
-    public static Box Notice(Glyph glyph, string title, string text) => Notice(glyph, CardTitle(title), Note(text));
-
-    public static Box Notice(Glyph glyph, Text title, Text text) =>
-        Column(8, Emblem(glyph).Margin(bottom: 8), title.Centered(), text.Centered()).Justify(Align.Center).Pad(32);
 
     /// <summary>Dresses any box, a button or a row of a list, as a white card.</summary>
     public static T AsCard<T>(this T box) where T : Box => box.Background(Theme.Card).Rounded(Theme.CardRadius).Shadowed(Theme.CardShadow);

@@ -31,6 +31,14 @@ public sealed class TabBar(params string[] captions) : Node
 
     public void SetCallback(Action<int> d) => ButtonPressedCallback = d;
 
+    /// <summary>Makes the pills pressable; the handler gets the place of the one pressed.</summary>
+    public TabBar OnTab(Action<int> handler)
+    {
+        InitializeButtons();
+        SetCallback(handler);
+        return this;
+    }
+
     public void RebuildLayout()
     {
         LayoutNow();

@@ -45,10 +45,10 @@ public partial class RecyclingScroll
     {
         ClearStatus();
         pageSpinner.Hide(animate: false);
-        var button = Kit.RetryButton(retry);
         ShowNotice(passingNotice = data.Count == 0
-            ? Kit.Notice(Glyph.CloudOff, ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage).With(button.Margin(top: 8))
-            : Kit.Row(12, Kit.Caption("Could not load more"), button).Justify(Align.Center).Height(ScrollLoadingSpinner.HEIGHT));
+            ? Kit.FailureNotice(retry)
+            : Kit.Row(12, Kit.Caption("Could not load more"), Kit.RetryButton(retry))
+                .Justify(Align.Center).Height(ScrollLoadingSpinner.HEIGHT));
     }
 
     /// <summary>Ends the loading, the failed and the empty look.</summary>

@@ -9,7 +9,7 @@ public sealed class UniversalNavUI : Node
     const float TRANSITION_TIME = 0.3f;
     const float IconSize = 22;
 
-    public readonly DownloadImage profilePic = new DownloadImage().Round().Size(IconSize);
+    public readonly DownloadImage profilePic = Kit.Avatar(IconSize);
     readonly Box maskRect = new Box().Background(Theme.AccentWash).Rounded(NavButton.Radius).Hidden();
     readonly NavButton[] buttons;
 

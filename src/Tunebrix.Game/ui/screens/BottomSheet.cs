@@ -7,7 +7,7 @@ public abstract class BottomSheet : UIBase
     const float HIDDEN_Y = -1000;
     const float DIM_ALPHA = 0.5f;
 
-    readonly Button image = new Button { Quiet = true }.Background(Theme.Ink);
+    readonly Button image = Kit.Backdrop();
     readonly Box slidingPanel = Kit.Sheet();
 
     public override void Show()

@@ -66,8 +66,8 @@ public sealed partial class UIManager : Node
         ResetScroll();
     }
 
-    /// <summary>The listener runs once, after the next switch or reopening of a main screen.</summary>
-    public static void SubscribeShowScreen(Action listener) => instance.OnShowScreen += listener;
+    /// <summary>The listener runs once, after the next switch or reopening of a main screen, however often it is given.</summary>
+    public static void SubscribeShowScreen(Action listener) => instance.OnShowScreen = instance.OnShowScreen - listener + listener;
 
     public static void UnsubscribeShowScreen(Action listener) => instance.OnShowScreen -= listener;
 

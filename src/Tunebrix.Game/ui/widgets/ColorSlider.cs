@@ -26,19 +26,13 @@ public sealed class ColorSlider(Gradient colorGradient) : Node
     {
         const int Steps = 200;
         float Distance(Color other) => new Vector3(other.R - color.R, other.G - color.G, other.B - color.B).Length();
-        MySlider.Value = Enumerable.Range(0, Steps + 1).Select(step => (float)step / Steps).MinBy(value => Distance(ColorAt(value)));
+        MySlider.Value = Enumerable.Range(0, Steps + 1).Select(step => (float)step / Steps)
+            .MinBy(value => Distance(colorGradient.ColorAt(value)));
     }
 
     protected override Node Build() => MySlider.Set(slider => slider.Changed += SliderUpdated);
 
     protected override void Awake() => Pick(MySlider.Value);
 
-    void Pick(float value) => MySlider.Handle.Color = GetColor = ColorAt(value);
-
-    Color ColorAt(float value)
-    {
-        var colors = colorGradient.Colors;
-        var at = Math.Clamp(value, 0, 1) * (colors.Length - 1);
-        return Color.Lerp(colors[(int)at], colors[(int)MathF.Ceiling(at)], at % 1);
-    }
+    void Pick(float value) => MySlider.Handle.Color = GetColor = colorGradient.ColorAt(value);
 }

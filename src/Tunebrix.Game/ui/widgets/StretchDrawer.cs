@@ -44,7 +44,7 @@ public sealed class StretchDrawer(Node content, float minHeight, float mediumHei
     {
         FixedHeight ??= mediumHeight;
         var handle = Kit.Pressable(new Box().Background(Theme.MutedOnInk).Round().Size(40, 4)).Justify(Align.Center);
-        return this.AsColumn().Background(Theme.Card).Rounded(new Corners(Theme.SheetRadius, 0)).Clipped().Dock(Anchor.Bottom)
+        return this.AsColumn().Background(Theme.Card).Rounded(Theme.SheetTop).Clipped().Dock(Anchor.Bottom)
             .With(handle.Rounded(0).Height(Theme.SmallButtonHeight).OnPress(ExpandPressed), content.Grow());
     }
 

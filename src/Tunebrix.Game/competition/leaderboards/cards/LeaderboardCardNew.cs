@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>A board in the Rankings tab: its name, its podium and the rows around the player.</summary>
 public sealed class LeaderboardCardNew : ScrollableItem<LeaderboardCardData>
 {
-    static readonly Gradient Backdrop = Gradient.Diagonal(Color.Hex(0x33217F), Theme.Ink);
+    static readonly Gradient Backdrop = Gradient.Diagonal(Theme.Dusk, Theme.Ink);
 
     readonly Text nameText = Kit.CardTitle().Colored(Color.White);
     readonly PillButton seeMoreButton = Kit.SmallButton("See All").Styled(ButtonLook.Glass);
@@ -38,6 +38,6 @@ public sealed class LeaderboardCardNew : ScrollableItem<LeaderboardCardData>
     protected override Node Build() =>
         this.AsColumn().AsCard().With(
             Kit.Column(4, Kit.Row(8, nameText.Grow(), seeMoreButton.OnPress(SeeMorePressed)).Height(32), highlights)
-                .Background(Backdrop).Rounded(new Corners(Theme.CardRadius, 0)).Pad(16, 12, 16, 0),
+                .Background(Backdrop).Rounded(Theme.CardTop).Pad(16, 12, 16, 0),
             filteredElements.Pad(8));
 }

@@ -7,7 +7,7 @@ public sealed class LeaderboardRows : Node
 {
     const int RowCount = 3;
 
-    readonly LeaderboardElement[] rows = [.. Enumerable.Range(0, RowCount).Select(_ => new LeaderboardElement().Hidden())];
+    readonly LeaderboardElement[] rows = Kit.Many(RowCount, () => new LeaderboardElement().Hidden());
     readonly LatestRequest request = new();
 
     /// <summary>For a card that gives the leader a row of their own.</summary>

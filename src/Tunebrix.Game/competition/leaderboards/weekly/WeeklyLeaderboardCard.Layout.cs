@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 partial class WeeklyLeaderboardCard
 {
-    readonly DownloadImage bannerImage = Kit.TournamentBanner(new Corners(Theme.CardRadius, 0));
+    readonly DownloadImage bannerImage = Kit.TournamentBanner(Theme.CardTop);
     readonly Text titleText = Kit.CardTitle().Colored(Color.White).ShrinkToFit(0.8f);
     readonly Text descriptionText = Kit.Caption().Colored(Color.White).Wrapped(3);
     readonly TimerElement timer = new() { OnInk = true, endedText = "Ended" };

@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 partial class WeeklyWinnerPopup
 {
-    readonly DownloadImage bannerImage = Kit.TournamentBanner(new Corners(Theme.SheetRadius, 0));
+    readonly DownloadImage bannerImage = Kit.TournamentBanner(Theme.SheetTop);
     readonly LeaderboardElement winnerElement = Kit.TournamentLeader().PassThrough();
     readonly Text descriptionText = Kit.Body().Centered().WithTags().Wrapped(10);
     readonly TextField emailField = Kit.Field("Email", FieldKind.Email);

@@ -26,7 +26,7 @@ public sealed partial class WeeklyWinnerPopup : Modal
         descriptionText.Value = $"You won! Congratulations <b>{RichText.Escape(APIManager.currentLabel?.labelName)}</b>! "
             + "You're this week's Tunebrix Weekly Tournament Winner!\n\n"
             + $"Please enter your email so we can send you details about redeeming your <b>{RichText.Escape(prize)}</b>.";
-        bannerImage.Load(d.weeklyLeaderboard?.imageC);
+        bannerImage.LoadOrClear(d.weeklyLeaderboard?.imageC);
         winnerElement.Active = false;
         APIManager.GetLeaderboard(winnerRequest.Guard<LeaderboardData>(LeaderboardCallback), d.id, 0);
         UIManager.instance.confetti.Burst();
@@ -46,7 +46,7 @@ public sealed partial class WeeklyWinnerPopup : Modal
     {
         base.Awake();
         emailField.Changed += EmailInputUpdated;
-        emailField.Submitted += _ => SendPressed();
+        emailField.OnSubmit(SendPressed);
     }
 
     void LeaderboardCallback(Reply<LeaderboardData> reply)

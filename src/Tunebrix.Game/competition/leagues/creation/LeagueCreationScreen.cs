@@ -91,14 +91,8 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
 
     public void EditPicPressed()
     {
-        if ((originalPic.Texture ??= banner.profilePic.Texture) is not { } original)
-            return;
-
-        Cropper.Show(original, new CropOptions(Oval: true), cropped =>
-        {
-            if (cropped is not null)
-                banner.profilePic.Texture = newProfilePic = cropped;
-        });
+        var original = originalPic.Texture ??= banner.profilePic.Texture;
+        TextureUtility.Crop(original, new CropOptions(Oval: true), cropped => banner.profilePic.Texture = newProfilePic = cropped);
     }
 
     public void ContinuePressed()
@@ -113,8 +107,8 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
                 description = descriptionInput.Value,
                 joinOptions = JoinOptions[joinDropdown.Index],
                 rewardStatus = isPublicLeague ? REWARD_STATUS.OFFICIAL : REWARD_STATUS.UNOFFICIAL,
-                profileImage = Submission(newProfilePic),
-                backgroundImage = Submission(newBackground),
+                profileImage = newProfilePic.ToSubmission(),
+                backgroundImage = newBackground.ToSubmission(),
             },
         };
         if (LeagueID < 0)
@@ -160,9 +154,6 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
         (LeagueID, cropButton.Active) = (NoLeague, false);
         labelNameInput.Value = descriptionInput.Value = "";
     }
-
-    static ImageSubmissionData Submission(Texture? picture) =>
-        picture is null ? new() : ImageSubmissionData.FromPng(picture.EncodePng(), null);
 
     void SelectJoinOption(LEAGUE_JOIN_TYPE option) => joinDropdown.Index = Array.IndexOf(JoinOptions, option);
 }

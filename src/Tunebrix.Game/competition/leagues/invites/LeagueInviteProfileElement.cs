@@ -3,15 +3,14 @@ namespace Tunebrix.Game;
 /// <summary>One slot of the strip of invited players.</summary>
 public sealed class LeagueInviteProfileElement : Box
 {
-    readonly DownloadImage image = new DownloadImage().Round().Hidden();
+    readonly DownloadImage image = Kit.Avatar().Hidden();
 
     public User? Data { get; private set; }
 
     public void Setup(User? u)
     {
         (Data, image.Active) = (u, u is not null);
-        image.Unload();
-        image.LoadThumbnail(u?.FirstLabel?.profileImage);
+        image.LoadThumbnailOrClear(u?.FirstLabel?.profileImage);
     }
 
     protected override Node Build() =>

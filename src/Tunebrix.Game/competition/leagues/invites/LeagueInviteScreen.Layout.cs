@@ -4,7 +4,7 @@ partial class LeagueInviteScreen
 {
     const int Slots = 6;
 
-    readonly LeagueInviteProfileElement[] inviteElements = [.. Enumerable.Range(0, Slots).Select(_ => new LeagueInviteProfileElement())];
+    readonly LeagueInviteProfileElement[] inviteElements = Kit.Many(Slots, () => new LeagueInviteProfileElement());
     readonly TextField searchInput = Kit.SearchField("Search for players to invite");
     readonly PillButton clearButton = Kit.IconButton(Glyph.X).Styled(ButtonLook.Glass);
     readonly Text placeholderText = Kit.Note().Centered();

@@ -52,7 +52,6 @@ public sealed class LeagueDetailsUI : PageBaseUI
         base.ShowBegin();
         currentPage = (int)Page.LOBBY;
         tabs.HighlightTab(currentPage);
-        UIManager.UnsubscribeShowScreen(Hide);
         UIManager.SubscribeShowScreen(Hide);
     }
 
@@ -66,8 +65,7 @@ public sealed class LeagueDetailsUI : PageBaseUI
 
     protected override Node Build()
     {
-        tabs.InitializeButtons();
-        tabs.SetCallback(TabPressed);
+        tabs.OnTab(TabPressed);
         return Kit.TabPage(
             Kit.TopBar(Kit.BackButton().OnPress(BackPressed), title),
             Kit.Row(8, tabs.Grow(), royaltyDisplay).Background(Theme.Ink).Pad(Theme.PageMargin, 0, Theme.PageMargin, Theme.PageMargin),

@@ -46,7 +46,7 @@ public sealed class LeagueFeedElement : ScrollableItem<LeagueFeedEventData>
 
         contestNameText.Value = contest.DisplayTitle;
         contestImage.LoadThumbnail(contest.contestCover);
-        royaltiesText.Value = $"{contest.payoutOptions?.options.FirstOrDefault()?.rewardPayout ?? 0}";
+        royaltiesText.Value = $"{ContestManager.TopPayout(contest.payoutOptions) ?? 0}";
         GenreStyleLibrary.ApplyFlatColorBasedOnGenreArray(contentGroup, contest.contestGenres);
     }
 

@@ -11,7 +11,7 @@ partial class LeagueLobbyUI
     readonly Box membersFailed = Kit.Row(12).Justify(Align.Center).Fill().Hidden();
     readonly Text memberCountText = Kit.Tag();
     readonly PillButton seeMembersButton = Kit.LinkButton("See All").Styled(ButtonLook.Plain(Theme.Accent));
-    readonly LeagueMemberButton[] memberButtons = [.. Enumerable.Range(0, MAX_MEMBERS_SHOWN).Select(_ => new LeagueMemberButton())];
+    readonly LeagueMemberButton[] memberButtons = Kit.Many(MAX_MEMBERS_SHOWN, () => new LeagueMemberButton());
     readonly PillButton inviteButton = Kit.IconButton(Glyph.UserPlus, size: LeagueMemberButton.Side).Styled(ButtonLook.Secondary);
 
     readonly Box seasonGroup = Kit.Row(8);

@@ -40,7 +40,8 @@ partial class LeagueLobbyUI
             UIManager.ShowLeagueMembers(data, memberData, isAdmin);
     }
 
-    static string Prize(int royalties) => $"<color=#FFBB1E><sprite index=0 color=#FFBB1E>{royalties}</color>";
+    static string Prize(int royalties) =>
+        $"<color=#{Theme.Royalties.ToHex()}><sprite index=0 color=#{Theme.Royalties.ToHex()}>{royalties}</color>";
 
     void RequestMembers(Action then)
     {
@@ -65,7 +66,7 @@ partial class LeagueLobbyUI
 
     void ShowMembership()
     {
-        var own = memberData?.members.FirstOrDefault(member => member.user is { } user && user.id == APIManager.currentUser?.id);
+        var own = memberData?.members.FirstOrDefault(member => APIManager.IsCurrentUser(member.user?.id));
         (joinedLeague, isAdmin) = (own is not null, own is { isOwner: true });
         settingsButton.Active = inviteCodeGroup.Active = inviteButton.Active = joinedLeague;
         editImageButton.Active = isAdmin;

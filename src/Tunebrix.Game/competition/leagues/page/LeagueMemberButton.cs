@@ -5,7 +5,7 @@ public sealed class LeagueMemberButton : Button
 {
     public const float Side = Theme.SmallButtonHeight;
 
-    readonly DownloadImage profilePic = new DownloadImage().Round();
+    readonly DownloadImage profilePic = Kit.Avatar();
 
     public User? Data { get; private set; }
 
@@ -13,10 +13,7 @@ public sealed class LeagueMemberButton : Button
     public void Setup(User? u)
     {
         (Data, Active) = (u, u is not null);
-        if (u?.FirstLabel?.profileImageThumbnail is { } picture)
-            profilePic.Load(picture);
-        else
-            profilePic.Unload();
+        profilePic.LoadOrClear(u?.FirstLabel?.profileImageThumbnail);
     }
 
     public void ButtonPressed() => LeagueLobbyUI.MemberButtonPressed(this);

@@ -22,7 +22,7 @@ public sealed partial class UserLeaguesPanel : Box
             pager.Clear();
 
         currentUser = player;
-        var isOwn = player.id == APIManager.currentUser?.id;
+        var isOwn = APIManager.IsCurrentUser(player.id);
         createButton.Active = joinGroup.Active = isOwn;
         noLeaguesText.Value = isOwn ? "Start a league and take on your friends, or join one with its code." : "Not in a league yet.";
         SetupInvites();
@@ -38,7 +38,7 @@ public sealed partial class UserLeaguesPanel : Box
 
     public void SetupInvites()
     {
-        var invites = currentUser?.id == APIManager.currentUser?.id ? APIManager.LeagueInvites ?? [] : [];
+        var invites = APIManager.IsCurrentUser(currentUser?.id) ? APIManager.LeagueInvites ?? [] : [];
         invitesParent.DestroyChildren();
         invitesGroup.Active = invites.Count > 0;
         foreach (var (index, invite) in invites.Index())

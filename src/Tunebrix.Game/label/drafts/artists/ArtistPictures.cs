@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>The faces of an entry's artists in a row.</summary>
 public sealed class ArtistPictures(float size, float gap) : Node
 {
-    readonly DownloadImage[] artistPics = DraftRecords.Slots(() => new DownloadImage().Size(size).Round().Hidden());
+    readonly DownloadImage[] artistPics = DraftRecords.Slots(() => Kit.Avatar(size).Hidden());
 
     public void Show(UserDraftArtistData[] picks)
     {
@@ -11,7 +11,7 @@ public sealed class ArtistPictures(float size, float gap) : Node
         {
             picture.Active = index < picks.Length;
             if (picture.Active)
-                picture.Load(picks.ArtistAt(index)?.artist?.headshot);
+                picture.LoadOrClear(picks.ArtistAt(index)?.artist?.headshot);
         }
     }
 

@@ -5,7 +5,7 @@ partial class DraftArtistButton
     const float PictureSize = 48;
     const float PriceWidth = 60;
 
-    readonly DownloadImage picture = new DownloadImage().Round();
+    readonly DownloadImage picture = Kit.Avatar();
     readonly Box signedFrame = new Box().Round().Outlined(Theme.Accent, 2).Fill().Margin(-4).Hidden();
     readonly PlayButton playButton = new PlayButton(20).Round();
     readonly Text nameText = Kit.Name();

@@ -49,7 +49,7 @@ public sealed partial class DraftArtistButton(DraftSelectionUI screen) : Scrolla
 
     public void SetStreamData(ArtistStreamsData d, bool showPercentage)
     {
-        totalStreamsText.Value = $"{DataDisplayUtility.AbbreviateNumber(d.totalStreams)} Streams";
+        totalStreamsText.Value = DataDisplayUtility.Streams(d.totalStreams);
         (changeIcon.Glyph, changeIcon.Color) = StreamTrendIndicator.LookOf(d.percentageChange);
         trend.Setup(d.percentageChange);
         totalStreams.FadeTo(1, StreamsFadeTime);
@@ -67,7 +67,7 @@ public sealed partial class DraftArtistButton(DraftSelectionUI screen) : Scrolla
 
     protected override void Show(DraftArtistData data)
     {
-        picture.Load(data.artist?.headshot);
+        picture.LoadOrClear(data.artist?.headshot);
         nameText.Value = data.artist?.name;
         songTitle.Text = data.TopTrack is { } song ? $"top track \"{song.humanName}\"" : "";
         playButton.Active = data.TopTrack is not null;

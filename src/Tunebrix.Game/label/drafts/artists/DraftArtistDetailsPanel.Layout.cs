@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 partial class DraftArtistDetailsPanel
 {
-    readonly DownloadImage artistPicture = new DownloadImage().Size(72).Round();
+    readonly DownloadImage artistPicture = Kit.Avatar(72);
     readonly Text nameText = Kit.CardTitle().FontSize(20).Wrapped(2);
     readonly Text costLabel = Kit.Tag().Colored(Theme.Accent);
     readonly Text biography = Kit.Note().Wrapped(6);
@@ -10,7 +10,7 @@ partial class DraftArtistDetailsPanel
     readonly StreamTrendIndicator trend = new();
     readonly LineChart streamGraph = new LineChart().Height(120);
     readonly Box songObject = Kit.Row(12);
-    readonly DownloadImage songPicture = new DownloadImage().Rounded(8);
+    readonly DownloadImage songPicture = Kit.Cover();
     readonly PlayButton playButton = new(26);
     readonly Text songTitle = Kit.Name();
     readonly PillButton signButton = Kit.PrimaryButton("SIGN ARTIST");

@@ -15,7 +15,7 @@ public sealed partial class DraftArtistDetailsPanel : Modal
     public void Setup(DraftArtistData d, bool signed, bool buy)
     {
         (Data, buyMode) = (d, buy);
-        artistPicture.Load(d.artist?.headshot);
+        artistPicture.LoadOrClear(d.artist?.headshot);
         (nameText.Value, costLabel.Value, biography.Value) = (d.artist?.name, d.cost.ToString("N0"), d.artist?.description);
         (biography.Active, songObject.Active) = (biography.Value.Length > 0, d.TopTrack is not null);
         if (d.TopTrack is { } song)

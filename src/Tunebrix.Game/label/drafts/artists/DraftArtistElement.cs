@@ -6,7 +6,7 @@ public sealed class DraftArtistElement : Node
     /// <summary>By tier, the top tier first.</summary>
     static readonly Color[] frameColors = [Theme.Highlight, Theme.Accent, Theme.Rise];
 
-    readonly DownloadImage picture = new DownloadImage().Round();
+    readonly DownloadImage picture = Kit.Avatar();
     readonly Box tierFrame = new Box().Round();
     readonly Text tierLabel = Kit.Tag().FontSize(11).Colored(Color.White);
     readonly Box tierCircle = Kit.Pill(Theme.Accent).Pad(6, 0).Height(18).Pin(Anchor.Bottom, 0, -8).PassThrough();
@@ -23,7 +23,7 @@ public sealed class DraftArtistElement : Node
             picture.Unload();
             return;
         }
-        picture.LoadThumbnail(artist.headshot);
+        picture.LoadThumbnailOrClear(artist.headshot);
         tierLabel.Value = $"T{artist.tier}";
         tierCircle.Color = frameColors[Math.Clamp(artist.tier, 1, frameColors.Length) - 1];
         tierFrame.Outlined(tierCircle.Color, 2);

@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>A place for one artist's icon, with their cost beneath it.</summary>
 public sealed class DraftArtistSlot : Node
 {
-    readonly Box iconParent = new Box().Background(Theme.Line).Round().Size(DraftArtistIcon.Diameter);
+    readonly Box iconParent = Kit.Disc(Theme.Line, DraftArtistIcon.Diameter);
     readonly Text costLabel = Kit.Tag().Colored(Theme.Accent);
     readonly Box costGroup = Kit.Pill(Theme.AccentWash).Hidden();
 
@@ -34,14 +34,14 @@ public sealed class DraftArtistIcon : Node
 {
     public const float Diameter = 52;
 
-    readonly DownloadImage image = new DownloadImage().Round().Size(Diameter);
+    readonly DownloadImage image = Kit.Avatar(Diameter);
 
     public DraftArtistData? Data { get; private set; }
 
     public void Setup(DraftArtistData d)
     {
         (Data, Name) = (d, $"{d.artist?.name}_Icon");
-        image.LoadThumbnail(d.artist?.headshot);
+        image.LoadThumbnailOrClear(d.artist?.headshot);
     }
 
     protected override Node Build() => image;

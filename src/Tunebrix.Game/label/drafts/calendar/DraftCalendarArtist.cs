@@ -6,7 +6,7 @@ public sealed class DraftCalendarArtist : Box
     const float DimmedAlpha = 0.3f;
 
     readonly Color highlightBG;
-    readonly DownloadImage artistImage = new DownloadImage().Round().Hidden();
+    readonly DownloadImage artistImage = Kit.Avatar().Hidden();
     readonly Box frame = new Box().Round().Outlined(Color.White.WithAlpha(0.7f)).Hidden();
     readonly Icon changeIcon = new(Glyph.ArrowUp, 8, Color.White);
     readonly Box changeGroup = new Box().Round().Size(10).Pin(Anchor.BottomRight, -2, -2).Hidden();
@@ -27,7 +27,7 @@ public sealed class DraftCalendarArtist : Box
         (Data, changeGroup.Active) = (a, false);
         artistImage.Active = frame.Active = a is not null;
         if (a is not null)
-            artistImage.Load(a.artist?.headshot);
+            artistImage.LoadOrClear(a.artist?.headshot);
     }
 
     public void SetChangeArrow(ArtistStreamsData d)

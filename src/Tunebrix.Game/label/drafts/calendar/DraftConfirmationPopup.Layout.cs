@@ -24,6 +24,6 @@ partial class DraftConfirmationPopup
     void Appear(float t)
     {
         var left = (1 - t) * (1 - t);
-        (emblem.Scale, rows.Alpha, rows.Y) = (1 - left + 0.25f * MathF.Sin(t * MathF.PI), t, -RowsRise * left);
+        (emblem.Scale, rows.Alpha, rows.Y) = (1 - left + 0.25f * Ease.Pulse(t), t, -RowsRise * left);
     }
 }

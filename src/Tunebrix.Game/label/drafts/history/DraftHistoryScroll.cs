@@ -12,10 +12,7 @@ public sealed class DraftHistoryScroll() : RecyclingScroll(
         Embedded = true,
         Inset = default,
         Spacing = 12,
-        Placeholder = Kit.Row(
-            12,
-            Kit.Emblem(Glyph.MicVocal, 44),
-            Kit.Lines(Kit.Name("No artists signed yet"), Kit.Caption("Enter a Fantasy season from Contests."))).AsCard().Pad(16),
+        Placeholder = Kit.SectionNotice(Glyph.MicVocal, "No artists signed yet", "Enter a Fantasy season from Contests."),
     };
 
     /// <summary>Shows the signed-in player's running entries and, below them, the seasons that they have played in.</summary>

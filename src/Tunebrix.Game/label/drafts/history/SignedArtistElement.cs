@@ -6,7 +6,7 @@ public sealed class SignedArtistElement : Node
     /// <summary>Breaks the caption in two, so that those of several empty slots do not run together.</summary>
     const float EmptyNameMargin = 10;
 
-    readonly DownloadImage artistImage = new DownloadImage().Round();
+    readonly DownloadImage artistImage = Kit.Avatar();
     readonly Text artistName = Kit.Caption().FontSize(11).Wrapped(2).Centered();
     readonly CounterTextObject pointsCounter = new(Kit.Tag().FontSize(11).Colored(Theme.Rise).Centered().ShrinkToFit()) { format = "+#,0" };
 
@@ -18,7 +18,7 @@ public sealed class SignedArtistElement : Node
         artistImage.Active = pointsCounter.Active = d is not null;
         artistName.Value = d is null ? "Empty Slot" : d.artistToDraft?.artist?.name;
         artistName.Margin(d is null ? EmptyNameMargin : 0, 0);
-        artistImage.LoadThumbnail(d?.artistToDraft?.artist?.headshot);
+        artistImage.LoadThumbnailOrClear(d?.artistToDraft?.artist?.headshot);
         SetPointsValue(d?.pointsToGet ?? 0);
     }
 
@@ -34,5 +34,5 @@ public sealed class SignedArtistElement : Node
 
     protected override Node Build() =>
         this.AsColumn(2).AlignSelf(Align.Start)
-            .With(Kit.Stack(artistImage).Background(Theme.Page).Round().Size(48).Margin(bottom: 2), pointsCounter, artistName);
+            .With(Kit.Disc(Theme.Page, 48, artistImage).Margin(bottom: 2), pointsCounter, artistName);
 }

@@ -4,10 +4,10 @@ partial class UserDraftEntryElement
 {
     readonly DraftBanner coverImage = new();
     readonly Text titleText = Kit.CardTitle().FontSize(20).Colored(Color.White);
-    readonly Box liveIndicator = Kit.Pill(Theme.Highlight, Kit.Tag("LIVE").Colored(Color.White)).Pin(Anchor.TopRight, 12, 12);
+    readonly Box liveIndicator = Kit.Pill(Theme.Highlight, "LIVE").Pin(Anchor.TopRight, 12, 12);
     readonly Box rowParent = Kit.Column(0);
     readonly UserDraftExpandedRow expandedRow = new UserDraftExpandedRow().Hidden();
-    readonly Box totalRow = Kit.Row(12).Background(Theme.RoyaltiesWash).Rounded(new Corners(0, Theme.CardRadius)).Pad(16, 0).Height(68);
+    readonly Box totalRow = Kit.Row(12).Background(Theme.RoyaltiesWash).Rounded(Theme.CardBottom).Pad(16, 0).Height(68);
     readonly Text seasonStreamsText = Kit.Caption().Colored(Theme.RoyaltiesInk);
     readonly Text seasonPayoutText = Kit.CardTitle();
 

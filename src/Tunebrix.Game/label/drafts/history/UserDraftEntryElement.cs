@@ -89,7 +89,7 @@ public sealed partial class UserDraftEntryElement : ScrollableItem
             return;
         }
         var paid = s.draftChallenges.Where(week => week.resolve is not null).ToList();
-        seasonStreamsText.Value = $"{DataDisplayUtility.AbbreviateNumber(paid.Sum(week => (long)(week.Entry?.points ?? 0)))} Streams";
+        seasonStreamsText.Value = DataDisplayUtility.Streams(paid.Sum(week => (long)(week.Entry?.points ?? 0)));
         seasonPayoutText.Value = $"{paid.Sum(week => (long)(week.resolve?.royaltiesGained ?? 0))}";
     }
 

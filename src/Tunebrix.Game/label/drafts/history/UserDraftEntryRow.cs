@@ -46,7 +46,7 @@ public sealed partial class UserDraftEntryRow(UserDraftEntryElement rootElement)
         missedEntryObject.Active = state == State.ENDED && !HasEntered();
         titleText.Alpha = missedEntryObject.Active || NotStarted() ? IdleAlpha : 1;
         royaltyText.Value = $"{d.resolve?.royaltiesGained:N0}";
-        streamText.Value = $"{DataDisplayUtility.AbbreviateNumber(d.Entry?.points ?? 0)} Streams";
+        streamText.Value = DataDisplayUtility.Streams(d.Entry?.points ?? 0);
         startTimeText.Value = DraftRecords.StartsOn(d.startTime);
         dateText.Value = TimeUtility.GetTimeRemainingMessage(d.endTime, true);
         timeFill.Amount = TimeUtility.GetNormalizedTimeRemaining(d.startTime, d.endTime);

@@ -14,7 +14,7 @@ partial class DraftButton
     readonly Text timerText = Kit.Tag();
     readonly Meter timeRemainingFill = new Meter(Theme.Accent, Theme.Line).Height(6);
     readonly Box checkMark = Kit.Emblem(Glyph.Check, 36).Pin(Anchor.TopRight, 12, 12);
-    readonly DownloadImage[] images = [.. Enumerable.Range(0, Tiles).Select(_ => new DownloadImage().Size(TileWidth, StripHeight))];
+    readonly DownloadImage[] images = Kit.Many(Tiles, () => new DownloadImage().Size(TileWidth, StripHeight));
     readonly LoopingScrollImage imageLoop = new(-0.25f) { Enabled = false };
 
     protected override Node Build() =>

@@ -67,8 +67,8 @@ partial class DraftSelectionUI
     Box JoinFooter()
     {
         AddComponent(buttonAnimator
-            .On("Activate", ButtonPopTime, t => continueButton.Scale = 1 + 0.05f * MathF.Sin(t * MathF.PI))
-            .On("Reset", ButtonPopTime, t => continueButton.Scale = 1 - 0.03f * MathF.Sin(t * MathF.PI)));
+            .On("Activate", ButtonPopTime, t => continueButton.Scale = 1 + 0.05f * Ease.Pulse(t))
+            .On("Reset", ButtonPopTime, t => continueButton.Scale = 1 - 0.03f * Ease.Pulse(t)));
         return notEnteredFooter.With(continueButton.OnPress(ContinuePressed));
     }
 

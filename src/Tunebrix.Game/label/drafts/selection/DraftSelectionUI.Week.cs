@@ -80,7 +80,7 @@ public sealed partial class DraftSelectionUI
 
     void ShowEntry(DraftData d, UserDraftData entry)
     {
-        ShowStreamCount($"{DataDisplayUtility.AbbreviateNumber(entry.points)} Streams");
+        ShowStreamCount(DataDisplayUtility.Streams(entry.points));
         (payoutObject.Active, emptyPayoutObject.Active) = (d.resolved, !d.resolved);
         payoutText.Value = d.leaderboard?.entries is [var own, ..]
             ? $"{ContestManager.GetUsersDraftPayout(d.payoutOptions, own.curPosition, d.numberOfEntries)}"

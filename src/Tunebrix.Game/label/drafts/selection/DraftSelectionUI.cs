@@ -7,12 +7,10 @@ public sealed partial class DraftSelectionUI : UIBase
     public const int DEFAULT_BUDGET = 10_000;
 
     readonly List<DraftPicksColumn> picksColumns = [];
+    readonly Visit visit = new();
 
     /// <summary>Its weeks are replaced by their detailed records as those arrive.</summary>
     DraftSeasonData season = new();
-
-    /// <summary>Counts the set-ups and hides, so that a week's reply can tell whether its visit is over.</summary>
-    int visit;
 
     bool isSingleWeek;
     int currentColumnIndex;
@@ -77,13 +75,13 @@ public sealed partial class DraftSelectionUI : UIBase
         header.Show(s.cover);
         calendar.Content.DestroyChildren();
         picksColumns.Clear();
-        var (running, thisVisit) = (s.RunningWeek, visit);
+        var running = s.RunningWeek;
         foreach (var (index, week) in s.draftChallenges.Index())
         {
             var column = calendar.Content.Add(new DraftPicksColumn(index));
             column.SetupDate(TimeUtility.GetTime(week.startTime), TimeUtility.GetTime(week.endTime), index == running);
             picksColumns.Add(column);
-            APIManager.GetDraftChallenge(reply => DraftByIDCallback(thisVisit, index, reply), week.id);
+            APIManager.GetDraftChallenge(visit.Guard<Reply<DraftByIDData>>(reply => DraftByIDCallback(index, reply)), week.id);
         }
         // Weeks to come cannot be turned to, so a season that has not begun must open at its first.
         SelectColumn(running >= 0 ? running : s.draftChallenges is [{ HasBegun: false }, ..] ? 0 : picksColumns.Count - 1);
@@ -95,7 +93,7 @@ public sealed partial class DraftSelectionUI : UIBase
 
     void Blank()
     {
-        visit++;
+        visit.End();
         (data, Mode) = (null, State.NOT_ENTERED);
         ClearRows();
         ResetBudget();
@@ -112,14 +110,12 @@ public sealed partial class DraftSelectionUI : UIBase
             column.Highlight(column == CurrentColumn);
     }
 
-    void DraftByIDCallback(int askedInVisit, int column, Reply<DraftByIDData> reply)
+    void DraftByIDCallback(int column, Reply<DraftByIDData> reply)
     {
-        if (askedInVisit != visit)
-            return;
         if (reply.Data?.draft is not { } week)
         {
             if (column == currentColumnIndex)
-                ShowNotice("Something Went Wrong", "Make sure you have service and try again later");
+                ShowNotice(ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage);
             return;
         }
 

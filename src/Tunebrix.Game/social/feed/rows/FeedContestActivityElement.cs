@@ -3,9 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>An activity in the social feed with the contest or the draft that it is about.</summary>
 public sealed class FeedContestActivityElement : FeedElement
 {
-    const string DraftError = "The Fantasy Contest could not be retrieved. Please try again later.";
-
-    readonly DownloadImage contestImage = new DownloadImage().Size(44).Rounded(8);
+    readonly DownloadImage contestImage = Kit.Cover(44);
     readonly Button gradient = new() { Quiet = true };
     readonly Text title = Kit.Name().Colored(Color.White).Wrapped(2);
     readonly Text rewardText = Kit.Tag().Colored(Color.White);
@@ -16,13 +14,12 @@ public sealed class FeedContestActivityElement : FeedElement
     {
         if (Data?.contest is { } contest)
         {
-            UIManager.ShowLoading(true);
-            ContestManager.GetContestByID(contest.id, reply => GetContestByIDCallback(contest, reply));
+            ContestManager.WaitForContest(contest.id, reply => GetContestByIDCallback(contest, reply));
         }
         else if (Data?.draftChallenge is { } draft)
         {
             UIManager.ShowLoading(true);
-            APIManager.GetDraftChallenge(GetDraftByIDCallback, draft.id);
+            APIManager.GetDraftChallenge(ContestManager.DraftCheckedCallback, draft.id);
         }
     }
 
@@ -43,10 +40,9 @@ public sealed class FeedContestActivityElement : FeedElement
 
     static void GetContestByIDCallback(ContestDetailsData contest, Reply<ContestByIDData> reply)
     {
-        UIManager.ShowLoading(false);
         if (reply.Data is not { contest: { } fresh } fetched)
         {
-            APIManager.ShowServerError(reply.IsSuccess ? APIManager.CONNECTION_ERROR : reply.StatusMessage);
+            reply.ReportStatus();
             return;
         }
 
@@ -55,13 +51,6 @@ public sealed class FeedContestActivityElement : FeedElement
             song.userSelected = fetched.songs.FirstOrDefault(other => other.id == song.id)?.userSelected ?? song.userSelected;
         (contest.numberOfEntries, contest.userStatus, contest.userStatusName) =
             (fresh.numberOfEntries, fresh.userStatus, fresh.userStatusName);
-    }
-
-    static void GetDraftByIDCallback(Reply reply)
-    {
-        UIManager.ShowLoading(false);
-        if (!reply.IsSuccess)
-            APIManager.ShowServerError(DraftError);
     }
 
     void Show(ContestDetailsData contest)

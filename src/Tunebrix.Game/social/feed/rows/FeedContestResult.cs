@@ -7,7 +7,7 @@ public sealed class FeedContestResult : ScrollableItem<SocialActivityData>
     readonly Text contestStatus = Kit.Tag("CONTEST ENDED").FontSize(11);
     readonly Box highlightedFrame = Kit.Row(10).Rounded(Theme.RowRadius).Pad(8);
     readonly Text rankText = Kit.CardTitle().Centered().Width(20);
-    readonly DownloadImage albumArt = new DownloadImage().Size(44).Rounded(8);
+    readonly DownloadImage albumArt = Kit.Cover(44);
     readonly Text songTitle = Kit.Name();
     readonly Icon checkmark = new(Glyph.CircleCheck, 15, Theme.Accent);
     readonly Text artistName = Kit.Caption();
@@ -26,7 +26,7 @@ public sealed class FeedContestResult : ScrollableItem<SocialActivityData>
     {
         contestTitle.Value = data.contest?.DisplayTitle;
         var resolves = data.contest?.resolves ?? [];
-        var pick = data.contest?.userEntry?.selectedSongs.FirstOrDefault()?.song;
+        var pick = data.contest?.userEntry?.Pick;
         var own = resolves.FirstOrDefault(resolve => pick is not null && resolve.song?.id == pick.id);
         var result = own ?? resolves.FirstOrDefault(resolve => resolve.place == 1);
         highlightedFrame.Active = result is not null;

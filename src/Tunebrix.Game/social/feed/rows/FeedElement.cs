@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>An activity in the social feed: who did what, and when. Richer rows add what it was about underneath.</summary>
 public class FeedElement : ScrollableItem<SocialActivityData>
 {
-    readonly DownloadImage profilePic = new DownloadImage().Round();
+    readonly DownloadImage profilePic = Kit.Avatar();
     readonly Text username = Kit.Name();
     readonly Icon followIcon = new(Glyph.UserCheck, 14, Theme.Accent);
     readonly Text activityText = Kit.Note().Wrapped(4);
