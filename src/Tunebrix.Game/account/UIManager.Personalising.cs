@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.GENRE)] public readonly GenreUI genre = new(standalone: true);
     [Mount(Popups.ASL_PROMPT)] public readonly ASLPromptUI aslPromptUI = new();

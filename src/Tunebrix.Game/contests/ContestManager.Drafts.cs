@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class ContestManager
+partial class ContestManager
 {
     const int SigningHours = 24;
 

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class ContestManager
+partial class ContestManager
 {
     /// <summary>Checks that what a push names can be fetched. Opening it is the <see cref="NotificationManager"/>'s job.</summary>
     public static void GotPush(PushData push)

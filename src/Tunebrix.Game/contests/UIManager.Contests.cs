@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.CONTEST)] public readonly ContestPopupUI contestPopup = new();
     [Mount(Popups.CONTEST_INFO)] public readonly ContestInfoPopup contestInfo = new();

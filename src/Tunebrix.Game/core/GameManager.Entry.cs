@@ -2,14 +2,14 @@ using System.Globalization;
 
 namespace Tunebrix.Game;
 
-public sealed partial class GameManager
+partial class GameManager
 {
-    const int SHORT_STREAK = 2;
-    const int LONG_STREAK = 5;
+    const int ShortStreak = 2;
+    const int LongStreak = 5;
 
     // The releases up to 5.1.2 tell returning players of the privacy policy.
-    const decimal PRIVACY_NOTICE_RELEASE = 5.1m;
-    const int PRIVACY_NOTICE_LAST_PATCH = 2;
+    const decimal PrivacyNoticeRelease = 5.1m;
+    const int PrivacyNoticeLastPatch = 2;
 
     /// <summary>The reward of each day of a login streak, as last fetched.</summary>
     public DailyRewardData[] allDailyRewards = [];
@@ -51,7 +51,7 @@ public sealed partial class GameManager
 
         // 5.10 is a later release than 5.1, though it is the same decimal number.
         var patch = int.TryParse(parts.ElementAtOrDefault(2), out var number) ? number : 0;
-        return release < PRIVACY_NOTICE_RELEASE || (parts is ["5", "1", ..] && patch <= PRIVACY_NOTICE_LAST_PATCH);
+        return release < PrivacyNoticeRelease || (parts is ["5", "1", ..] && patch <= PrivacyNoticeLastPatch);
     }
 
     /// <summary>Whether the artists of a running draft entry have gone uncollected for a day.</summary>
@@ -79,9 +79,9 @@ public sealed partial class GameManager
         if (reply.Data?.reward is not { } reward)
             return;
 
-        if (reward.dayAmount >= SHORT_STREAK)
+        if (reward.dayAmount >= ShortStreak)
             AnalyticsHelper.createEvent(TAGS.STREAK_2_DAY, new() { count = reward.dayAmount });
-        if (reward.dayAmount >= LONG_STREAK)
+        if (reward.dayAmount >= LongStreak)
             AnalyticsHelper.createEvent(TAGS.STREAK_5_DAY, new() { count = reward.dayAmount });
         Saved.DailyStreak.Save(reward.dayAmount);
         UIManager.ShowDailyReward(reward.dayAmount, reward.rewardValue);

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The names in the settings store. They are on players' devices, so they must not change; Saved gives each its file and type.
-public sealed partial class GameManager
+partial class GameManager
 {
     public const string DATA_FILE = "data";
     public const string SYSTEM_FILE = "system";

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The two questions that the game asks every few sessions: for a review, and for the player's age and sex.
-public sealed partial class GameManager
+partial class GameManager
 {
     public const int SESSIONS_BEFORE_REVIEW = 5;
     public const int SESSIONS_BEFORE_ASL = 5;

@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>Starts the app, and takes a signed-in player into the game.</summary>
 public sealed partial class GameManager : Component
 {
-    const float SESSION_EVENT_DELAY = 3;
+    const float SessionEventDelay = 3;
 
     bool autoLogin = true;
 
@@ -43,7 +43,7 @@ public sealed partial class GameManager : Component
         autoLogin = AccountManager.AttemptAutoLogin();
         ImageCache.Setup();
         Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);
-        After(SESSION_EVENT_DELAY, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));
+        After(SessionEventDelay, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));
         Log.Info($"Max Texture Size is: {Texture.LongestSide}");
     }
 

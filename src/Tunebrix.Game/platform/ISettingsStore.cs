@@ -6,7 +6,7 @@ namespace Tunebrix.Game;
 /// </summary>
 public interface ISettingsStore
 {
-    const string KEY_SEPARATOR = "?tag=";
+    const string KeySeparator = "?tag=";
 
     bool Exists(string address);
 

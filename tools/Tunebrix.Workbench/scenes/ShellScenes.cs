@@ -41,7 +41,7 @@ static class ShellScenes
     static void OkPopup(Driver game)
     {
         game.StartSignedIn();
-        UIManager.ShowOneButtonPopup(APIManager.CONNECTION_ERROR, false);
+        UIManager.ShowOneButtonPopup(APIManager.ConnectionError, false);
     }
 
     [Scene("shell-verified")]

@@ -30,7 +30,7 @@ public sealed class FileSettingsStore(string folder, string password) : ISetting
 
     (SettingsFile File, string? Key) Find(string address)
     {
-        var parts = address.Split(ISettingsStore.KEY_SEPARATOR, 2);
+        var parts = address.Split(ISettingsStore.KeySeparator, 2);
         if (!files.TryGetValue(parts[0], out var file))
             files[parts[0]] = file = new SettingsFile(Path.Combine(folder, parts[0] + ".store"), password);
         return (file, parts.ElementAtOrDefault(1));

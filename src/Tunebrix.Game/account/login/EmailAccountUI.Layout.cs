@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class EmailAccountUI
+partial class EmailAccountUI
 {
     readonly TextField name_signup = Kit.Field("Full Name");
     readonly TextField email_login = Kit.Field("Email", FieldKind.Email);

@@ -3,8 +3,8 @@ namespace Tunebrix.Game;
 /// <summary>Four forms that share their fields: signing in and signing up by e-mail, and resetting and changing the password.</summary>
 public sealed partial class EmailAccountUI : UIBase
 {
-    const string WRONG_PASSWORD = "Could not verify current password. Make sure you entered it correctly.";
-    const string RESET_SENT =
+    const string WrongPassword = "Could not verify current password. Make sure you entered it correctly.";
+    const string ResetSent =
         "If the entered email address matches an account, a new temporary password has been sent to you with instructions.";
 
     Screens resetPasswordBackLocation;
@@ -135,7 +135,7 @@ public sealed partial class EmailAccountUI : UIBase
 
         // Signing out would take the dialog with it, so that waits until it has been read.
         var signedIn = APIManager.currentUser is not null;
-        UIManager.OpenNativeOneButtonPopup("Check Your Email", RESET_SENT, okAction: signedIn ? AuthController.Logout : null);
+        UIManager.OpenNativeOneButtonPopup("Check Your Email", ResetSent, okAction: signedIn ? AuthController.Logout : null);
         if (!signedIn)
             BackToMainLogin();
     }
@@ -149,7 +149,7 @@ public sealed partial class EmailAccountUI : UIBase
         }
         UIManager.ShowLoading(false);
         if (reply.Rejected)
-            UIManager.OpenNativeOneButtonPopup("Password Update Error", WRONG_PASSWORD);
+            UIManager.OpenNativeOneButtonPopup("Password Update Error", WrongPassword);
         else
             APIManager.ShowConnectionError();
     }

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class LoginUI
+partial class LoginUI
 {
     public readonly OnboardingUI onboardingUI = new();
     public readonly EmailAccountUI emailScreens = new();

@@ -1,10 +1,10 @@
 namespace Tunebrix.Game;
 
 // The panel that rises over the film, and the groups of buttons that take turns on it.
-public sealed partial class LoginUI
+partial class LoginUI
 {
-    const float OPTIONS_TRAVEL = 50;
-    const float ENTRANCE_TIME = 0.5f;
+    const float OptionsTravel = 50;
+    const float EntranceTime = 0.5f;
 
     /// <summary>While the intro plays the panel stays down, unless the wizard needs it.</summary>
     public bool forcePanelStateOff = true;
@@ -68,10 +68,10 @@ public sealed partial class LoginUI
     /// <summary>Brings a form in from below, makes the extended panel as high as it, and puts the caret into its first field.</summary>
     public void PresentForm(Node form)
     {
-        (form.Y, form.Alpha) = (-OPTIONS_TRAVEL, 0);
-        form.MoveYTo(0, SLIDE_TIME);
-        form.FadeTo(1, SLIDE_TIME);
-        this.Animate(panelHeights[(int)LoginPanelState.EXTENDED], form.Measure(Stage.Size.X).Y, SLIDE_TIME, height =>
+        (form.Y, form.Alpha) = (-OptionsTravel, 0);
+        form.MoveYTo(0, SlideTime);
+        form.FadeTo(1, SlideTime);
+        this.Animate(panelHeights[(int)LoginPanelState.EXTENDED], form.Measure(Stage.Size.X).Y, SlideTime, height =>
         {
             panelHeights[(int)LoginPanelState.EXTENDED] = height;
             PosePanel(panelPosition);
@@ -91,7 +91,7 @@ public sealed partial class LoginUI
     {
         forcePanelStateOff = false;
         if (loginOptions.ActiveInScene)
-            SetPanelState(LoginPanelState.INITIAL, ENTRANCE_TIME);
+            SetPanelState(LoginPanelState.INITIAL, EntranceTime);
     }
 
     public void ShowLoginOptionImmediate(LoginOptionGroups group)
@@ -106,16 +106,16 @@ public sealed partial class LoginUI
 
     public void ShowLoginOptionAnimated(LoginOptionGroups group)
     {
-        var travel = CurrentOptionsIndex < group ? OPTIONS_TRAVEL : -OPTIONS_TRAVEL;
+        var travel = CurrentOptionsIndex < group ? OptionsTravel : -OptionsTravel;
         var old = Group(CurrentOptionsIndex);
         old.KillTweens();
         old.BlocksPointer = false;
-        old.MoveYTo(travel, SLIDE_TIME);
-        old.FadeTo(0, SLIDE_TIME / 2).Then(() => old.Active = false);
+        old.MoveYTo(travel, SlideTime);
+        old.FadeTo(0, SlideTime / 2).Then(() => old.Active = false);
 
         var next = HoldBack(Group(group), -travel);
-        next.MoveYTo(0, SLIDE_TIME);
-        next.FadeTo(1, SLIDE_TIME / 2).After(SLIDE_TIME / 2);
+        next.MoveYTo(0, SlideTime);
+        next.FadeTo(1, SlideTime / 2).After(SlideTime / 2);
         CurrentOptionsIndex = group;
     }
 
@@ -123,11 +123,11 @@ public sealed partial class LoginUI
     public void ShowInitialOptionsFadeIn()
     {
         ShowLoginOptionImmediate(LoginOptionGroups.INITIAL_OPTIONS);
-        var options = HoldBack(Group(LoginOptionGroups.INITIAL_OPTIONS), -OPTIONS_TRAVEL);
+        var options = HoldBack(Group(LoginOptionGroups.INITIAL_OPTIONS), -OptionsTravel);
         onboardingUI.splashController.FinishedStartCallback(() =>
         {
-            options.MoveYTo(0, ENTRANCE_TIME);
-            options.FadeTo(1, ENTRANCE_TIME);
+            options.MoveYTo(0, EntranceTime);
+            options.FadeTo(1, EntranceTime);
         });
     }
 

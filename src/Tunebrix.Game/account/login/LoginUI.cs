@@ -48,16 +48,16 @@ public sealed partial class LoginUI : UIBase
         {
             case Screens.LOGIN:
                 loginScreen.Active = true;
-                SetPanelState(LoginPanelState.SECONDARY, SLIDE_TIME);
+                SetPanelState(LoginPanelState.SECONDARY, SlideTime);
                 break;
             case Screens.EMAIL:
                 emailScreens.Show();
-                SetPanelState(LoginPanelState.EXTENDED, SLIDE_TIME);
+                SetPanelState(LoginPanelState.EXTENDED, SlideTime);
                 break;
             case Screens.LABEL_DETAILS or Screens.GENRES:
                 accountCreationScreen.ShowScreen(
                     s == Screens.GENRES ? AccountCreationUI.Screens.GENRES : AccountCreationUI.Screens.LABEL_DETAILS);
-                SetPanelState(LoginPanelState.FULL, SLIDE_TIME);
+                SetPanelState(LoginPanelState.FULL, SlideTime);
                 break;
         }
     }
@@ -77,11 +77,11 @@ public sealed partial class LoginUI : UIBase
         }
         loginOptions.Active = true;
         ShowInitialOptionsFadeIn();
-        SetPanelState(LoginPanelState.INITIAL, SLIDE_TIME);
+        SetPanelState(LoginPanelState.INITIAL, SlideTime);
     }
 
     /// <summary>Reveals the game that has been entered behind the screen.</summary>
-    public void FadeOut() => Leave(this.FadeTo(0, SLIDE_TIME)).Then(() => UIManager.HideScreen(UIManager.Screens.LOGIN));
+    public void FadeOut() => Leave(this.FadeTo(0, SlideTime)).Then(() => UIManager.HideScreen(UIManager.Screens.LOGIN));
 
     public void LoginPressed() => ShowRoads(LoginOptionGroups.LOGIN);
 
@@ -90,7 +90,7 @@ public sealed partial class LoginUI : UIBase
     public void BackToInitialOptionsPressed()
     {
         ShowLoginOptionAnimated(LoginOptionGroups.INITIAL_OPTIONS);
-        SetPanelState(LoginPanelState.INITIAL, SLIDE_TIME);
+        SetPanelState(LoginPanelState.INITIAL, SlideTime);
     }
 
     public void LoginEmailPressed()
@@ -184,7 +184,7 @@ public sealed partial class LoginUI : UIBase
         HideSignIn();
         phoneAccountScreen.Show();
         phoneAccountScreen.SetMode(mode);
-        SetPanelState(LoginPanelState.EXTENDED, SLIDE_TIME);
+        SetPanelState(LoginPanelState.EXTENDED, SlideTime);
     }
 
     void MakeWayForWizard()
@@ -192,7 +192,7 @@ public sealed partial class LoginUI : UIBase
         // Or the end of the intro would hand over to a game that has not been entered.
         GameManager.AutoLogin = false;
         HideSignIn();
-        SetPanelState(LoginPanelState.FULL, SLIDE_TIME);
+        SetPanelState(LoginPanelState.FULL, SlideTime);
     }
 
     void HideSignIn()

@@ -1,12 +1,12 @@
 namespace Tunebrix.Game;
 
-public sealed partial class PhoneAccountUI
+partial class PhoneAccountUI
 {
     readonly Text title = Kit.Title();
     readonly Text instructionText = Kit.Note().Centered().Margin(bottom: 6);
     readonly TextField nameInput = Kit.Field("Full Name");
-    readonly TextField phoneNumberInput = Kit.Field("10-digit phone number", FieldKind.Digits, NUMBER_LENGTH);
-    readonly TextField pinInput = Kit.Field("4-digit code", FieldKind.Digits, CODE_LENGTH);
+    readonly TextField phoneNumberInput = Kit.Field("10-digit phone number", FieldKind.Digits, NumberLength);
+    readonly TextField pinInput = Kit.Field("4-digit code", FieldKind.Digits, CodeLength);
     readonly PillButton nextButton = Kit.PrimaryButton("NEXT").Margin(top: 6);
     readonly PillButton confirmPinButton = Kit.PrimaryButton().Margin(top: 6);
     readonly Box page = SignInForm.Column();

@@ -4,8 +4,8 @@ namespace Tunebrix.Game;
 public sealed partial class PhoneAccountUI : UIBase
 {
     const string countryCode = "1";
-    const int NUMBER_LENGTH = 10;
-    const int CODE_LENGTH = 4;
+    const int NumberLength = 10;
+    const int CodeLength = 4;
 
     string phoneNumberValue = countryCode;
     string confirmationCode = "";
@@ -41,9 +41,9 @@ public sealed partial class PhoneAccountUI : UIBase
     }
 
     public void PhoneNumberUpdated(string number) =>
-        (phoneNumberValue, nextButton.Interactable) = (countryCode + number, number.Length == NUMBER_LENGTH);
+        (phoneNumberValue, nextButton.Interactable) = (countryCode + number, number.Length == NumberLength);
 
-    public void PasscodeUpdated(string code) => (confirmationCode, confirmPinButton.Interactable) = (code, code.Length == CODE_LENGTH);
+    public void PasscodeUpdated(string code) => (confirmationCode, confirmPinButton.Interactable) = (code, code.Length == CodeLength);
 
     public void NextPressed()
     {

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Screens.LOGIN, UILayer.Popups)] public readonly LoginUI loginUI = new();
 }

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The player's label and favourite genres, as the wizard and the settings change them.
-public sealed partial class AccountManager
+partial class AccountManager
 {
     Texture? imageTexture;
     Texture? backgroundTexture;

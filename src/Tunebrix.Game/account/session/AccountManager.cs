@@ -113,7 +113,7 @@ public sealed partial class AccountManager : Component
 
     /// <summary>Fetches the player anew. The callback runs once, whatever the reply; after a failure the old record stays.</summary>
     public static void RefreshUserInfo(Action<Reply>? callback = null) =>
-        APIManager.SendRequest<UserLoginResults>(AuthController.HEARTBEAT, HttpMethod.Put, reply =>
+        APIManager.SendRequest<UserLoginResults>(AuthController.Heartbeat, HttpMethod.Put, reply =>
         {
             if (reply.Data?.user is { } user)
                 APIManager.currentUser = user;

@@ -1,9 +1,9 @@
 namespace Tunebrix.Game;
 
 // Signing in with an account at Facebook, Google or Apple.
-public sealed partial class AuthController
+partial class AuthController
 {
-    const float GOOGLE_POPUP_DELAY = 0.1f;
+    const float GooglePopupDelay = 0.1f;
 
     static SignInOptions GoogleOptions => new(["openid", "email"], GameConfig.Current.GoogleWebClientId);
 
@@ -103,7 +103,7 @@ public sealed partial class AuthController
             return;
         }
         Log.Info(result.Cancelled ? "Google Sign in cancelled" : "Google Sign in error: " + result.Error);
-        instance.After(GOOGLE_POPUP_DELAY, () =>
+        instance.After(GooglePopupDelay, () =>
             UIManager.OpenNativeOneButtonPopup("Google Sign In Status", "Google sign in was cancelled."));
     }
 }

@@ -3,10 +3,10 @@ namespace Tunebrix.Game;
 /// <summary>Sends the sign-in requests, keeps what the next start needs to sign in by itself, and signs out.</summary>
 public sealed partial class AuthController : Component
 {
-    public const string HEARTBEAT = "/v1/auth/heartbeat";
+    public const string Heartbeat = "/v1/auth/heartbeat";
 
-    const string NO_CONNECTION = "There was an error connecting to the Server! Please try again!";
-    const float LOGOUT_DELAY = 0.2f;
+    const string NoConnection = "There was an error connecting to the Server! Please try again!";
+    const float LogoutDelay = 0.2f;
 
     public static AuthController instance => Scene.Current.Get<AuthController>();
 
@@ -58,7 +58,7 @@ public sealed partial class AuthController : Component
     /// <summary>Asks whose session a stored token is.</summary>
     public static void HeartBeat(string token, Action<Reply<UserLoginResults>> callback)
     {
-        var request = new Request(HttpMethod.Put, new Uri(APIManager.ApiUrl + HEARTBEAT)) { ContentType = Http.JSON };
+        var request = new Request(HttpMethod.Put, new Uri(APIManager.ApiUrl + Heartbeat)) { ContentType = Http.JSON };
         request.Headers["token"] = token;
         Http.Send<UserLoginResults>(request, reply =>
         {
@@ -91,7 +91,7 @@ public sealed partial class AuthController : Component
         Saved.DataFile.Delete();
         FacebookManager.LogoutOfFacebook();
         Devices.Current.Google.SignOut();
-        instance.After(LOGOUT_DELAY, () =>
+        instance.After(LogoutDelay, () =>
         {
             // A reply that arrived meanwhile may have saved something of the player again.
             Saved.DataFile.Delete();
@@ -118,6 +118,6 @@ public sealed partial class AuthController : Component
         if (showError && reply.Answered)
             reply.SessionOrReported();
         else if (showError)
-            UIManager.ShowPopup(UIManager.Popups.OK, false, NO_CONNECTION);
+            UIManager.ShowPopup(UIManager.Popups.OK, false, NoConnection);
     }
 }

@@ -3,8 +3,8 @@ namespace Tunebrix.Game;
 /// <summary>Starts the Facebook service, and signs a player in with the profile that it gives.</summary>
 public sealed class FacebookManager : Component
 {
-    const string PROFILE_QUERY = "me?fields=id,first_name,last_name,email,gender,birthday";
-    const string LOGIN_ERROR = "Sorry, there was an error logging into Facebook.";
+    const string ProfileQuery = "me?fields=id,first_name,last_name,email,gender,birthday";
+    const string LoginError = "Sorry, there was an error logging into Facebook.";
 
     static readonly string[] loginParams = ["public_profile", "email"];
 
@@ -21,10 +21,10 @@ public sealed class FacebookManager : Component
             return;
         }
         Log.Error($"Error with logging into facebook: Cancelled: {result.Cancelled} Error: {result.Error}");
-        APIManager.ShowServerError(LOGIN_ERROR);
+        APIManager.ShowServerError(LoginError);
     });
 
-    public static void GetUserInfo(Action<GraphResult> callback) => Facebook.Query(PROFILE_QUERY, callback);
+    public static void GetUserInfo(Action<GraphResult> callback) => Facebook.Query(ProfileQuery, callback);
 
     public static void LogoutOfFacebook()
     {
@@ -53,7 +53,7 @@ public sealed class FacebookManager : Component
         if (graph.Error is not null || Json.Read<FacebookUser>(graph.RawResult ?? "") is not { } profile)
         {
             Log.Error(graph.Error ?? "The Facebook profile could not be read.");
-            APIManager.ShowServerError(LOGIN_ERROR);
+            APIManager.ShowServerError(LoginError);
             callback(false);
             return;
         }

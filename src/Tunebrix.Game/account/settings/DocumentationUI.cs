@@ -3,9 +3,9 @@ namespace Tunebrix.Game;
 /// <summary>Shows a document: one that ships with the game, or any text with tags.</summary>
 public sealed class DocumentationUI : Modal
 {
-    const string COPYRIGHT_YEAR = "{tunebrix_copyright_year}";
+    const string CopyrightYear = "{tunebrix_copyright_year}";
     const string VERSION = "{tunebrix_version}";
-    const string MISSING = "This document is not available.";
+    const string Missing = "This document is not available.";
     const float TallestText = 520;
 
     readonly Text title = Kit.Title();
@@ -25,7 +25,7 @@ public sealed class DocumentationUI : Modal
     public void SetupWithText(string t, string titleText, string buttonText)
     {
         (title.Value, title.Active, button.Caption) = (titleText, titleText.Length > 0, buttonText);
-        text.AssignText(t.Replace(COPYRIGHT_YEAR, $"2016-{Stage.Clock.GetLocalNow().Year}").Replace(VERSION, VersionText));
+        text.AssignText(t.Replace(CopyrightYear, $"2016-{Stage.Clock.GetLocalNow().Year}").Replace(VERSION, VersionText));
     }
 
     public override void ShowBegin()
@@ -39,7 +39,7 @@ public sealed class DocumentationUI : Modal
     static string Read(string filename)
     {
         if (typeof(DocumentationUI).Assembly.GetManifestResourceStream(filename + ".txt") is not { } resource)
-            return MISSING;
+            return Missing;
 
         using var reader = new StreamReader(resource);
         return reader.ReadToEnd().TrimEnd();

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.SETTINGS)] public readonly SettingsUI settingsPopup = new();
     [Mount(Popups.DOCUMENTATION)] public readonly DocumentationUI documentation = new();

@@ -2,7 +2,7 @@ using static Tunebrix.Game.GenreStyle;
 
 namespace Tunebrix.Game;
 
-static partial class TutorialPictures
+partial class TutorialPictures
 {
     const float PictureHeight = 184;
 

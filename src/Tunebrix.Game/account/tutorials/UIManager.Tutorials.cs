@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(UILayer.Popups)] public readonly TutorialManager tutorialManager = new();
     [Mount(UILayer.Curtains)] public readonly SplashScreen splashScreen = new();

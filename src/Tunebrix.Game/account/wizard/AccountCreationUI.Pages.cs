@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Turning the pages: they slide sideways while the background blends from one page's colours to the next's.
-public sealed partial class AccountCreationUI
+partial class AccountCreationUI
 {
     const float PageTime = 0.5f;
     const int NoPage = -1;

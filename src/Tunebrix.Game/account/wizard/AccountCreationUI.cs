@@ -186,7 +186,7 @@ public sealed partial class AccountCreationUI : UIBase
     {
         introAnimation.Seek(0);
         introAnimation.Play();
-        introAnimation.FadeTo(1, SLIDE_TIME);
+        introAnimation.FadeTo(1, SlideTime);
     }
 
     void AllContestsCallback(Reply<SocialFeedContestsData> reply)

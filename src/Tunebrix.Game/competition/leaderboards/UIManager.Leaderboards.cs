@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Screens.LEADERBOARDS)] public readonly LeaderboardsMenuUI leaderboardsMenu = new();
     [Mount(Popups.WEEKLY_CONTEST_LEADERBOARD, UILayer.Pages)] public readonly WeeklyContestLeaderboard weeklyContestLeaderboard = new();

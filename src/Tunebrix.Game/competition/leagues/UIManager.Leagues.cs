@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.LEAGUE_DETAILS, UILayer.Pages)] public readonly LeagueDetailsUI leagueDetailsUI = new();
     [Mount(Popups.LEAGUE_CREATION)] public readonly LeagueCreationFlow leagueCreationPopup = new();

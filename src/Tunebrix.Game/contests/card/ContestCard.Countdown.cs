@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // A timed quick pick keeps its songs secret until it is in focus, and is lost when its time runs out or it is scrolled away.
-public sealed partial class ContestCard
+partial class ContestCard
 {
     const float LIVE_TIMER_DELAY = 0.5f;
     const float RefillTime = 0.5f;

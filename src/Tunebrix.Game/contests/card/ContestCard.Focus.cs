@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // In the feed one card at a time is in focus. The others stand back behind a veil, and a tap on them only selects them.
-public sealed partial class ContestCard
+partial class ContestCard
 {
     bool selected;
 

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class ContestCard
+partial class ContestCard
 {
     public const float STANDARD_HEIGHT = 350;
     public const float CALENDAR_HEIGHT = 400;

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Each look starts from the bare card that ResetLook leaves, and switches on what it needs.
-public sealed partial class ContestCard
+partial class ContestCard
 {
     const string QuickPickTitle = "QUICK PICK";
 

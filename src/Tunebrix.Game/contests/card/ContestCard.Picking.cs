@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // One tap enters the contest; there is no step to confirm it.
-public sealed partial class ContestCard
+partial class ContestCard
 {
     const float PulseScale = 0.98f;
     const float PulseTime = 0.4f;

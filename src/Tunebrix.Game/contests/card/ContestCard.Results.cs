@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class ContestCard
+partial class ContestCard
 {
     const float RevealDelay = 1;
     const float RevealStagger = 0.1f;

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class ContestCardSongButton
+partial class ContestCardSongButton
 {
     /// <summary>How far below a tile's top the middle of its cover is.</summary>
     public const float TileCoverMiddle = TilePadding + TileCover / 2;

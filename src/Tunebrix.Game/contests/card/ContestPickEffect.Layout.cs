@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class ContestPickEffect
+partial class ContestPickEffect
 {
     /// <summary>Short, because the results arrive beneath the badge after a second.</summary>
     const float ResultTime = 1.45f;

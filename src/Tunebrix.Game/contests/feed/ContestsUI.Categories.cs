@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The category tabs that the filter row has replaced. Their places are read as filters, and their sub-tabs filter nothing.
-public sealed partial class ContestsUI
+partial class ContestsUI
 {
     const int AllCategory = 0;
     const int GenreCategory = 1;

@@ -2,7 +2,7 @@ using static Tunebrix.Game.GenreStyle;
 
 namespace Tunebrix.Game;
 
-public sealed partial class ContestsUI
+partial class ContestsUI
 {
     /// <summary>In the order of the filter row's tabs.</summary>
     public enum SlidingFilters

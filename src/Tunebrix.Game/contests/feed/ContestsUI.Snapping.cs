@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // One card at a time is selected: it rests a little above the middle, in focus.
-public sealed partial class ContestsUI
+partial class ContestsUI
 {
     const float CenterOffset = 36;
     const float CenterTime = 0.4f;

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Screens.CONTESTS)] public readonly ContestsMenuUI contests = new();
 }

@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>The contests of one group as pages side by side. Joining from any page enters every open one in turn.</summary>
 public sealed partial class ContestGroupUI : UIBase, IDragHandler
 {
-    const float SlideTime = 0.4f;
+    const float PageTime = 0.4f;
     const float TipDelay = 4;
     const float TipFadeTime = 1;
 
@@ -77,13 +77,13 @@ public sealed partial class ContestGroupUI : UIBase, IDragHandler
             return;
         animating = true;
         var leaving = contestInstances[currentContest];
-        leaving.MoveXTo(-direction * Width, SlideTime).Then(() => TransitionComplete(leaving));
+        leaving.MoveXTo(-direction * Width, PageTime).Then(() => TransitionComplete(leaving));
 
         currentContest = (currentContest + direction + contestInstances.Length) % contestInstances.Length;
         var arriving = contestInstances[currentContest];
         arriving.Show();
         arriving.X = direction * Width;
-        arriving.MoveXTo(0, SlideTime);
+        arriving.MoveXTo(0, PageTime);
         dotParent.Show(contestInstances.Length, currentContest);
         FadeTip();
     }

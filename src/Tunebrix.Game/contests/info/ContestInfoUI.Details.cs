@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Filling the details for each kind of record.
-public sealed partial class ContestInfoUI
+partial class ContestInfoUI
 {
     const string SignArtistsText = "SIGN ARTISTS";
 

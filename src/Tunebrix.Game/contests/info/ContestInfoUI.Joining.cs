@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The join button, and the terms that may stand between it and the entry.
-public sealed partial class ContestInfoUI
+partial class ContestInfoUI
 {
     public void ContinuePressed()
     {

@@ -65,7 +65,7 @@ partial class ContestInfoUI
 
     protected override Node Build()
     {
-        anim.On(ShowTrigger, SLIDE_TIME, t => (panel.Alpha, panel.Scale) = (t, float.Lerp(0.92f, 1, Ease.OutBack(t))));
+        anim.On(ShowTrigger, SlideTime, t => (panel.Alpha, panel.Scale) = (t, float.Lerp(0.92f, 1, Ease.OutBack(t))));
         return this.Attach(anim).With(
             image.OnPress(BackPressed, "InfoBackdrop"),
             panel.Dock(Anchor.Center).Margin(16, 0).Height(PanelHeight).With(

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The group's board and the songs' results.
-public sealed partial class ContestInfoUI
+partial class ContestInfoUI
 {
     const int ResultsTab = 0;
     const int GroupTab = 1;

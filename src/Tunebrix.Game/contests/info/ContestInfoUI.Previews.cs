@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The row of song thumbnails, each of which plays its preview.
-public sealed partial class ContestInfoUI
+partial class ContestInfoUI
 {
     SongElement[] songInstances = [];
     SongElement? selectedSong;

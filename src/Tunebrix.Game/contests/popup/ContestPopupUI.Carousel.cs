@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The large cover, the tiles that take turns in it, and the preview of its song.
-public sealed partial class ContestPopupUI
+partial class ContestPopupUI
 {
     const float TransitionTime = 0.3f;
     const float TransitionSwing = 100;

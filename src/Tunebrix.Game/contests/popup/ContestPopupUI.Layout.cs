@@ -54,7 +54,7 @@ partial class ContestPopupUI
     protected override Node Build()
     {
         doneButtonAnim
-            .On(ResetTrigger, SLIDE_TIME, t => doneButton.Scale = float.Lerp(0.94f, 1, t))
+            .On(ResetTrigger, SlideTime, t => doneButton.Scale = float.Lerp(0.94f, 1, t))
             .On(ActivateTrigger, 0.4f, t => doneButton.Scale = 1 + 0.05f * Ease.Pulse(t));
         return Kit.Page(
             gradient.Fill(),
@@ -116,7 +116,7 @@ partial class ContestPopupUI
             Kit.PrimaryButton("CONFIRM").OnPress(LockInConfirmOkPressed),
             Kit.LinkButton("Keep listening").OnPress(LockInCancelPressed));
         lockinConfirmAnim.On(
-            ShowTrigger, SLIDE_TIME, t => (lockinConfirmPanel.Alpha, dialog.Scale) = (t, float.Lerp(0.9f, 1, Ease.OutBack(t))));
+            ShowTrigger, SlideTime, t => (lockinConfirmPanel.Alpha, dialog.Scale) = (t, float.Lerp(0.9f, 1, Ease.OutBack(t))));
         return lockinConfirmPanel.With(dialog);
     }
 

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Making the picks, confirming them and sending them.
-public sealed partial class ContestPopupUI
+partial class ContestPopupUI
 {
     const string SendFailedText = "Sorry, we couldn't send your contest picks. Check your connection and try again later.";
 

@@ -11,6 +11,7 @@ public sealed partial class ContestPopupUI : UIBase
     Queue<ContestDetailsData> groupData = [];
 
     bool isFirstContest;
+    TimeSpan? shownTimeLeft;
 
     /// <summary>Raised when the player has made the pick of the first-contest form.</summary>
     public event Action? FirstContestDone;
@@ -75,7 +76,10 @@ public sealed partial class ContestPopupUI : UIBase
 
     public void UpdateDurationText()
     {
-        var left = ContestManager.GetTimeRemaining(data);
+        var left = TimeSpan.FromSeconds((long)ContestManager.GetTimeRemaining(data).TotalSeconds);
+        if (left == shownTimeLeft)
+            return;
+        shownTimeLeft = left;
         timerText.Value = $"{left.Days:00}:{left.Hours:00}:{left.Minutes:00}:{left.Seconds:00}";
     }
 

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class QuickPicksButton
+partial class QuickPicksButton
 {
     public const float CardHeight = 246;
 

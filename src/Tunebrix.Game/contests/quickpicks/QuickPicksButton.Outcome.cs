@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // What the row shows once its pick has been answered, and how it leaves the strip.
-public sealed partial class QuickPicksButton
+partial class QuickPicksButton
 {
     const float NUMBERS_COUNT_DOWN_DURATION = 1;
     const float CountDownDelay = 0.5f;

@@ -87,7 +87,7 @@ public sealed partial class QuickPicksButton : ScrollableItem
         if (!reply.IsSuccess)
         {
             if (stillShown)
-                ShowFailure(string.IsNullOrWhiteSpace(reply.ErrorMessage) ? APIManager.CONNECTION_ERROR : reply.ErrorMessage);
+                ShowFailure(string.IsNullOrWhiteSpace(reply.ErrorMessage) ? APIManager.ConnectionError : reply.ErrorMessage);
             return;
         }
 

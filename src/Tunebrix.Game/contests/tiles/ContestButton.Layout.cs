@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class ContestButton
+partial class ContestButton
 {
     const string FadeTrigger = "Fade";
     const float CoverSeconds = 4;

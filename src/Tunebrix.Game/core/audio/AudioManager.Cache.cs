@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class AudioManager
+partial class AudioManager
 {
     readonly Dictionary<int, AudioCacheElement> audioCache = [];
 

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class AudioManager
+partial class AudioManager
 {
     // The longest listening time of each song, so that each of its two analytics events is logged once.
     readonly Dictionary<int, float> playedSongs = [];

@@ -3,7 +3,7 @@ using static Tunebrix.Game.UrlPath;
 
 namespace Tunebrix.Game;
 
-public sealed partial class APIManager
+partial class APIManager
 {
     public static void LoginWithApple(string? displayName, string? appleToken, Action<Reply<UserLoginResults>>? callback) =>
         SendRequest("/v1/auth/login/apple", Post, callback, new LoginWithAppleRequestData

@@ -3,7 +3,7 @@ using static Tunebrix.Game.UrlPath;
 
 namespace Tunebrix.Game;
 
-public sealed partial class APIManager
+partial class APIManager
 {
     public static void GetContestFeed(Action<Reply<ContentFeedData>>? callback) =>
         SendRequest("/v2/contests/feed", Get, callback);

@@ -3,7 +3,7 @@ using static Tunebrix.Game.UrlPath;
 
 namespace Tunebrix.Game;
 
-public sealed partial class APIManager
+partial class APIManager
 {
     public static void GetDraftChallenge(Action<Reply<DraftByIDData>>? callback, int id) =>
         SendRequest($"/v1/draft-challenges/app/{id}", Get, callback);

@@ -1,13 +1,13 @@
 namespace Tunebrix.Game;
 
-public sealed partial class APIManager
+partial class APIManager
 {
-    public const string SERVER_ERROR = "Server Error";
-    public const string CONNECTION_ERROR = "There was an error connecting to the server. Please try again.";
+    public const string ServerErrorTitle = "Server Error";
+    public const string ConnectionError = "There was an error connecting to the server. Please try again.";
 
-    public static void ShowConnectionError() => ShowServerError(CONNECTION_ERROR);
+    public static void ShowConnectionError() => ShowServerError(ConnectionError);
 
-    public static void ShowServerError(string message) => UIManager.OpenNativeOneButtonPopup(SERVER_ERROR, message);
+    public static void ShowServerError(string message) => UIManager.OpenNativeOneButtonPopup(ServerErrorTitle, message);
 
     /// <summary>Reports the body of a refusal. A foreign one, such as a proxy's page, counts as a lost connection.</summary>
     public static void serverError(string? rawData, bool displayError)
@@ -27,7 +27,7 @@ public sealed partial class APIManager
         if (error is null)
             return;
 
-        var message = string.IsNullOrWhiteSpace(error.message) ? CONNECTION_ERROR : error.message;
+        var message = string.IsNullOrWhiteSpace(error.message) ? ConnectionError : error.message;
         if (displayError)
             ShowServerError(message);
         else

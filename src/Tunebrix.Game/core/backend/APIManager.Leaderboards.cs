@@ -2,7 +2,7 @@ using static System.Net.Http.HttpMethod;
 
 namespace Tunebrix.Game;
 
-public sealed partial class APIManager
+partial class APIManager
 {
     /// <summary>The page starts at the entry ranked <paramref name="start"/> + 1.</summary>
     public static void GetLeaderboard(Action<Reply<LeaderboardData>>? callback, int id, int start) =>

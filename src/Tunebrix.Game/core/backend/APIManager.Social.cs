@@ -3,7 +3,7 @@ using static Tunebrix.Game.UrlPath;
 
 namespace Tunebrix.Game;
 
-public sealed partial class APIManager
+partial class APIManager
 {
     public static void FollowOrUnfollowUser(Action<Reply>? callback, int userId) =>
         SendRequest($"/v1/social/follow/{userId}", Post, callback);

@@ -3,7 +3,7 @@ using static Tunebrix.Game.UrlPath;
 
 namespace Tunebrix.Game;
 
-public sealed partial class APIManager
+partial class APIManager
 {
     /// <summary>
     /// Lists the items whose <see cref="MarketplaceItemData.itemType"/> is not among <paramref name="exclude"/>.

@@ -6,9 +6,9 @@ namespace Tunebrix.Game;
 public static class Http
 {
     public const string JSON = "application/json; charset=UTF-8";
-    public const string FORM = "application/x-www-form-urlencoded";
+    public const string Form = "application/x-www-form-urlencoded";
 
-    const int LOGGED_BYTES = 500;
+    const int LoggedBytes = 500;
 
     public static readonly TimeSpan TimeLimit = TimeSpan.FromSeconds(15);
 
@@ -46,7 +46,7 @@ public static class Http
     {
         if (response is { IsSuccess: false })
             Log.Warning("Request finished Successfully, but the server sent an error. Status Code: "
-                + $"{response.Status}-{response.StatusMessage} Message: {Encoding.UTF8.GetString([.. response.Body.Take(LOGGED_BYTES)])}");
+                + $"{response.Status}-{response.StatusMessage} Message: {Encoding.UTF8.GetString([.. response.Body.Take(LoggedBytes)])}");
         return response is { IsSuccess: true } ? response.Body : null;
     }
 

@@ -7,7 +7,7 @@ namespace Tunebrix.Game;
 /// <summary>How a request ended: without an answer, refused, or successfully. Every request ends with exactly one.</summary>
 public class Reply(Request request, Response? response)
 {
-    const char BYTE_ORDER_MARK = '\uFEFF';
+    const char ByteOrderMark = '\uFEFF';
 
     /// <summary>The path that was requested, as it was escaped.</summary>
     public string Path => request.Address.AbsolutePath;
@@ -19,10 +19,10 @@ public class Reply(Request request, Response? response)
     public int Status => response?.Status ?? 0;
 
     /// <summary>The status in words, such as "Not Found"; the connection error when the status does not explain a failure.</summary>
-    public string StatusMessage => response is not null && (IsSuccess || Refused) ? response.StatusMessage : APIManager.CONNECTION_ERROR;
+    public string StatusMessage => response is not null && (IsSuccess || Refused) ? response.StatusMessage : APIManager.ConnectionError;
 
     /// <summary>The body; empty without an answer.</summary>
-    public string Text { get; } = Encoding.UTF8.GetString(response?.Body ?? []).TrimStart(BYTE_ORDER_MARK);
+    public string Text { get; } = Encoding.UTF8.GetString(response?.Body ?? []).TrimStart(ByteOrderMark);
 
     /// <summary>The body as it may be logged.</summary>
     public string TextWithoutSecrets => Secrets.Hide(Text, request.Headers.GetValueOrDefault("token"));
@@ -51,7 +51,7 @@ public class Reply(Request request, Response? response)
     }
 
     /// <summary>Tells the player the status in words. A success that lacks what was asked for counts as a lost connection.</summary>
-    public void ReportStatus() => APIManager.ShowServerError(IsSuccess ? APIManager.CONNECTION_ERROR : StatusMessage);
+    public void ReportStatus() => APIManager.ShowServerError(IsSuccess ? APIManager.ConnectionError : StatusMessage);
 
     /// <summary>Like <see cref="ReportFailure"/>, but says nothing unless the server refused.</summary>
     public void ReportRefusal()

@@ -5,22 +5,22 @@ namespace Tunebrix.Game;
 /// <summary>Writes counts, places, phone numbers and member lists the way every screen shows them.</summary>
 public static class DataDisplayUtility
 {
-    const int THOUSAND = 1_000;
-    const int MILLION = 1_000_000;
-    const int BILLION = 1_000_000_000;
-    const int PHONE_DIGITS = 11;
+    const int Thousand = 1_000;
+    const int Million = 1_000_000;
+    const int Billion = 1_000_000_000;
+    const int PhoneDigits = 11;
 
     public static string AbbreviateNumber(long number) => number switch
     {
-        > -THOUSAND and < THOUSAND => number.ToString(CultureInfo.InvariantCulture),
-        > -MILLION and < MILLION => InUnits(number, THOUSAND, "K"),
-        > -BILLION and < BILLION => InUnits(number, MILLION, "M"),
-        _ => InUnits(number, BILLION, "B"),
+        > -Thousand and < Thousand => number.ToString(CultureInfo.InvariantCulture),
+        > -Million and < Million => InUnits(number, Thousand, "K"),
+        > -Billion and < Billion => InUnits(number, Million, "M"),
+        _ => InUnits(number, Billion, "B"),
     };
 
     /// <summary>Unlike the long form, this one never goes beyond millions.</summary>
     public static string AbbreviateNumber(int number) =>
-        number is > -BILLION and < BILLION ? AbbreviateNumber((long)number) : InUnits(number, MILLION, "M");
+        number is > -Billion and < Billion ? AbbreviateNumber((long)number) : InUnits(number, Million, "M");
 
     /// <summary>A text that is not a whole number counts as 0.</summary>
     public static string AbbreviateNumber(string? number) =>
@@ -44,8 +44,8 @@ public static class DataDisplayUtility
     };
 
     /// <summary>Lays out a North American number with its country code; a shorter text is left as it is.</summary>
-    public static string FormatPhoneNumber(string? number) => number is { Length: >= PHONE_DIGITS }
-        ? $"+{number[0]} ({number[1..4]}) {number[4..7]}-{number[7..PHONE_DIGITS]}"
+    public static string FormatPhoneNumber(string? number) => number is { Length: >= PhoneDigits }
+        ? $"+{number[0]} ({number[1..4]}) {number[4..7]}-{number[7..PhoneDigits]}"
         : number ?? "";
 
     /// <summary>Names a league's newest members and counts the rest: "Ann, Bo, Cy +2 others".</summary>

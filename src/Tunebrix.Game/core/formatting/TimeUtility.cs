@@ -8,7 +8,7 @@ namespace Tunebrix.Game;
 /// </summary>
 public static class TimeUtility
 {
-    const int DAYS_IN_WEEK = 7;
+    const int DaysInWeek = 7;
 
     public static readonly IReadOnlyList<string> MONTH_NAMES =
         ["January", "February", "March", "April", "May", "June", "July", "August", "September", "October", "November", "December"];
@@ -82,7 +82,7 @@ public static class TimeUtility
     public static string GetTimeDifference(string? date) => LargestUnit(GetTimeUntil(date)) switch
     {
         (0, _) => "a few seconds",
-        (DAYS_IN_WEEK, Unit.Day) => "1 week",
+        (DaysInWeek, Unit.Day) => "1 week",
         var amount => amount.LowerCase,
     };
 

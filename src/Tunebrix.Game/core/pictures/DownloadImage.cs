@@ -6,9 +6,9 @@ namespace Tunebrix.Game;
 /// </summary>
 public sealed class DownloadImage : Picture
 {
-    const float FADE_SECONDS = 0.2f;
-    const float RECORD_RADIUS = 0.26f;
-    const float LARGEST_RECORD_RADIUS = 32;
+    const float FadeSeconds = 0.2f;
+    const float RecordRadius = 0.26f;
+    const float LargestRecordRadius = 32;
 
     static readonly Color Groove = Theme.Accent.WithAlpha(0.14f);
 
@@ -128,7 +128,7 @@ public sealed class DownloadImage : Picture
         base.Paint(painter, bounds);
         if (Texture is not null || Color != Theme.AccentWash)
             return;
-        var radius = Math.Min(Math.Min(bounds.Width, bounds.Height) * RECORD_RADIUS, LARGEST_RECORD_RADIUS);
+        var radius = Math.Min(Math.Min(bounds.Width, bounds.Height) * RecordRadius, LargestRecordRadius);
         painter.Canvas.DrawCircle(bounds.MidX, bounds.MidY, radius * 0.7f, painter.Stroke(Groove, radius * 0.6f));
         painter.Canvas.DrawCircle(bounds.MidX, bounds.MidY, radius * 0.14f, painter.Fill(Groove));
     }
@@ -149,7 +149,7 @@ public sealed class DownloadImage : Picture
         fade?.Kill();
         base.Texture = texture;
         TextureAlpha = fadeIn ? 0 : 1;
-        fade = fadeIn ? this.Animate(FADE_SECONDS, alpha => TextureAlpha = alpha) : null;
+        fade = fadeIn ? this.Animate(FadeSeconds, alpha => TextureAlpha = alpha) : null;
     }
 
     void Release()

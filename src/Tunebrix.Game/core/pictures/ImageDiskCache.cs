@@ -17,8 +17,8 @@ public sealed class ImageDiskCache(string dataFolder, IPreferences preferences, 
 
     const string CURRENT_VERSION = "8";
     const string IMAGES_PATH = "images";
-    const string KEY_PREFIX = CACHE_FILE + ISettingsStore.KEY_SEPARATOR;
-    const string CURRENT_CACHE_SIZE = KEY_PREFIX + "cachesize";
+    const string KeyPrefix = CACHE_FILE + ISettingsStore.KeySeparator;
+    const string CURRENT_CACHE_SIZE = KeyPrefix + "cachesize";
     const string IMAGE_SIZE = "size";
     const string DATE_IMAGE_UPDATED = "imageupdated";
 
@@ -93,9 +93,9 @@ public sealed class ImageDiskCache(string dataFolder, IPreferences preferences, 
 
     static bool IsHashName(string? name) => name?.Length == 2 * SHA256.HashSizeInBytes && name.All(char.IsAsciiHexDigitLower);
 
-    static string SizeKey(string name) => KEY_PREFIX + name + IMAGE_SIZE;
+    static string SizeKey(string name) => KeyPrefix + name + IMAGE_SIZE;
 
-    static string DateKey(string name) => KEY_PREFIX + name + DATE_IMAGE_UPDATED;
+    static string DateKey(string name) => KeyPrefix + name + DATE_IMAGE_UPDATED;
 
     static bool IsCurrent(string stored, string wanted) => wanted == "" || stored == wanted || ReadDate(stored) >= ReadDate(wanted);
 

@@ -6,10 +6,10 @@ namespace Tunebrix.Game;
 /// </summary>
 public static class TextureUtility
 {
-    const int MAX_PICKED_SIDE = 1024;
-    const long MAX_PICKED_BYTES = 100_000_000;
-    const string NOT_A_PICTURE = "That file could not be opened as a picture. Try a PNG, JPEG or WebP file.";
-    const string GALLERY_DENIED =
+    const int MaxPickedSide = 1024;
+    const long MaxPickedBytes = 100_000_000;
+    const string NotAPicture = "That file could not be opened as a picture. Try a PNG, JPEG or WebP file.";
+    const string GalleryDenied =
         "Permission to access photo gallery was denied. Change this in the application settings on your device and try again.";
 
     /// <summary>A picked picture has been loaded, and now belongs to the one called.</summary>
@@ -19,7 +19,7 @@ public static class TextureUtility
     public static void SelectImage(string message, ImageSelectedCallback callback)
     {
         if (!Devices.Current.Gallery.Pick(message, path => LoadImage(path, callback)))
-            UIManager.OpenNativeOneButtonPopup("Permission Denied", GALLERY_DENIED);
+            UIManager.OpenNativeOneButtonPopup("Permission Denied", GalleryDenied);
     }
 
     /// <summary>Loads a picture file in the background, shrunk so that neither side exceeds 1024 pixels.</summary>
@@ -28,7 +28,7 @@ public static class TextureUtility
         if (texture is not null)
             callback(texture);
         else
-            UIManager.OpenNativeOneButtonPopup("Error", NOT_A_PICTURE);
+            UIManager.OpenNativeOneButtonPopup("Error", NotAPicture);
     });
 
     /// <summary>Lets the player crop a picture, if there is one. The callback gets the result, unless they cancel.</summary>
@@ -100,7 +100,7 @@ public static class TextureUtility
         try
         {
             var length = new FileInfo(path).Length;
-            return length is > 0 and <= MAX_PICKED_BYTES ? Texture.Decode(File.ReadAllBytes(path), MAX_PICKED_SIDE) : null;
+            return length is > 0 and <= MaxPickedBytes ? Texture.Decode(File.ReadAllBytes(path), MaxPickedSide) : null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {

@@ -7,7 +7,7 @@ public sealed class SavedValue<T>(string file, string key, T absent, bool encryp
 {
     static readonly JsonSerializerOptions WithFields = new() { IncludeFields = true };
 
-    readonly string address = file + ISettingsStore.KEY_SEPARATOR + key;
+    readonly string address = file + ISettingsStore.KeySeparator + key;
 
     static ISettingsStore Store => Devices.Current.Settings;
 

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.DRAFT_SELECTION)] public readonly DraftSelectionUI draftSelectionUI = new();
     [Mount(Popups.DRAFT_CONFIRMATION)] public readonly DraftConfirmationPopup draftConfirmationPopup = new();

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public static partial class LabelNameGenerator
+partial class LabelNameGenerator
 {
     static readonly string[] adjectives =
     [

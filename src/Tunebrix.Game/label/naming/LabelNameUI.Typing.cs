@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Generated names are typed out letter by letter: into the placeholder as suggestions, and into the field on request.
-public sealed partial class LabelNameUI
+partial class LabelNameUI
 {
     const float SuggestionRest = 2;
     const float EraseTimePerLetter = 1 / 60f;

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class RoyaltiesDisplay
+partial class RoyaltiesDisplay
 {
     public const float BarHeight = 48;
     const float LevelUpTime = 2.2f;

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class SocialMenuUI
+partial class SocialMenuUI
 {
     const float SearchBarHeight = 56;
 

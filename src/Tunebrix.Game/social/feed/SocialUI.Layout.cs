@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class SocialUI
+partial class SocialUI
 {
     public readonly NotificationsGroup notifications = new NotificationsGroup().Margin(Theme.PageMargin, 8);
     public readonly OutlinkScroll outlinks = new OutlinkScroll().Hidden();

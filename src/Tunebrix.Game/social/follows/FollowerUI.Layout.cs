@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class FollowerUI
+partial class FollowerUI
 {
     readonly Text title = Kit.CardTitle();
     readonly PillButton inviteButton = Kit.SmallButton("Invite").WithIcon(Glyph.UserPlus).Styled(ButtonLook.Glass);

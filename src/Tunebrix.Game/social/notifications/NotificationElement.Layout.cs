@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class NotificationElement
+partial class NotificationElement
 {
     const float PortraitSize = 42;
     const float BadgeSize = 22;

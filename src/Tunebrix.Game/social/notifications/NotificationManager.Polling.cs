@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Asking the backend for news. It tells of each event only once.
-public sealed partial class NotificationManager
+partial class NotificationManager
 {
     const float FOLLOWER_RESULTS_HEARBEAT_DELAY = 300;
     const int DAYS_BACK_FOR_NOTIFICATIONS = 7;

@@ -3,7 +3,7 @@ using static Tunebrix.Game.UIManager;
 namespace Tunebrix.Game;
 
 // A push message that the player opened does not become a notification: it leads straight to a screen.
-public sealed partial class NotificationManager
+partial class NotificationManager
 {
     const string PUSH_KEY_TYPE = "type";
     const string PUSH_KEY_ID = "id";

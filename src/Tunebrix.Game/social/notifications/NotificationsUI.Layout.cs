@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class NotificationsUI
+partial class NotificationsUI
 {
     readonly NotificationRows contentRoot = new();
     readonly PillButton dismissAllButton = Kit.SmallButton("Dismiss All").WithIcon(Glyph.CheckCheck).Styled(ButtonLook.Glass);

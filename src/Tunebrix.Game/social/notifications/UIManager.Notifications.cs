@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Screens.NOTIFICATIONS)] public readonly NotificationsUI notificationsPopup = new();
     [Mount(Popups.REWARDS, UILayer.Banners)] public readonly ContestRewardPanel rewardPanel = new();

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The draft entries of the label on show.
-public sealed partial class HomeUI
+partial class HomeUI
 {
     /// <summary>As last fetched.</summary>
     public UserDraftEntriesData? UserDraftData { get; private set; }

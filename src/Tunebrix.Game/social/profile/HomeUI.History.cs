@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The History tab: challenges and quick picks, each under its statistics.
-public sealed partial class HomeUI
+partial class HomeUI
 {
     const string EndingSoon = "ENDING SOON";
     const string PastChallenges = "PAST CHALLENGES";

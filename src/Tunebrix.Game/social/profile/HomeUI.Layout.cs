@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class HomeUI
+partial class HomeUI
 {
     const float BackgroundHeight = 168;
 

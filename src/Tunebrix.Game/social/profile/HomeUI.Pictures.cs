@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Viewing the portrait and the background and, on one's own page, replacing them.
-public sealed partial class HomeUI
+partial class HomeUI
 {
     public void ProfilePicPressed() => UIManager.ShowImageEdit(
         labelIndicator.portraitImage.Texture,

@@ -1,11 +1,12 @@
 namespace Tunebrix.Game;
 
 // The label pages and the lists of players that open from them.
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Screens.HOME, UILayer.Pages)] public readonly HomeUI home = new(overlay: false);
     [Mount(Popups.HOME, UILayer.Pages)] public readonly HomeUI homePopup = new(overlay: true);
     [Mount(Popups.FOLLOWER)] public readonly FollowerUI followerPopup = new();
+    [Mount(Popups.VERIFIED)] public readonly VerifiedPopup verifiedPopup = new();
 
     readonly LatestRequest userRequest = new();
 

@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class SearchUI
+partial class SearchUI
 {
     readonly Box slidingPanel = Kit.Page();
     readonly PillButton contestsTab = Kit.Tab("Contests");

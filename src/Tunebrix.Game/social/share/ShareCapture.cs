@@ -5,7 +5,7 @@ public sealed partial class ShareCapture
 {
     public const int IMAGE_WIDTH = 1080;
     public const int IMAGE_HEIGHT = 1920;
-    public const string NOT_SAVED = "The picture could not be saved, so nothing was shared. Please try again.";
+    public const string NotSaved = "The picture could not be saved, so nothing was shared. Please try again.";
 
     /// <summary>The captures share one file, and it belongs to the last.</summary>
     readonly Visit capture = new();
@@ -43,7 +43,7 @@ public sealed partial class ShareCapture
             if (png is not null && TextureUtility.SaveToPersistentData(filePath, png, makeFolder: true))
                 callback();
             else
-                UIManager.OpenNativeOneButtonPopup("Error", NOT_SAVED);
+                UIManager.OpenNativeOneButtonPopup("Error", NotSaved);
         });
     }
 }

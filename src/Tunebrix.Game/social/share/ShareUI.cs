@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>The sheet from which a song or a contest is shared, or a song is opened in a streaming service.</summary>
 public sealed partial class ShareUI : BottomSheet
 {
-    const float ART_FADE_TIME = 1;
+    const float ArtFadeTime = 1;
 
     SongDetailsData? song;
     ContestDetailsData? contest;
@@ -39,13 +39,13 @@ public sealed partial class ShareUI : BottomSheet
     {
         base.AnimateIn();
         albumArt.Alpha = 0;
-        albumArt.FadeTo(1, ART_FADE_TIME);
+        albumArt.FadeTo(1, ArtFadeTime);
     }
 
     public override void AnimateOut()
     {
         base.AnimateOut();
-        albumArt.FadeTo(0, SHEET_TIME);
+        albumArt.FadeTo(0, SheetTime);
     }
 
     public override void HideEnd()

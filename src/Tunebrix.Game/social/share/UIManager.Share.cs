@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.SHARE)] public readonly ShareUI sharePopup = new();
     [Mount(Popups.SONG_SHARE)] public readonly SongSharePopup songSharePopup = new();

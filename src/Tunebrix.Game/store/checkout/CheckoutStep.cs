@@ -10,8 +10,8 @@ public abstract class CheckoutStep : UIBase
         base.ShowBegin();
         this.KillTweens();
         (Alpha, X) = (0, EntryOffset);
-        this.FadeTo(1, SLIDE_TIME);
-        this.MoveTo(Vector2.Zero, SLIDE_TIME);
+        this.FadeTo(1, SlideTime);
+        this.MoveTo(Vector2.Zero, SlideTime);
     }
 
     /// <summary>A page's content, with its main button at the bottom.</summary>

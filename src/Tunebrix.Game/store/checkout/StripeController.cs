@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>Exchanges a card for a token at the payment service, which is the only place that card details are ever sent to.</summary>
 public sealed class StripeController : Component
 {
-    public const string UNAVAILABLE = "Card payments are not available right now.";
+    public const string Unavailable = "Card payments are not available right now.";
 
     readonly LatestRequest tokenRequest = new();
 
@@ -14,7 +14,7 @@ public sealed class StripeController : Component
         if (config.PaymentAddress is not { } service)
         {
             UIManager.ShowLoading(false);
-            APIManager.ShowServerError(UNAVAILABLE);
+            APIManager.ShowServerError(Unavailable);
             failed();
             return;
         }
@@ -22,7 +22,7 @@ public sealed class StripeController : Component
         var request = new Request(HttpMethod.Post, new Uri(service + "/v1/tokens"))
         {
             Headers = { ["Authorization"] = "Bearer " + config.PaymentKey },
-            ContentType = Http.FORM,
+            ContentType = Http.Form,
             Body = options.ToStripeTokenRequest(),
         };
         Http.Send(request, tokenRequest.Guard<Token>(reply => Callback(reply, callback, failed)));

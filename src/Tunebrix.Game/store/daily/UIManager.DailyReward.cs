@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.DAILY_REWARD)] public readonly DailyRewardPopup dailyRewardPopup = new(welcome: false);
     [Mount(UILayer.Popups)] public readonly DailyRewardPopup welcomeRewardPopup = new(welcome: true);

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Bind a button with OnPress, which also names it after its handler.
-public static partial class Kit
+partial class Kit
 {
     public static PillButton PrimaryButton(string caption = "") =>
         new PillButton(caption, ButtonLook.Primary, Theme.ButtonHeight, fontSize: 14, iconSize: 18).Pad(20, 0);

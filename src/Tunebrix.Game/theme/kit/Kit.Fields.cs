@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Tunebrix.Game;
 
 // Made in a field initialiser, an input is named after that field.
-public static partial class Kit
+partial class Kit
 {
     public static TextField Field(
         string placeholder, FieldKind kind = FieldKind.Text, int limit = 0, [CallerMemberName] string name = "") =>

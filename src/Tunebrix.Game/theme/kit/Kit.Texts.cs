@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // A text is one line that ends in an ellipsis, unless it says that it wraps.
-public static partial class Kit
+partial class Kit
 {
     public const string Motto = "Call the hits. Build your label.";
 

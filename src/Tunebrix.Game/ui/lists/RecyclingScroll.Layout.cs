@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public partial class RecyclingScroll
+partial class RecyclingScroll
 {
     const float DefaultSpacing = 8;
 

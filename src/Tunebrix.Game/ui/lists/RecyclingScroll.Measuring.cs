@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public partial class RecyclingScroll
+partial class RecyclingScroll
 {
     /// <summary>
     /// Each entry's share of its line, as last measured or assumed; 0 before either. Those before the rows add up to the leading room.

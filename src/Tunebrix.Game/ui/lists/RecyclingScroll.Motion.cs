@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public partial class RecyclingScroll
+partial class RecyclingScroll
 {
     /// <summary>How far from the viewport's start <see cref="ScrollToElement"/> puts a row.</summary>
     public float ScrollToOffset { get; set; }

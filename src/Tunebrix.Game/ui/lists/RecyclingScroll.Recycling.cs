@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 // The rows are a window onto the entries, counted from `first`, which in a looping list runs on beyond their number.
 // Positions are measured along the axis from where the first entry begins.
-public partial class RecyclingScroll
+partial class RecyclingScroll
 {
     /// <summary>Bounds one pass, so that rows without any size cannot hang a frame.</summary>
     const int MostAdditions = 100;

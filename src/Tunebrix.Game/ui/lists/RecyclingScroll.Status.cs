@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 // What the list shows in place of rows, or after them: that it is loading, is empty or could not be loaded.
 // Giving it entries, or none, ends the loading and the failed look.
-public partial class RecyclingScroll
+partial class RecyclingScroll
 {
     readonly ScrollLoadingSpinner refreshSpinner = new();
     readonly ScrollLoadingSpinner pageSpinner = new();

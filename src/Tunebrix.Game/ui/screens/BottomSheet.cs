@@ -3,9 +3,9 @@ namespace Tunebrix.Game;
 /// <summary>A popup that slides up from the bottom edge while the screen behind it dims.</summary>
 public abstract class BottomSheet : UIBase
 {
-    protected const float SHEET_TIME = 0.5f;
-    const float HIDDEN_Y = -1000;
-    const float DIM_ALPHA = 0.5f;
+    protected const float SheetTime = 0.5f;
+    const float HiddenY = -1000;
+    const float DimAlpha = 0.5f;
 
     readonly Button image = Kit.Backdrop();
     readonly Box slidingPanel = Kit.Sheet();
@@ -20,9 +20,9 @@ public abstract class BottomSheet : UIBase
 
     public virtual void AnimateIn()
     {
-        (slidingPanel.Y, slidingPanel.Interactable, image.Alpha) = (HIDDEN_Y, true, 0);
-        slidingPanel.MoveYTo(0, SHEET_TIME);
-        image.FadeTo(DIM_ALPHA, SHEET_TIME);
+        (slidingPanel.Y, slidingPanel.Interactable, image.Alpha) = (HiddenY, true, 0);
+        slidingPanel.MoveYTo(0, SheetTime);
+        image.FadeTo(DimAlpha, SheetTime);
     }
 
     public virtual void AnimateOut()
@@ -31,8 +31,8 @@ public abstract class BottomSheet : UIBase
             return;
 
         slidingPanel.Interactable = false;
-        Leave(slidingPanel.MoveYTo(HIDDEN_Y, SHEET_TIME)).Then(HideEnd);
-        image.FadeTo(0, SHEET_TIME);
+        Leave(slidingPanel.MoveYTo(HiddenY, SheetTime)).Then(HideEnd);
+        image.FadeTo(0, SheetTime);
     }
 
     /// <summary>What <see cref="Node.Build"/> returns: the backdrop, and the sheet with its title, its content and a way out.</summary>

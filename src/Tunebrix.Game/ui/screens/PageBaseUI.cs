@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>A screen of pages that slide sideways. It enters from the right and, on back, leaves to the right.</summary>
 public abstract class PageBaseUI : UIBase
 {
-    public const float PAGE_SLIDE_TIME = 0.5f;
+    public const float PageSlideTime = 0.5f;
 
     /// <summary>Set by the layout, which also places them.</summary>
     protected UIBase[] pages = [];
@@ -22,10 +22,10 @@ public abstract class PageBaseUI : UIBase
             pages[i].X = 0;
         }
         X = Width;
-        this.MoveTo(showPosition, PAGE_SLIDE_TIME);
+        this.MoveTo(showPosition, PageSlideTime);
     }
 
-    public override void BackPressed() => Leave(this.MoveTo(showPosition with { X = Width }, PAGE_SLIDE_TIME)).Then(Hide);
+    public override void BackPressed() => Leave(this.MoveTo(showPosition with { X = Width }, PageSlideTime)).Then(Hide);
 
     public override void Cleanup()
     {
@@ -66,9 +66,9 @@ public abstract class PageBaseUI : UIBase
         var exit = currentPage < index ? -Width : Width;
         page.ShowBegin();
         if (currentPage >= 0)
-            pages[currentPage].MoveXTo(exit, PAGE_SLIDE_TIME);
+            pages[currentPage].MoveXTo(exit, PageSlideTime);
         page.X = -exit;
-        turning = page.MoveXTo(0, PAGE_SLIDE_TIME).Then(() =>
+        turning = page.MoveXTo(0, PageSlideTime).Then(() =>
         {
             ShowPage(index, false);
             callback?.Invoke();

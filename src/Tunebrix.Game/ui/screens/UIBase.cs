@@ -6,7 +6,7 @@ namespace Tunebrix.Game;
 /// </summary>
 public class UIBase : Node
 {
-    public const float SLIDE_TIME = 0.25f;
+    public const float SlideTime = 0.25f;
 
     /// <summary>Runs whenever the back button reaches the screen, until its hide ends.</summary>
     public Action? backPressedCallback;
@@ -40,7 +40,7 @@ public class UIBase : Node
     {
         ShowBegin();
         AnchoredPosition = startPosition;
-        this.MoveTo(showPosition, SLIDE_TIME).Then(ShowEnd);
+        this.MoveTo(showPosition, SlideTime).Then(ShowEnd);
     }
 
     public virtual void ShowBegin()
@@ -69,7 +69,7 @@ public class UIBase : Node
     public virtual void Hide(Vector2 endPosition)
     {
         HideBegin();
-        Leave(this.MoveTo(endPosition, SLIDE_TIME)).Then(HideEnd);
+        Leave(this.MoveTo(endPosition, SlideTime)).Then(HideEnd);
     }
 
     public virtual void HideBegin() { }

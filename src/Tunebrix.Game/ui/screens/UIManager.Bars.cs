@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // What surrounds the main screens: the navigation bar, the wallet with the rewards that fly to it, and the collapsing headers.
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(UILayer.NavigationBar)] public readonly UniversalNavUI universalNav = new UniversalNavUI().Hidden();
     [Mount(UILayer.WalletBar)]

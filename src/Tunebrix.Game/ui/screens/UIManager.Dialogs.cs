@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The dialogs that stand above everything, outside the navigation stack. A button without an action only closes its dialog.
-public sealed partial class UIManager
+partial class UIManager
 {
     public static void OpenNativeOneButtonPopup(string? title, string? message, string ok = "Ok", Action? okAction = null) =>
         Dialog.Show(title, message, new DialogButton(ok, okAction));

@@ -1,9 +1,8 @@
 namespace Tunebrix.Game;
 
-public sealed partial class UIManager
+partial class UIManager
 {
     [Mount(Popups.OK)] public readonly OkPopupUI okPopupUi = new();
-    [Mount(Popups.VERIFIED)] public readonly VerifiedPopup verifiedPopup = new();
 
     /// <summary>Its first entry is the queued popup on show.</summary>
     readonly Queue<PopupEventData> popupEventQueue = new();

@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 
 // Each feature declares its screens beside their show operations, in a part of this class of its own:
 //     [Mount(Popups.OK)] public readonly OkPopupUI okPopupUi = new();
-public sealed partial class UIManager
+partial class UIManager
 {
     public enum Screens
     {

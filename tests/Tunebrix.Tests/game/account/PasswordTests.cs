@@ -25,7 +25,7 @@ public sealed class PasswordTests
         game.Tap("#ResetPasswordPressed");
         game.Fill("#email_login", "robin.vale@example.com");
         game.Tap("#ConfirmResetPasswordPressed");
-        game.Expect(APIManager.CONNECTION_ERROR);
+        game.Expect(APIManager.ConnectionError);
         game.TapEach("#DialogAccept", "#ConfirmResetPasswordPressed");
         game.Expect("Check Your Email");
         Assert.True(Saved.Token.Exists);
@@ -48,7 +48,7 @@ public sealed class PasswordTests
         game.Fill("#passwordConfirm", "fresh-start");
         game.Network.Drop("POST /login/email").Once();
         game.Tap("#UpdatePasswordPressed");
-        game.Expect(APIManager.CONNECTION_ERROR);
+        game.Expect(APIManager.ConnectionError);
         game.TapEach("#DialogAccept", "#UpdatePasswordPressed");
         game.Expect("Password Update Error");
         game.Tap("#DialogAccept");

@@ -100,9 +100,9 @@ public sealed class SettingsSheetTests : IDisposable
     [Theory]
     [InlineData(true, 200, null, false)]
     [InlineData(true, 403, "Not yours.", true)]
-    [InlineData(true, 0, APIManager.CONNECTION_ERROR, true)]
+    [InlineData(true, 0, APIManager.ConnectionError, true)]
     [InlineData(false, 200, null, false)]
-    [InlineData(false, 0, APIManager.CONNECTION_ERROR, false)]
+    [InlineData(false, 0, APIManager.ConnectionError, false)]
     public void Deleting_or_leaving_a_league_asks_first_and_reports_a_failure(bool admin, int status, string? message, bool sheetStays)
     {
         game.StartSignedIn();
@@ -114,7 +114,7 @@ public sealed class SettingsSheetTests : IDisposable
         game.Wait(1);
 
         Assert.Single(game.Network.Sent(request));
-        Assert.Equal(message is not null, game.Sees(message ?? APIManager.SERVER_ERROR));
+        Assert.Equal(message is not null, game.Sees(message ?? APIManager.ServerErrorTitle));
         Assert.Equal(sheetStays, UIManager.instance.settingsPopup.Active);
         Assert.False(UIManager.instance.loadingScreen.Active);
     }

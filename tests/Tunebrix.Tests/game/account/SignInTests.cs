@@ -49,10 +49,10 @@ public sealed class SignInTests
 
     [Theory]
     [InlineData(401, """{"message":"No match."}""", "No match.")]
-    [InlineData(0, "", APIManager.CONNECTION_ERROR)]
-    [InlineData(500, "", APIManager.CONNECTION_ERROR)]
-    [InlineData(200, "<html>", APIManager.CONNECTION_ERROR)]
-    [InlineData(200, "{}", APIManager.CONNECTION_ERROR)]
+    [InlineData(0, "", APIManager.ConnectionError)]
+    [InlineData(500, "", APIManager.ConnectionError)]
+    [InlineData(200, "<html>", APIManager.ConnectionError)]
+    [InlineData(200, "{}", APIManager.ConnectionError)]
     public void AFailedSignInSaysWhyAndKeepsWhatWasTyped(int status, string reply, string message)
     {
         using var game = new Driver();
@@ -188,7 +188,7 @@ public sealed class SignInTests
         using var game = new Driver();
         game.Network.Replace("PUT /heartbeat", reply, status).Once();
         game.StartSignedIn();
-        game.Expect(APIManager.CONNECTION_ERROR, "SIGN UP");
+        game.Expect(APIManager.ConnectionError, "SIGN UP");
 
         game.Restart();
         game.Until(() => InGame);

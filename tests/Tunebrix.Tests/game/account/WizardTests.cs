@@ -120,7 +120,7 @@ public sealed class WizardTests : IDisposable
         game.Api.SignUp().Post("/v1/labels/", new CreateLabelRequestData { labelName = "Half Done", profilePalette = "6C47FF" });
         game.Network.Drop("/genre/fetch/all").Once();
         game.StartSignedIn();
-        game.Expect(APIManager.CONNECTION_ERROR);
+        game.Expect(APIManager.ConnectionError);
         game.TapEach("Ok", "TRY AGAIN");
         game.Expect("STEP 3 OF 3", "Country");
 

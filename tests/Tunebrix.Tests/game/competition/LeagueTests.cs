@@ -246,7 +246,7 @@ public sealed class LeagueTests : IDisposable
         game.TapEach("#EditProfilePicPressed", "#EditPressed");
         game.DropFile(file);
 
-        game.Expect(APIManager.CONNECTION_ERROR);
+        game.Expect(APIManager.ConnectionError);
         Assert.NotNull(game.Network.Last($"PUT /v1/leagues/{id}").BodyAs<CreateLeagueRequestData>().league?.profileImage?.data);
 
         game.Tap("#DialogAccept");

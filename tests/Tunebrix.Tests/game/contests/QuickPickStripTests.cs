@@ -53,7 +53,7 @@ public sealed class QuickPickStripTests : IDisposable
         OpenStrip(game);
         game.Network.Drop(StagedContest.Entry).Once();
         Pick(game, winner: true);
-        game.Expect(APIManager.CONNECTION_ERROR);
+        game.Expect(APIManager.ConnectionError);
         game.Until(() => Strip.Data.Count == 2);
 
         game.Network.Fail(StagedContest.Entry, 409, "That contest has ended.");

@@ -9,10 +9,10 @@ public sealed class ReplyTests
 
     [Theory]
     [InlineData(409, """{"message":"Name taken"}""", "Name taken")]
-    [InlineData(502, "<html>Bad gateway</html>", APIManager.CONNECTION_ERROR)]
-    [InlineData(500, """{"code":5}""", APIManager.CONNECTION_ERROR)]
-    [InlineData(200, """{"genres":[{"id":""", APIManager.CONNECTION_ERROR)]
-    [InlineData(0, "", APIManager.CONNECTION_ERROR)]
+    [InlineData(502, "<html>Bad gateway</html>", APIManager.ConnectionError)]
+    [InlineData(500, """{"code":5}""", APIManager.ConnectionError)]
+    [InlineData(200, """{"genres":[{"id":""", APIManager.ConnectionError)]
+    [InlineData(0, "", APIManager.ConnectionError)]
     public void AFailureIsReportedInWordsForThePlayer(int status, string body, string shown)
     {
         using var game = Start();

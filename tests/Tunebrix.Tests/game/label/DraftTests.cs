@@ -252,6 +252,19 @@ public sealed class DraftTests
         game.Render().Dispose();
     }
 
+    [Fact]
+    public void AnArtistWithoutAPictureDoesNotWearTheFaceOfTheOneBefore()
+    {
+        using var game = new Driver().StartSignedIn();
+        var slot = game.Show(new DraftCalendarArtist(56, Theme.AccentWash));
+        var picture = slot.Descendants<DownloadImage>().Single();
+        slot.Setup(new DraftArtistData { artist = new() { headshot = APIManager.currentLabel?.profileImage } });
+        game.Until(picture.GetDownloadComplete);
+
+        slot.Setup(new DraftArtistData { artist = new() });
+        Assert.Null(picture.Texture);
+    }
+
     static void ConvertRoyalties(Driver game)
     {
         game.TapEach("#ConvertPressed", "Yes");

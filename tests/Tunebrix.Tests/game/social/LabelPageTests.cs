@@ -48,7 +48,7 @@ public sealed class LabelPageTests : IDisposable
         Visit(3);
         game.Network.Drop("GET /v1/users/2").Once();
         Back();
-        game.Expect(APIManager.SERVER_ERROR, APIManager.CONNECTION_ERROR);
+        game.Expect(APIManager.ServerErrorTitle, APIManager.ConnectionError);
         game.Tap("Ok");
         game.Wait(1);
         Assert.Equal([2, 1, null], [Back(), Back(), Back()]);

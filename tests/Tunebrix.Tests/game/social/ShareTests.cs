@@ -49,7 +49,7 @@ public sealed class ShareTests : IDisposable
         Directory.CreateDirectory(CardPath);
         game.TapEach("SHARE", "#ShareSongGeneralPressed");
 
-        game.Expect(ShareCapture.NOT_SAVED);
+        game.Expect(ShareCapture.NotSaved);
         game.Absent("Copy text");
     }
 

@@ -59,7 +59,7 @@ public sealed class CheckoutTests
         foreach (var key in new[] { Key.Enter, Key.Enter, Key.Escape, Key.Space })
             game.Press(key);
 
-        game.Until(() => game.Sees(APIManager.CONNECTION_ERROR), seconds: 20);
+        game.Until(() => game.Sees(APIManager.ConnectionError), seconds: 20);
         Assert.Single(StreetsShippedTo(game));
         game.Until(() => UIManager.instance.royaltiesDisplay.Royalties == 18_000);
     }
@@ -128,7 +128,7 @@ public sealed class CheckoutTests
     }
 
     [Theory]
-    [InlineData(TokenRequest, APIManager.CONNECTION_ERROR, "Nothing was charged")]
+    [InlineData(TokenRequest, APIManager.ConnectionError, "Nothing was charged")]
     [InlineData("POST /v1/users/billing", "Billing Address Error", "#cardNumberInput")]
     [InlineData("GET /v1/market/price/", "Billing Info Error", "#cardNumberInput")]
     public void A_lost_reply_is_reported(string request, string report, string afterwards)

@@ -110,7 +110,7 @@ public sealed class CurrencyTests : IDisposable
     public void What_was_bought_stays_in_the_wallet_when_the_player_cannot_be_refreshed()
     {
         StoreScenes.Enter(game, royalties: 100, passes: 0);
-        game.Network.Drop(AuthController.HEARTBEAT);
+        game.Network.Drop(AuthController.Heartbeat);
         game.TapEach("#RoyaltiesButtonPressed", "$3.99", "#ConfirmPurchase", "Store", "#PassesButtonPressed", "#ConvertPressed", "Yes");
         game.Tap("Contests");
         game.Wait(3);

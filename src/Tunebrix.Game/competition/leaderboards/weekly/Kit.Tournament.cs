@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-public static partial class Kit
+partial class Kit
 {
     /// <summary>A tournament's picture behind the rest of its parent. The brand's colours stand in until it has loaded.</summary>
     public static DownloadImage TournamentBanner(Corners corners) => new DownloadImage().Background(Theme.Brand).Rounded(corners).Fill();

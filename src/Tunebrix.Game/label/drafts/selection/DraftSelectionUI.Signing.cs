@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // Choosing artists within the budget, and joining the week with them.
-public sealed partial class DraftSelectionUI
+partial class DraftSelectionUI
 {
     public const float ANIMATION_DURATION = 0.5f;
 

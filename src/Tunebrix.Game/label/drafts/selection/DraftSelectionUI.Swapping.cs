@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The footers, and the one swap that an entry allows.
-public sealed partial class DraftSelectionUI
+partial class DraftSelectionUI
 {
     public const float FOOTER_DEFAULT_SIZE = 128;
     public const float FOOTER_EXPANDED_SIZE = 164;

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 // The week on show: its artists' rows, their statistics and the player's standing.
-public sealed partial class DraftSelectionUI
+partial class DraftSelectionUI
 {
     const int StatisticsDays = 7;
     const float StreamCountFadeTime = 0.3f;

@@ -5,8 +5,8 @@ namespace Tunebrix.Game;
 /// <summary>Takes one location fix and sends it to the backend.</summary>
 public sealed class GPSHelper(ILocationService location) : Component
 {
-    const float ACCURACY_IN_METRES = 500;
-    const int SECONDS_TO_WAIT = 20;
+    const float AccuracyInMetres = 500;
+    const int SecondsToWait = 20;
 
     public static GPSHelper instance => Scene.Current.Get<GPSHelper>();
 
@@ -16,11 +16,11 @@ public sealed class GPSHelper(ILocationService location) : Component
 
     IEnumerable<Wait> Locate()
     {
-        location.Start(ACCURACY_IN_METRES);
+        location.Start(AccuracyInMetres);
         if (!location.IsEnabledByUser)
             yield break;
 
-        var countdown = SECONDS_TO_WAIT;
+        var countdown = SecondsToWait;
         for (; location.Status == LocationStatus.Initializing && countdown > 0; countdown--)
             yield return Wait.Seconds(1);
 
