@@ -8,6 +8,7 @@ static class LineBreaker
 
     const float LineHeight = 1.25f;
     const float Leading = 0.1f;
+    const int MostBalancedLines = 8;
 
     // A text is often given exactly the width it asked for; rounding on the way must not cut it.
     const float Tolerance = 0.05f;
@@ -31,6 +32,25 @@ static class LineBreaker
             start = next;
         }
     }
+
+    /// <summary>Evens out the lines of a short paragraph, so that no word is left alone on the last. Their number stays.</summary>
+    public static void Balance(ShapedText text, List<TextLine> lines)
+    {
+        if (lines.Count is < 2 or > MostBalancedLines || lines[^1].Ellipsis is not null)
+            return;
+        for (List<TextLine> narrower = []; ;)
+        {
+            Break(text, TextLayout.SizeOf(lines).X - 1, 0, narrower);
+            if (narrower.Count != lines.Count || narrower.SequenceEqual(lines) || narrower.Exists(line => EndsInWord(text, line)))
+                return;
+            lines.Clear();
+            lines.AddRange(narrower);
+        }
+    }
+
+    static bool EndsInWord(ShapedText text, TextLine line) =>
+        line.End < text.Clusters.Count && text.CharacterOf(line.End) is not '\n' and var next
+        && !MayBreak(text.CharacterOf(line.End - 1), next);
 
     /// <summary>Where the line that begins at a cluster ends, and where the next begins: a line feed belongs to neither.</summary>
     static (int End, int Next) Fill(ShapedText text, int start, float width)

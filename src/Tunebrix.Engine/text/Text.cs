@@ -133,6 +133,8 @@ public class Text(string? value, TextStyle style) : Node, ITinted
         shrink = 1;
         while (!BreakInto(room.Width / shrink, room.Height / shrink) && shrink > SmallestScale)
             shrink = Math.Max(shrink - ShrinkStep, SmallestScale);
+        if (Align == TextAlign.Center)
+            LineBreaker.Balance(Shaped, lines);
         if (layout?.Shows(lines) == true)
             return layout;
 

@@ -36,11 +36,14 @@ public static class Theme
     public static readonly Color Fall = Color.Hex(0xD92D4B);
     public static readonly Color FallWash = Color.Hex(0xFDE8EC);
 
+    /// <summary>The accent wash on white, and a deeper one on the page, where the wash itself would not show.</summary>
+    public static readonly Color AccentTint = Accent.WithAlpha(0.11f);
+
     /// <summary>The fill of pills and buttons that lie on ink or on a gradient.</summary>
     public static readonly Color Glass = Color.White.WithAlpha(0.13f);
 
     /// <summary>The fill of buttons that lie on a picture. It still shows once the picture has given way to ink.</summary>
-    public static readonly Color Smoke = Color.Lerp(Ink, Color.White, 0.15f).WithAlpha(0.68f);
+    public static readonly Color Smoke = Color.Lerp(Ink, Color.White, 0.12f).WithAlpha(0.76f);
 
     /// <summary>What lies between a popup and the screen behind it.</summary>
     public static readonly Color Dim = Ink.WithAlpha(0.62f);

@@ -29,7 +29,7 @@ public sealed class BrowserTests : IDisposable
     {
         List<string> heard = [];
         Devices.Current.Browser.Open("https://shop.example/pay?item=3", () => heard.Add("closed"), heard.Add);
-        game.Tap("Copy address");
+        game.Tap("Copy Address");
         var query = HttpUtility.ParseQueryString(new Uri(game.Host.Clipboard).Query);
         var replyTo = query["reply_to"] ?? "";
         Assert.Equal("3", query["item"]);
@@ -43,7 +43,7 @@ public sealed class BrowserTests : IDisposable
         game.Press(Key.Escape);
 
         Assert.Equal(["paid", "closed"], heard);
-        game.ExpectGone("Web page");
+        game.ExpectGone("Web Page");
     }
 
     static HttpStatusCode Send(HttpMethod method, string url, string body)

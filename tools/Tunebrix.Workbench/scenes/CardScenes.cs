@@ -4,7 +4,7 @@ namespace Tunebrix.Workbench;
 public static class CardScenes
 {
     const float WhileAnnounced = 0.7f;
-    const float AfterReveal = 4;
+    const float AfterReveal = 3.5f;
 
     [Scene("card-open")]
     static void Open(Driver game) => game.Tap("#SongPreviewPressed", Play(game, "daily").Song(2));

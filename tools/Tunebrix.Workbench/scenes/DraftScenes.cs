@@ -117,7 +117,7 @@ public static class DraftScenes
         game.Skip(HoursInWeek);
         JoinWeek(game, artists: 4);
         game.Skip(30);
-        game.Tap("#YourLabelPressed");
+        OpenLabel(game);
     }
 
     [Scene("draft-history")]
@@ -133,7 +133,7 @@ public static class DraftScenes
     {
         JoinWeek(game.StartSignedIn());
         game.Skip(3 * HoursInWeek);
-        game.Tap("#YourLabelPressed");
+        OpenLabel(game);
     }
 
     [Scene("draft-cards")]
@@ -150,5 +150,13 @@ public static class DraftScenes
         list.ShowItems([season, week, entry, week.artistToSeasons[0]]);
         icon.Setup(week.artistToSeasons[1]);
         slot.SetIcon(icon);
+    }
+
+    /// <summary>Followers have gathered in the skipped weeks, and their banner would cover the page.</summary>
+    static void OpenLabel(Driver game)
+    {
+        game.Tap("#YourLabelPressed");
+        game.Wait(1);
+        game.Until(() => game.Visible<NotificationElement>() is []);
     }
 }

@@ -122,7 +122,7 @@ public static class LeaderboardScenes
     [Scene("tournament-ended")]
     static void Ended(Driver game) => UIManager.ShowWeeklyEndedPopup(game.StartWithWinnings(1250).EndWeek());
 
-    [Scene("tournament-won")]
+    [Scene("tournament-won", Settle = 3.5f)]
     static void Won(Driver game) => UIManager.ShowWeeklyWinnerPopup(game.StartWithWinnings(500_000).EndWeek());
 
     static void ShowClip(Driver game, int slide)

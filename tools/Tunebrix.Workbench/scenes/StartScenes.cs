@@ -1,15 +1,9 @@
 namespace Tunebrix.Workbench;
 
-/// <summary>What the game opens on.</summary>
+/// <summary>What the local backend shows in place of a mail.</summary>
 static class StartScenes
 {
-    [Scene("start-first")]
-    static void First(Driver game) => game.Start();
-
-    [Scene("start-signed-in")]
-    static void SignedIn(Driver game) => game.StartSignedIn();
-
-    [Scene("start-backend-notice")]
+    [Scene("start-backend-notice", Settle = 3)]
     static void BackendNotice(Driver game)
     {
         game.Api.SignUp();

@@ -6,7 +6,7 @@ sealed class BrowserSheet(Uri address, Action? closed) : Layer
     const string ReplyParameter = "reply_to";
 
     readonly Text note = Kit.Note().Centered();
-    readonly PillButton copyButton = Kit.SecondaryButton("Copy address");
+    readonly PillButton copyButton = Kit.SecondaryButton("Copy Address");
     PageMessageListener? listener;
 
     string FullAddress
@@ -41,7 +41,7 @@ sealed class BrowserSheet(Uri address, Action? closed) : Layer
     protected override Node Build() =>
         Kit.Sheet(
             Kit.Emblem(Glyph.Globe),
-            Kit.Title("Web page"),
+            Kit.Title("Web Page"),
             note,
             Kit.Column(0, Kit.Caption(address.AbsoluteUri).Centered().Wrapped(3)).Background(Theme.Page).Rounded(Theme.RowRadius).Pad(12),
             Kit.Split(8, copyButton.OnPress(CopyAddressPressed), Kit.PrimaryButton("Close").OnPress(Cancel, "CloseBrowser")));

@@ -17,7 +17,7 @@ static unsafe class PictureFileDialog
     public static void Show(string title, Ended ended) => Show(SDL_FileDialogType.SDL_FILEDIALOG_OPENFILE, title, null, ended);
 
     public static void ShowSave(string suggestedName, Ended ended) =>
-        Show(SDL_FileDialogType.SDL_FILEDIALOG_SAVEFILE, "Save picture", suggestedName, ended);
+        Show(SDL_FileDialogType.SDL_FILEDIALOG_SAVEFILE, "Save Picture", suggestedName, ended);
 
     static void Show(SDL_FileDialogType type, string title, string? location, Ended ended)
     {

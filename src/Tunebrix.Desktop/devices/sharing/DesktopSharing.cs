@@ -5,10 +5,10 @@ namespace Tunebrix.Desktop;
 /// <param name="useFileDialog">Whether to try the system's dialog.</param>
 public sealed class DesktopSharing(string pictureFolder, bool useFileDialog) : ISharing
 {
-    public void Share(string text, string? picturePath = null) => Show("Ready to share", text, picturePath, null);
+    public void Share(string text, string? picturePath = null) => Show("Ready to Share", text, picturePath, null);
 
     public void ShareStory(string backgroundPath, string stickerPath, string attachmentUrl) =>
-        Show("Your story", attachmentUrl, backgroundPath, stickerPath);
+        Show("Your Story", attachmentUrl, backgroundPath, stickerPath);
 
     static byte[]? Read(string? path) => File.Exists(path) ? File.ReadAllBytes(path) : null;
 

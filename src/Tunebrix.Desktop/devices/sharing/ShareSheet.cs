@@ -9,7 +9,7 @@ sealed class ShareSheet(string title, string text, byte[]? png, byte[]? stickerP
     readonly Texture? picture = png is null ? null : Texture.Decode(png);
     readonly Texture? sticker = stickerPng is null ? null : Texture.Decode(stickerPng);
     readonly Text note = Kit.Caption("Nothing is posted from here: paste it wherever you like.").Centered().Wrapped(4);
-    readonly PillButton copyButton = Kit.SecondaryButton("Copy text");
+    readonly PillButton copyButton = Kit.SecondaryButton("Copy Text");
 
     public void Show() => Open();
 
@@ -17,14 +17,14 @@ sealed class ShareSheet(string title, string text, byte[]? png, byte[]? stickerP
 
     protected override Node Build() =>
         Kit.Sheet(
-            Kit.Title(title),
+            Kit.TitleBesideClose(title),
             picture is null ? null : Preview(picture),
             Kit.Column(0, Kit.Note(text).Centered().Wrapped(5)).Background(Theme.Page).Rounded(Theme.RowRadius).Pad(12),
             note,
             Kit.Row(
                 8,
                 copyButton.OnPress(CopyTextPressed).Grow(),
-                picture is null ? null : Kit.PrimaryButton("Save picture").OnPress(SavePicturePressed).Grow()),
+                picture is null ? null : Kit.PrimaryButton("Save Picture").OnPress(SavePicturePressed).Grow()),
             Kit.CloseButton().OnPress(Cancel, "CloseShare"));
 
     protected override void OnDestroy()

@@ -17,6 +17,7 @@ partial class GenreUI
                         fader.With(new ScrollView(content).Grow(), continueButton.Margin(24, 0)),
                         spinner,
                         failure.With(
+                            Kit.SolidEmblem(Glyph.CloudOff),
                             WizardKit.Lead("The genres could not be loaded."),
                             Kit.PrimaryButton("TRY AGAIN").Styled(ButtonLook.Glass).OnPress(LoadGenres)))
                     .Grow())

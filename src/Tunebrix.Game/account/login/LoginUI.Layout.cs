@@ -49,15 +49,21 @@ partial class LoginUI
 
     Box EmailRoads() =>
         Roads("Use your email",
+            Pitch(Glyph.Mail, "Your address and a password are all it takes."),
             Kit.PrimaryButton("LOG IN").OnPress(LoginEmailPressed),
             Kit.SecondaryButton("SIGN UP").OnPress(SignupEmailPressed));
 
     Box PhoneRoads() =>
         Roads("Use your phone",
+            Pitch(Glyph.Smartphone, "We text you a code, so there is no password."),
             Kit.PrimaryButton("LOG IN").OnPress(LoginPhonePressed),
             Kit.SecondaryButton("SIGN UP").OnPress(SignupPhonePressed));
 
     static Box Roads(string title, params Node[] buttons) => SignInForm.Column([SignInForm.Heading(Kit.Title(title)), .. buttons, Terms()]);
+
+    /// <summary>Takes the room that the longer lists give to the three services.</summary>
+    static Box Pitch(Glyph glyph, string text) =>
+        Kit.Column(16, Kit.Emblem(glyph, 80), Kit.Note(text).Centered()).Justify(Align.Center).Height(164);
 
     static PillButton Service(string name) =>
         Kit.PrimaryButton($"Continue with {name}").Styled(new ButtonLook(Theme.Card, Theme.Ink)).Outlined(Theme.Line, 1.5f);

@@ -21,9 +21,9 @@ partial class EditImageScreen
     {
         (title.Value, editMask.Corners) = shape switch
         {
-            EditType.PROFILE => ("Profile picture", Corners.Round),
+            EditType.PROFILE => ("Profile Picture", Corners.Round),
             EditType.LEAGUE => ("League picture", Theme.SheetRadius),
-            _ => ("Background picture", default(Corners)),
+            _ => ("Background Picture", default(Corners)),
         };
         editMask.FixedWidth = editMask.FixedHeight = shape == EditType.BACKGROUND ? null : MaskedSize;
         imageEdit.Contain = shape == EditType.BACKGROUND;

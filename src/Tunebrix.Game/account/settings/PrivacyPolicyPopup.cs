@@ -13,7 +13,7 @@ public sealed class PrivacyPolicyPopup : Modal
         Kit.Dialog(
             Kit.Emblem(Glyph.ShieldCheck),
             Kit.Title("Your Privacy"),
-            Kit.Body("Tunebrix keeps your account, your label and your picks so that you can play. Our Privacy Policy says what is kept, "
+            Kit.Note("Tunebrix keeps your account, your label and your picks so that you can play. Our Privacy Policy says what is kept, "
                 + "where, and how to delete it.").Centered(),
             Kit.Column(
                 8,

@@ -57,7 +57,7 @@ partial class AccountCreationUI
             .With(lines)
             .With(
                 WizardKit.MainButton("START MY LABEL").Margin(top: 20).OnPress(IntroContinuePressed),
-                Kit.LinkButton("How to play").Styled(ButtonLook.Plain(Theme.MutedOnInk)).OnPress(HowToPlayPressed))
+                Kit.LinkButton("How to Play").Styled(ButtonLook.Plain(Theme.MutedOnInk)).OnPress(HowToPlayPressed))
             .Attach(introAnimator.On(IntroTrigger, IntroTime, t => RaiseInTurn(lines, t)));
     }
 

@@ -11,8 +11,8 @@ partial class LeaderboardElement
     readonly Icon rankUpArrow = new(Glyph.ChevronUp, 14, Theme.Rise);
     readonly Icon rankDownArrow = new(Glyph.ChevronDown, 14, Theme.Fall);
     readonly DownloadImage profilePic = Kit.Avatar(40);
-    readonly Text labelNameText = Kit.Name().FontSize(14).ShrinkToFit(0.9f);
-    readonly Drawing verifiedCheck = Art.Verified(15);
+    readonly Text labelNameText = Kit.Name().FontSize(14).ShrinkToFit(0.88f);
+    readonly Box verifiedCheck = Kit.VerifiedBadge();
     readonly Text levelText = Kit.Caption();
     readonly Text nameText = Kit.Caption();
     readonly Drawing royaltyIcon = Art.Coin(18).Hidden();
@@ -31,11 +31,11 @@ partial class LeaderboardElement
             .On(DropInTrigger, LiftSeconds, t => Lift(1 - Ease.OutBack(t)), AnimationCallback);
         this.Attach(anim);
 
-        return body.AsListRow().Gap(8).Pad(6, 0, 12, 0).Height(RowHeight).OnPress(ProfilePicPressed).With(
+        return body.AsListRow().Gap(8).Pad(8, 0, 12, 0).Height(RowHeight).OnPress(ProfilePicPressed).With(
             Kit.Row(0, rankText, Kit.Stack(rankUpArrow, rankDownArrow).Size(16)).Set(rank => rank.Active = !Crowned),
-            Crowned ? Kit.Disc(Theme.Royalties, 32, new Icon(Glyph.Crown, 18, Theme.Ink)).Margin(left: 6) : null,
-            profilePic,
-            Kit.Lines(Kit.Row(4, labelNameText, verifiedCheck), Kit.Row(4, levelText, nameText.Grow())),
+            Crowned ? Kit.Disc(Theme.Royalties, 32, new Icon(Glyph.Crown, 18, Theme.Ink)).Margin(left: 4) : null,
+            Kit.Stack(profilePic, verifiedCheck),
+            Kit.Lines(labelNameText, Kit.Row(4, levelText, nameText.Grow())),
             Kit.Row(4, royaltyIcon, streamIcon, valueText));
     }
 

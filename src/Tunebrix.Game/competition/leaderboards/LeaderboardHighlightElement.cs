@@ -10,7 +10,7 @@ public sealed class LeaderboardHighlightElement(Color medal, float pictureSize, 
     readonly Button body = new() { DimsWhenDisabled = false };
     readonly DownloadImage profilePic = Kit.Avatar(pictureSize);
     readonly Text nameText = Kit.Tag().Colored(Color.White).Centered().Wrapped(2);
-    readonly Box verifiedCheck = Kit.Disc(Theme.Accent, 18, new Icon(Glyph.Check, 12, Color.White)).Pin(Anchor.BottomRight);
+    readonly Box verifiedCheck = Kit.VerifiedBadge().Pin(Anchor.BottomRight);
     readonly Text rankingNumber = Kit.Figure().FontSize(20).Colored(medal);
     readonly Text pointsNumber = Kit.Tag().FontSize(11).Colored(Theme.MutedOnInk).Centered();
     readonly Box occupant = Kit.Column(4);

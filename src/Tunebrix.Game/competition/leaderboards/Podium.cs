@@ -3,12 +3,12 @@ namespace Tunebrix.Game;
 /// <summary>The top three of a board, the winner in the middle. It stands on ink.</summary>
 public sealed class Podium : Node
 {
-    const float PodiumHeight = 172;
+    const float PodiumHeight = 188;
 
     static readonly Color Silver = Color.Hex(0xC9CEDD);
     static readonly Color Bronze = Color.Hex(0xE3A06B);
 
-    readonly LeaderboardHighlightElement[] highlights = [new(Theme.Royalties, 64, 64), new(Silver, 52, 56), new(Bronze, 52, 48)];
+    readonly LeaderboardHighlightElement[] highlights = [new(Theme.Royalties, 64, 76), new(Silver, 52, 60), new(Bronze, 52, 48)];
 
     public void Show(IReadOnlyList<LeaderboardCardPlacementData> entries)
     {

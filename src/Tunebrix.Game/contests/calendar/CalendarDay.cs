@@ -1,6 +1,6 @@
 namespace Tunebrix.Game;
 
-/// <summary>One cell of a calendar strip: a disc with a check or a cross, over a label.</summary>
+/// <summary>One cell of a calendar strip: a disc with a check, a cross or, for today, a note, over a label.</summary>
 public sealed class CalendarDay : Box
 {
     const float MissedAlpha = 0.35f;
@@ -14,12 +14,14 @@ public sealed class CalendarDay : Box
 
     readonly Icon checkmark;
     readonly Icon xIcon;
+    readonly Icon note;
 
     public CalendarDay(float size = 36)
     {
         checkmark = new Icon(Glyph.Check, size / 2, Color.White).Hidden();
         xIcon = new Icon(Glyph.X, size / 2, Color.White).Hidden();
-        mainImage = Kit.Disc(upcomingColor, size, checkmark, xIcon);
+        note = new Icon(Glyph.Music, size / 2, Color.White).Hidden();
+        mainImage = Kit.Disc(upcomingColor, size, checkmark, xIcon, note);
         this.AsColumn(4).PassThrough().With(mainImage, dayText);
     }
 
@@ -45,6 +47,7 @@ public sealed class CalendarDay : Box
             _ => pastColor,
         };
         (checkmark.Active, xIcon.Active) = (s == State.ENTERED, s == State.MISSED);
+        note.Active = s == State.CURRENT && currentColor != upcomingColor;
         mainImage.Alpha = s == State.MISSED ? MissedAlpha : 1;
     }
 }

@@ -5,9 +5,9 @@ partial class ContestCard
     public const float STANDARD_HEIGHT = 350;
     public const float CALENDAR_HEIGHT = 400;
 
-    const float HeaderHeight = 80;
+    const float HeaderHeight = 76;
     const float FriendsHeight = 26;
-    const float BottomPadding = 8;
+    const float BottomPadding = 12;
     const int UsualSongs = 5;
 
     /// <summary>A longer list ends in a part of a row, which shows that it scrolls.</summary>
@@ -24,7 +24,7 @@ partial class ContestCard
     readonly Node buttonGroup = new();
 
     readonly Button scaler = new Button { Quiet = true }.AsCard();
-    readonly Box fader = new Box().Background(Theme.Page.WithAlpha(0.8f)).Rounded(Theme.CardRadius).PassThrough().Faded(0);
+    readonly Box fader = new Box().Background(CardFocus.Veil).Rounded(Theme.CardRadius).PassThrough().Faded(0);
 
     readonly Box titleGroup = Kit.Row(8).Height(28);
     readonly Box subtitleGroup = Kit.Row(6).Height(32);
@@ -78,14 +78,14 @@ partial class ContestCard
                 Header(),
                 Kit.Stack(Choices(), LiveTeaser(), unplayableNotice).Grow(),
                 calendarGroup.Pad(12, 6, 12, 0).Height(CALENDAR_HEIGHT - STANDARD_HEIGHT),
-                friendsRow.Pad(14, 4, 14, 0).With(picGroup, Kit.Caption("Friends in this contest").FontSize(11)))
+                friendsRow.Pad(16, 4, 16, 0).With(picGroup, Kit.Caption("Friends in this contest")))
             .Pad(bottom: BottomPadding);
 
     Box Header() =>
-        Kit.Column(2,
+        Kit.Column(0,
                 titleGroup.With(contestTitle.Grow(), timer, quickPickHelp, shareButton.OnPress(SharePressed)),
                 subtitleGroup.With(descriptionIcon, explanationText.Grow(), rewardObject.With(Kit.Royalties(rewardText).Margin(left: 6))))
-            .Pad(14, 10, 14, 8).Height(HeaderHeight);
+            .Pad(16, 12, 16, 4).Height(HeaderHeight);
 
     Node Choices()
     {
@@ -99,7 +99,7 @@ partial class ContestCard
 
     // At the top, which is all that shows of a card while it waits its turn.
     Box LiveTeaser() =>
-        liveTeaser.Dock(Anchor.Top).Margin(14, 0)
+        liveTeaser.Dock(Anchor.Top).Margin(16, 4)
             .With(new Icon(Glyph.Timer, 28, Theme.Accent), Kit.Lines(Kit.Name("Beat the clock"), liveTeaserText));
 
     Box CostCover() =>

@@ -9,7 +9,7 @@ partial class ContestCardSongButton
     const float TileCover = 136;
     const float TilePadding = 8;
     const float SlideDistance = 40;
-    const float NoPayoutAlpha = 0.55f;
+    const float NoPayoutAlpha = 0.65f;
 
     static readonly Gradient winningRamp = Theme.Chosen;
     static readonly Gradient losingRamp = Gradient.Horizontal(Color.Hex(0x3A3560), Color.Hex(0x5B5588));
@@ -55,7 +55,7 @@ partial class ContestCardSongButton
     }
 
     Node Row(Box cover) =>
-        this.AsRow(8).Rounded(Theme.RowRadius).Pad(6, 0).With(
+        this.AsRow(8).Rounded(Theme.RowRadius).Pad(8, 0).With(
             rankingText,
             cover.Size(RowCover),
             Kit.Lines(songName, artistName, figures).Gap(1),

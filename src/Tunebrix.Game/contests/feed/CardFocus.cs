@@ -7,6 +7,8 @@ static class CardFocus
     const float VeilAlpha = 0.8f;
     const float UnfocusedScale = 0.92f;
 
+    public static readonly Color Veil = Theme.Page.WithAlpha(0.8f);
+
     public static void Pose(Node scaler, Node fader, bool focused, bool animated)
     {
         var (alpha, scale) = focused ? (0f, 1f) : (VeilAlpha, UnfocusedScale);

@@ -26,7 +26,7 @@ partial class ContestsUI
     readonly Text endTitle = Kit.CardTitle().Centered();
     readonly Text endText = Kit.Note().Centered();
 
-    readonly Box categoryTabs = Kit.Column(2).Background(Theme.Card).Pad(top: 2).Height(MainTabsBottom).Clipped().Hidden();
+    readonly Box categoryTabs = Kit.Column(2).Pad(top: 2).Height(MainTabsBottom).Clipped().Hidden();
     readonly TabBar mainTabs = new("ALL", "GENRES", "CHALLENGES", "QUICK PICKS", "FANTASY");
     readonly TabBar subTabs = new([.. Enumerable.Repeat("", MostSubTabs)]);
 

@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 public abstract class FeedCard : ScrollableItem
 {
     readonly Box scaler = Kit.Stack();
-    readonly Button fader = new Button { Quiet = true }.Background(Theme.Page).Rounded(Theme.CardRadius).Fill();
+    readonly Button fader = new Button { Quiet = true }.Background(CardFocus.Veil).Rounded(Theme.CardRadius).Fill();
 
     public override void SetFocus(bool b, bool animated)
     {

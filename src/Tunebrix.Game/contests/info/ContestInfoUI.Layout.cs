@@ -114,7 +114,7 @@ partial class ContestInfoUI
                     headerPic,
                     Kit.Lines(titleTextResults, statusTextResults)),
                 headerHighlight),
-            groupPanel.Grow().With(leaderboardScroll.Grow(), Kit.Footer(currentUserElement).Pad(Theme.PageMargin)),
+            groupPanel.Grow().With(leaderboardScroll.Grow(), currentUserElement.Margin(Theme.PageMargin)),
             songPanel.Grow().With(
                 topSongElement.Margin(12, 12, 12, 0),
                 songScroll.Grow(),
@@ -122,7 +122,7 @@ partial class ContestInfoUI
 
     Box BuildLegal() =>
         legalPanel.With(
-            Kit.Column(8, Kit.Emblem(Glyph.ScrollText, 56), Kit.Title("Before you join")).Pad(20, 24, 20, 4),
+            Kit.Column(8, Kit.Emblem(Glyph.ScrollText, 56), Kit.Title("Before You Join")).Pad(20, 24, 20, 4),
             legalScroll,
             Kit.Footer(Kit.PrimaryButton("I AGREE").OnPress(AcceptLegalPressed), Kit.LinkButton("Not now").OnPress(DeclineLegalPressed)));
 

@@ -48,7 +48,7 @@ partial class ContestPopupUI
 
     readonly Box lockinConfirmPanel = new Box().Background(Theme.Dim).Hidden();
     readonly Animator lockinConfirmAnim = new();
-    readonly Text lockinConfirmMessage = Kit.Body().Centered();
+    readonly Text lockinConfirmMessage = Kit.Note().Centered();
     readonly DownloadImage confirmPickAlbumArt = new DownloadImage().Rounded(Theme.CardRadius).Size(112);
 
     protected override Node Build()

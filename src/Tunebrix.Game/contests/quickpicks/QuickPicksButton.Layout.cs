@@ -37,7 +37,7 @@ partial class QuickPicksButton
                 Kit.Row(6, Kit.Name("Which streamed more?"), timeText.Grow(), timeRemainingObject, Kit.Royalties(prizeText)),
                 Kit.Split(8, buttons).With(Kit.Versus().Pin(Anchor.Top, 0, 39)),
                 resultOverlay.With(emblem.With(trophy, brokenHeart), resultsText, payoutGroup.With(Art.Coin(26), payoutValueDisplay)),
-                confirmationPanel.With(Kit.Emblem(Glyph.CloudOff, 48), confirmationText)));
+                confirmationPanel.With(Kit.SolidEmblem(Glyph.CloudOff, 48), confirmationText)));
     }
 
     static Box Veil() =>

@@ -18,7 +18,7 @@ partial class ContestButton
     readonly Box cornerIconObject = Kit.Disc(Theme.Accent, 28);
     readonly PillButton infoObject = Kit.IconButton(Glyph.Info, size: Theme.SmallButtonHeight).Styled(ButtonLook.Smoke);
     readonly Icon contestIndicatorImage = new(Glyph.Heart, 15, Theme.Accent);
-    readonly Text contestTitle = Kit.Name().ShrinkToFit(0.8f);
+    readonly Text contestTitle = Kit.Name().FontSize(14).ShrinkToFit(0.86f);
     readonly Text sourceText = Kit.Caption().WithTags().Wrapped(2).Height(32);
     readonly Text payoutText = Kit.Tag().Colored(Theme.Ink);
     readonly Box payoutObject = Kit.Row(0);

@@ -18,7 +18,7 @@ public sealed class PlayButton : Button
     {
         buttonIcon = new Drawing(PaintSign);
         streamFill = new Meter(Color.White, Color.White.WithAlpha(0.25f)) { Ring = Math.Max(2, size / 16), Amount = 1 }.Hidden();
-        this.Rounded(Theme.CoverRadius).With(Kit.Disc(Theme.Smoke, size, buttonIcon, streamFill).PassThrough());
+        this.Rounded(Theme.CoverRadius).With(Kit.Disc(Theme.Dim, size, buttonIcon, streamFill).PassThrough());
     }
 
     public bool IsPlaying

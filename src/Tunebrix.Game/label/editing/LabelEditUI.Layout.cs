@@ -25,7 +25,7 @@ partial class LabelEditUI
                 profileButton.Margin(top: -PortraitSize / 2).OnPress(ProfilePicPressed)
                     .With(profilePic, Kit.CameraBadge().Pin(Anchor.BottomRight)),
                 labelNameText.Margin(16, 8, 16, 8),
-                Kit.SmallButton("Crop picture").WithIcon(Glyph.Crop).Styled(ButtonLook.Smoke).AlignSelf(Align.Center).Margin(bottom: 20)
+                Kit.SmallButton("Crop Picture").WithIcon(Glyph.Crop).Styled(ButtonLook.Smoke).AlignSelf(Align.Center).Margin(bottom: 20)
                     .OnPress(EditPicPressed)),
             Kit.Card(Kit.Tag("LABEL COLOR"), colorSlider).Gap(4).Rounded(Theme.SheetRadius).Margin(top: 8),
             Kit.Spacer(),

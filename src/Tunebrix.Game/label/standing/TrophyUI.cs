@@ -23,7 +23,7 @@ public sealed class TrophyUI : Node
                 Kit.Row(4, Kit.CardTitle("Trophies").Grow(), Art.Star(20), levelText, new TutorialButton(TutorialManager.Tutorial.LEVEL)),
                 Kit.Row(0, xpToNextLevelText, new TutorialButton(TutorialManager.Tutorial.TOTAL_EARNINGS))),
             Kit.Divider(),
-            scroll);
+            scroll).Pad(16, 12, 16, 16);
 }
 
 /// <summary>One earned badge.</summary>

@@ -6,10 +6,10 @@ public sealed class UserSearchElement : ScrollableItem
     const float PendingAlpha = 0.5f;
 
     readonly DownloadImage profilePic = Kit.Avatar(44);
-    readonly Text labelNameText = Kit.Name().ShrinkToFit(0.85f);
+    readonly Text labelNameText = Kit.Name().FontSize(14).ShrinkToFit(0.88f);
     readonly Text userNameText = Kit.Caption();
     readonly Text statusText = Kit.Tag().Colored(Theme.Accent);
-    readonly Drawing verifiedCheck = Art.Verified(15);
+    readonly Box verifiedCheck = Kit.VerifiedBadge();
     readonly PillButton followButton = Kit.SmallButton().Pad(8, 0).Width(80);
 
     /// <summary>Whether the toggle invites to a league rather than follows.</summary>
@@ -105,7 +105,7 @@ public sealed class UserSearchElement : ScrollableItem
 
     protected override Node Build() =>
         this.AsListRow().Gap(4).Pad(4, 4, 12, 4).With(
-            Kit.Pressable(profilePic, Kit.Lines(Kit.Row(4, labelNameText, verifiedCheck), Kit.Row(6, userNameText, statusText)))
+            Kit.Pressable(Kit.Stack(profilePic, verifiedCheck), Kit.Lines(labelNameText, Kit.Row(6, userNameText, statusText)))
                 .Pad(8, 4).Grow().OnPress(ProfilePicPressed),
             Invites ? followButton.OnPress(InviteButtonPressed) : followButton.OnPress(FollowButtonPressed));
 

@@ -10,7 +10,8 @@ public sealed class NotificationsPopup : Modal
             "Ok", "Not Now", () => Answer(true), () => Answer(false));
 
     /// <summary>What the popup says, for the wizard to say as well.</summary>
-    public static Box Pitch() => Kit.Notice(Glyph.BellRing, "Never miss a result", "We can tell you when your picks pay out.").Pad(0);
+    public static Box Pitch() =>
+        Kit.Notice(Glyph.BellRing, Kit.Title("Never Miss a Result"), Kit.Note("We can tell you when your picks pay out.")).Pad(0);
 
     public void OkayPressed()
     {

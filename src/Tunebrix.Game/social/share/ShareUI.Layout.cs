@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 partial class ShareUI
 {
     const string StoryCaption = "Instagram Stories";
-    const string ShareCaption = "Share a picture and link";
+    const string ShareCaption = "Share a Picture and Link";
 
     readonly Text menuTitle = Kit.Title();
     readonly Box songOptions = Kit.Column(0);
@@ -15,7 +15,7 @@ partial class ShareUI
     readonly Button shareButton = Kit.MenuButton(Glyph.Share2, ShareCaption);
     readonly Button spotifyButton = Kit.MenuButton(Glyph.Headphones, "Open in Spotify");
     readonly Button appleMusicButton = Kit.MenuButton(Glyph.Music, "Open in Apple Music");
-    readonly Button libraryButton = Kit.MenuButton(Glyph.ListPlus, "Add our album to your library");
+    readonly Button libraryButton = Kit.MenuButton(Glyph.ListPlus, "Add Our Album to Your Library");
     readonly Text noLinksNote = Kit.Note("This song is not on a streaming service yet.").Centered().Margin(12);
     readonly Box contestOptions = Kit.Column(0);
     readonly Text contestTitleText = Kit.CardTitle().Wrapped(2);

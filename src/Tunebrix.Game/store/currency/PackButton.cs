@@ -14,7 +14,7 @@ public sealed class PackButton : Button
     public PackButton(string tag, Func<float, Node> emblem, int pile)
     {
         Tag = tag;
-        this.AsColumn(4).Background(Theme.Page).Rounded(Theme.CardRadius).Pad(12, 10).With(
+        this.AsColumn(4).Background(Theme.Page).Rounded(Theme.CardRadius).Pad(12, 8, 12, 12).With(
             Kit.Row(2, Kit.Many(pile, () => emblem(EmblemSize))).Justify(Align.Center),
             amountText,
             Kit.Pill(Theme.Accent, pricetag).MinWidth(76));

@@ -22,7 +22,7 @@ partial class PurchaseCurrencyPopupUI
 
     protected override Node Build() =>
         Kit.Dialog(
-                Kit.Title(isConvertible ? "Fantasy Passes" : "Royalties"),
+                Kit.TitleBesideClose(isConvertible ? "Fantasy Passes" : "Royalties"),
                 Kit.Note(isConvertible ? "Join a Fantasy season or swap artists." : "Spend them on merchandise and passes.").Centered(),
                 new Node().AsGrid(2, 8).With(
                     packs[0].OnPress(Purchase1UnitPressed),
@@ -34,7 +34,7 @@ partial class PurchaseCurrencyPopupUI
                 isConvertible ? passFeatureMessage : calendar.Pad(12, 0),
                 Kit.LinkButton("Learn more").OnPress(LearnMorePressed),
                 Kit.CloseButton().OnPress(Hide, "ClosePressed"))
-            .Gap(12).Pad(20, 20, 20, 12);
+            .Gap(12).Pad(20, 24, 20, 12);
 
     static PackButton[] Packs(Func<float, Node> emblem, params string[] tags) =>
         [.. tags.Select((tag, i) => new PackButton(tag, emblem, pile: i + 1))];

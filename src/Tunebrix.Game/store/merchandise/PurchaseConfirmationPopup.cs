@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>Tells the player that an order has been received.</summary>
 public sealed class PurchaseConfirmationPopup : Modal
 {
-    readonly Text text = Kit.Body().Centered();
+    readonly Text text = Kit.Note().Centered();
 
     public override void ShowBegin()
     {

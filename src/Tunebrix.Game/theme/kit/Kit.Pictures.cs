@@ -19,7 +19,13 @@ partial class Kit
 
     /// <summary>An icon on a disc, to head a dialog or an empty list.</summary>
     public static Box Emblem(Glyph glyph, float size = 64) =>
-        Disc(Theme.AccentWash, size, new Icon(glyph, size * 0.46f, Theme.Accent)).PassThrough();
+        Disc(Theme.AccentTint, size, new Icon(glyph, size * 0.46f, Theme.Accent)).PassThrough();
+
+    /// <summary>An emblem for ink or a picture, which must not show through its disc.</summary>
+    public static Box SolidEmblem(Glyph glyph, float size = 64) => Emblem(glyph, size).Background(Theme.AccentWash);
+
+    /// <summary>Marks the portrait of a verified label, in its bottom right corner.</summary>
+    public static Box VerifiedBadge() => Disc(Theme.Card, 18, Art.Verified(16)).Pin(Anchor.BottomRight, -2, -2).PassThrough();
 
     /// <summary>Marks a picture that the player can replace.</summary>
     public static Box CameraBadge() => Disc(Theme.Card, 32, new Icon(Glyph.Camera, 17, Theme.Ink)).Shadowed(Theme.CardShadow).PassThrough();

@@ -11,6 +11,9 @@ partial class Kit
     /// <summary>Heads a dialog or a page: centred, and wraps.</summary>
     public static Text Title(string text = "") => new Text(text, Typography.Title).Centered().Wrapped(3);
 
+    /// <summary>A title that comes first in a dialog or a sheet, level with its <see cref="CloseButton"/> and clear of it.</summary>
+    public static Text TitleBesideClose(string text = "") => Title(text).Margin(28, -8, 28, 0);
+
     /// <summary>A big centred number.</summary>
     public static Text Figure(string text = "") => new Text(text, Typography.Figure).Centered();
 

@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 public readonly record struct ButtonLook(Color Fill, Color Ink)
 {
     public static ButtonLook Primary => new(Theme.Accent, Color.White);
-    public static ButtonLook Secondary => new(Theme.AccentWash, Theme.Accent);
+    public static ButtonLook Secondary => new(Theme.AccentTint, Theme.Accent);
     public static ButtonLook Danger => new(Theme.FallWash, Theme.Fall);
 
     /// <summary>On ink or on a gradient.</summary>

@@ -1,7 +1,7 @@
 namespace Tunebrix.Game;
 
 /// <summary>
-/// The countdown pill: the time until a span starts, then the time left of it with a fill that runs down,
+/// The countdown pill: the time until a span starts, then the time left of it with a ring that runs down,
 /// then an ended look.
 /// </summary>
 public sealed class TimerElement : Box
@@ -25,8 +25,8 @@ public sealed class TimerElement : Box
     public float? liveWidth, endedWidth;
 
     readonly Text timeRemainingText = Kit.Tag();
-    readonly Meter timeFill = new(Color.Clear, Color.Clear);
-    readonly Icon clock = new(Glyph.Clock, 13, Color.Clear);
+    readonly Meter timeFill = new(Color.Clear, Color.Clear) { Ring = 2 };
+    readonly Icon clock = new(Glyph.Clock, 14, Color.Clear);
 
     string? endTime;
     float animationTimer;
@@ -70,8 +70,9 @@ public sealed class TimerElement : Box
 
     public void SetColor(Color c)
     {
-        timeRemainingText.Color = clock.Color = OnInk ? Color.White : c;
-        (Color, timeFill.Color) = OnInk ? (Theme.Ink.WithAlpha(0.35f), Theme.Glass) : (c.WithAlpha(0.1f), c.WithAlpha(0.1f));
+        timeRemainingText.Color = timeFill.Color = OnInk ? Color.White : c;
+        clock.Color = timeFill.Color.WithAlpha(0.7f);
+        Color = OnInk ? Theme.Ink.WithAlpha(0.35f) : c.WithAlpha(0.1f);
     }
 
     public void SetWidth(float w) => Width = w;
@@ -107,7 +108,7 @@ public sealed class TimerElement : Box
         if (Color == Color.Clear)
             SetColor(liveColor);
         return this.AsRow(5).Justify(Align.Center).Round().Clipped().PassThrough().Pad(10, 0).Height(28)
-            .With(timeFill.Fill(), clock, timeRemainingText.Centered().MinWidth(animate ? 28 : 0));
+            .With(Kit.Stack(clock, timeFill).Size(14), timeRemainingText.Centered().MinWidth(animate ? 28 : 0));
     }
 
     protected override void Update()

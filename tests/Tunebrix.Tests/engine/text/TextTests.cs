@@ -53,6 +53,16 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void Centred_lines_are_evened_out()
+    {
+        game.Show(new Node().Width(180).AsColumn().With(Body("one two one two one two one").Centered().Wrapped()));
+
+        using var picture = game.Render();
+        var inkedColumns = picture.Pixels.Index().Where(pixel => pixel.Item.Red < 128).Select(pixel => pixel.Index % picture.Width);
+        Assert.InRange(inkedColumns.Max() - inkedColumns.Min(), 90, 130);
+    }
+
+    [Fact]
     public void Only_a_tap_on_a_link_follows_it()
     {
         var followed = new List<string>();

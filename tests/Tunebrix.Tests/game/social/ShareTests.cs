@@ -16,7 +16,7 @@ public sealed class ShareTests : IDisposable
     public void A_held_song_is_shared_as_a_card_with_its_link(string control, int height, string lead)
     {
         var song = HoldSong();
-        game.TapEach("SHARE", control, "Copy text", "Save picture");
+        game.TapEach("SHARE", control, "Copy Text", "Save Picture");
 
         Assert.Equal(lead + GameConfig.Current.WebPage("/share/song/" + song.trackId), game.Host.Clipboard);
         AssertCard(height);
@@ -26,7 +26,7 @@ public sealed class ShareTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Share a picture", 1080, "Check out this contest on Tunebrix\n")]
+    [InlineData("Share a Picture", 1080, "Check out this contest on Tunebrix\n")]
     [InlineData("#ShareContestInstagramStories", 1920, "")]
     public void A_contest_is_shared_from_its_card_with_a_link_to_its_page(string control, int height, string lead)
     {
@@ -35,7 +35,7 @@ public sealed class ShareTests : IDisposable
         var link = GameConfig.Current.WebPage($"/share/contest/{card.Data?.id}");
         game.Tap("PICK", card);
         game.Tap("#SharePressed", card);
-        game.TapEach(control, "Copy text");
+        game.TapEach(control, "Copy Text");
 
         Assert.Equal(lead + link, game.Host.Clipboard);
         AssertCard(height);
@@ -50,7 +50,7 @@ public sealed class ShareTests : IDisposable
         game.TapEach("SHARE", "#ShareSongGeneralPressed");
 
         game.Expect(ShareCapture.NotSaved);
-        game.Absent("Copy text");
+        game.Absent("Copy Text");
     }
 
     [Fact]
@@ -85,7 +85,7 @@ public sealed class ShareTests : IDisposable
         var song = HoldSong();
         SocialShareManager.ShareGeneral(song, null, "First: ");
         SocialShareManager.ShareInstagramStory(song, null);
-        game.Expect("Your story");
+        game.Expect("Your Story");
         game.Wait(0.5f);
 
         game.Absent("First: ");

@@ -22,7 +22,7 @@ partial class LeaderboardUI
 
     protected override Node Build() =>
         Kit.TabPage(
-            Kit.Column(0, BuildTitle(), descriptionText, highlightCard.Margin(8, 8, 8, 0))
+            Kit.Column(0, BuildTitle(), descriptionText.Margin(left: 30), highlightCard.Margin(top: 8))
                 .Background(Theme.Ink).Pad(16, RoyaltiesDisplay.BarHeight, 16, 0),
             BuildList());
 }

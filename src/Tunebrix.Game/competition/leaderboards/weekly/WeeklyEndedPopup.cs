@@ -26,5 +26,5 @@ public sealed class WeeklyEndedPopup : Modal
             Kit.Column(4, Kit.Title("Tournament Ended"), placeText),
             popup,
             Kit.CloseButton().OnPress(Hide))
-            .Pad(12, 20, 12, 12).Margin(Theme.PageMargin, 0);
+            .Pad(12, 16, 12, 12).Margin(Theme.PageMargin, 0);
 }

@@ -11,10 +11,10 @@ public sealed class LeagueFeedElement : ScrollableItem<LeagueFeedEventData>
     readonly Icon followIcon = new(Glyph.UserCheck, 14, Theme.Accent);
     readonly Text timeText = Kit.Caption();
     readonly Text activityText = Kit.Note();
-    readonly Box contentGroup = Kit.Row(10);
-    readonly DownloadImage contestImage = new DownloadImage().Size(32).Rounded(6);
+    readonly Box contentGroup = Kit.Row(8);
+    readonly DownloadImage contestImage = new DownloadImage().Size(32).Rounded(8);
     readonly Text contestNameText = Kit.Name().FontSize(14).Colored(Color.White);
-    readonly Text royaltiesText = Kit.Name().FontSize(14).Colored(Color.White);
+    readonly Text royaltiesText = Kit.Tag().Colored(Color.White);
 
     public void ProfilePicPressed()
     {
@@ -56,6 +56,6 @@ public sealed class LeagueFeedElement : ScrollableItem<LeagueFeedEventData>
             Kit.Lines(
                 Kit.Row(8, Kit.Row(6, userNameText, followIcon).Grow(), timeText),
                 activityText,
-                contentGroup.Rounded(10).Pad(6, 6, 12, 6).Margin(top: 6)
-                    .With(contestImage, contestNameText.Grow(), Kit.Royalties(royaltiesText))));
+                contentGroup.Rounded(Theme.RowRadius).Pad(8).Margin(top: 4)
+                    .With(contestImage, contestNameText.Grow(), Kit.Pill(Theme.Smoke, Kit.Royalties(royaltiesText)))));
 }

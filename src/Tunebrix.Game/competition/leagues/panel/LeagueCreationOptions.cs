@@ -20,14 +20,14 @@ public sealed class LeagueCreationOptions : Modal
 
     protected override Node Build() =>
         Kit.Dialog(
-            Kit.Title("Create a League"),
+            Kit.TitleBesideClose("Create a League"),
             publicLeagueButton.OnPress(CreatePublicLeaguePressed),
             Choice(Glyph.Lock, "Private League", "Just you, your friends and the bragging rights.").OnPress(CreatePrivateLeaguePressed),
             Kit.CloseButton().OnPress(CloseCreateLeaguesPressed));
 
     static Button Choice(Glyph glyph, string title, string text) =>
         Kit.Pressable(Kit.Emblem(glyph, 48), Kit.Lines(Kit.CardTitle(title), Kit.Note(text).FontSize(13)))
-            .Background(Theme.Card).Outlined(Theme.Line, 1.5f).Rounded(Theme.CardRadius).Pad(14);
+            .Background(Theme.Card).Outlined(Theme.Line, 1.5f).Rounded(Theme.CardRadius).Pad(12);
 
     void Create(bool publicLeague)
     {

@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 /// <param name="trailing">Stands at the end of the name's line.</param>
 public sealed class LeagueSummary(Node? trailing = null) : Box
 {
-    readonly DownloadImage backgroundPic = new DownloadImage().Rounded(14);
+    readonly DownloadImage backgroundPic = new DownloadImage().Rounded(14).Faded(0.3f);
     readonly DownloadImage leagueImage = new DownloadImage().Rounded(10).Margin(4);
     readonly Text leagueNameText = Kit.Name();
     readonly Icon publicIcon = new(Glyph.Globe, 14, Theme.Muted);

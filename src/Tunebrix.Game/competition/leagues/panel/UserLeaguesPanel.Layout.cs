@@ -14,7 +14,7 @@ partial class UserLeaguesPanel
 
     protected override Node Build()
     {
-        scroll.Placeholder = Kit.Row(12, Kit.Emblem(Glyph.Users, 52), noLeaguesText.Grow()).Pad(8, 6);
+        scroll.Placeholder = Kit.Row(12, Kit.Emblem(Glyph.Users, 44), noLeaguesText.Grow()).Pad(8, 4);
         joinButton.Interactable = false;
         codeInputField.Changed += code => joinButton.Interactable = code != "";
         codeInputField.Submitted += LeagueEntryCodeSent;

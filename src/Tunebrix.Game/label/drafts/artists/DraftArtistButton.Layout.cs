@@ -9,7 +9,7 @@ partial class DraftArtistButton
     readonly Box signedFrame = new Box().Round().Outlined(Theme.Accent, 2).Fill().Margin(-4).Hidden();
     readonly PlayButton playButton = new PlayButton(20).Round();
     readonly Text nameText = Kit.Name();
-    readonly ScrollingText songTitle = new(Typography.Caption) { bounce = true };
+    readonly ScrollingText songTitle = new(Typography.Caption) { bounce = true, StartDelay = 4 };
     readonly StreamTrendIndicator trend = new();
     readonly Box totalStreams = Kit.Row(4);
     readonly Text totalStreamsText = Kit.Tag().FontSize(11);

@@ -7,7 +7,7 @@ partial class DraftConfirmationPopup
 
     readonly Animator animator = new();
     readonly Text draftTitleText = Kit.Body().Wrapped(2).Centered().Colored(Theme.MutedOnInk);
-    readonly Box emblem = Kit.Stack(Art.Shine(190, Theme.Passes), Kit.Emblem(Glyph.Signature, 96)).Height(190);
+    readonly Box emblem = Kit.Stack(Art.Shine(190, Theme.Passes), Kit.SolidEmblem(Glyph.Signature, 96)).Height(190);
     readonly Box rows = Kit.Column(8);
 
     protected override Node Build()

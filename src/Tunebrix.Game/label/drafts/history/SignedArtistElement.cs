@@ -34,5 +34,5 @@ public sealed class SignedArtistElement : Node
 
     protected override Node Build() =>
         this.AsColumn(2).AlignSelf(Align.Start)
-            .With(Kit.Disc(Theme.Page, 48, artistImage).Margin(bottom: 2), pointsCounter, artistName);
+            .With(Kit.Emblem(Glyph.MicVocal, 48).With(artistImage).Margin(bottom: 2), pointsCounter, artistName);
 }

@@ -2,7 +2,7 @@ namespace Tunebrix.Game;
 
 partial class UserDraftEntryElement
 {
-    readonly DraftBanner coverImage = new();
+    readonly DraftBanner coverImage = new DraftBanner().LightlyWashed();
     readonly Text titleText = Kit.CardTitle().FontSize(20).Colored(Color.White);
     readonly Box liveIndicator = Kit.Pill(Theme.Highlight, "LIVE").Pin(Anchor.TopRight, 12, 12);
     readonly Box rowParent = Kit.Column(0);

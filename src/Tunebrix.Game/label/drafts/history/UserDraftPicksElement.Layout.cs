@@ -17,7 +17,7 @@ partial class UserDraftPicksElement
             contestImage.Heading(Kit.Row(8, draftTitle.Grow(), totalPoints)),
             Kit.Column(
                 12,
-                Kit.Split(2, signedArtists),
+                Kit.Split(2, signedArtists).Margin(-8, 0),
                 Kit.Row(8, redraftButton.OnPress(SwapPressed), collectButton.Grow().OnPress(CollectPressed)),
-                Kit.Column(6, collectButtonFill, timeToCollectLabel.Height(16))).Pad(12));
+                Kit.Column(6, collectButtonFill, timeToCollectLabel.Height(16))).Pad(16, 12));
 }

@@ -13,7 +13,7 @@ partial class DraftButton
     readonly Text payoutsText = Kit.Name();
     readonly Text timerText = Kit.Tag();
     readonly Meter timeRemainingFill = new Meter(Theme.Accent, Theme.Line).Height(6);
-    readonly Box checkMark = Kit.Emblem(Glyph.Check, 36).Pin(Anchor.TopRight, 12, 12);
+    readonly Box checkMark = Kit.SolidEmblem(Glyph.Check, 36).Pin(Anchor.TopRight, 12, 12);
     readonly DownloadImage[] images = Kit.Many(Tiles, () => new DownloadImage().Size(TileWidth, StripHeight));
     readonly LoopingScrollImage imageLoop = new(-0.25f) { Enabled = false };
 
@@ -21,9 +21,12 @@ partial class DraftButton
         this.AsColumn(8).With(
             header,
             card.OnPress(ButtonPressed).With(
-                Kit.Stack(Kit.Row(0, images).Pin(Anchor.Left).Attach(imageLoop), checkMark).Height(StripHeight),
+                Kit.Stack(Kit.Row(0, images.Select(Framed)).Pin(Anchor.Left).Attach(imageLoop), checkMark).Height(StripHeight),
                 Kit.Column(
                     8,
                     Kit.Row(8, Kit.Lines(contestTitle, statusText), Kit.Royalties(payoutsText)),
                     Kit.Row(12, timeRemainingFill.Grow(), timerText)).Pad(16, 12)));
+
+    // A cover does not join up with its own left edge, so a gap parts the copies.
+    static Box Framed(DownloadImage image) => Kit.Stack(image).Pad(right: 4);
 }

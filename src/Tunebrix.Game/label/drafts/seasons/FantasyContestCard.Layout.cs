@@ -2,12 +2,12 @@ namespace Tunebrix.Game;
 
 partial class FantasyContestCard
 {
-    readonly DraftBanner backgroundPic = new();
+    readonly DraftBanner backgroundPic = new DraftBanner().LightlyWashed();
     readonly Text timeText = Kit.Tag().Colored(Theme.Passes);
     readonly Text contestTitle = Kit.CardTitle().FontSize(22).Wrapped(2).Colored(Color.White);
     readonly Text subText = Kit.Caption().Wrapped(2).Colored(Theme.MutedOnInk);
     readonly Text rewardText = Kit.CardTitle();
-    readonly Box calendar = Kit.Row(10);
+    readonly Box calendar = Kit.Row(12);
     readonly PillButton joinButton = Kit.PrimaryButton();
     readonly Box costObject = Kit.Pill(Theme.Ink.WithAlpha(0.3f), Kit.Passes(Kit.Tag("1").Colored(Color.White)));
 
