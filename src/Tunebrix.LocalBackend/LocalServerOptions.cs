@@ -28,4 +28,5 @@ public sealed record LocalServerOptions(string DataFolder)
 
 /// <summary>A text message or mail that is shown on this machine instead of being sent.</summary>
 /// <param name="Secret">The code or password that <paramref name="Text"/> tells.</param>
-public sealed record Notice(string Title, string Text, string Secret);
+/// <param name="SingleUse">Whether signing in spends the secret.</param>
+public sealed record Notice(string Title, string Text, string Secret, bool SingleUse = false);

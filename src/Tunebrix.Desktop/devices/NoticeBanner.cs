@@ -5,6 +5,11 @@ namespace Tunebrix.Desktop;
 /// <summary>Shows a text message or mail of the local backend. The screen stays in use, so a code can be typed off it.</summary>
 public sealed class NoticeBanner(Notice notice) : Box
 {
+    readonly PillButton copyButton = Kit.IconButton(Glyph.Copy);
+    readonly bool endsAtSignIn = notice.SingleUse && !IsSignedIn;
+
+    static bool IsSignedIn => Scene.Find<APIManager>() is not null && APIManager.currentUser is not null;
+
     /// <summary>Takes the place of any earlier notice. It may be called on any thread.</summary>
     public static void Post(Stage stage, Notice notice) => stage.Scene.Post(() =>
     {
@@ -16,12 +21,18 @@ public sealed class NoticeBanner(Notice notice) : Box
         Kit.Card(
             Kit.Row(8,
                 Kit.Lines(Kit.Tag("LOCAL BACKEND").Colored(Theme.Accent), Kit.Name(notice.Title).Wrapped(2)),
-                Kit.IconButton(Glyph.Copy).OnPress(CopyNotice),
+                copyButton.OnPress(CopyNotice),
                 Kit.IconButton(Glyph.X).OnPress(CloseNotice)),
             Kit.Body(notice.Text)).Gap(6).Shadowed(Theme.FloatingShadow);
 
     // A reset mail is followed by signing out, which must not take the new password off the screen.
     protected override void Awake() => Stage.Reloaded += ShowAgain;
+
+    protected override void Update()
+    {
+        if (endsAtSignIn && IsSignedIn)
+            CloseNotice();
+    }
 
     void ShowAgain()
     {
@@ -29,7 +40,7 @@ public sealed class NoticeBanner(Notice notice) : Box
         Post(Stage, notice);
     }
 
-    void CopyNotice() => Stage.Host.Clipboard = notice.Secret;
+    void CopyNotice() => (Stage.Host.Clipboard, copyButton.Glyph) = (notice.Secret, Glyph.Check);
 
     void CloseNotice()
     {

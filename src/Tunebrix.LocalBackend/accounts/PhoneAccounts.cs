@@ -41,7 +41,8 @@ public sealed class PhoneAccounts : Subject
                 lastName = Checks.Optional(form.user?.lastName, "last name"),
                 expires = call.Now + CodeLifetime,
             });
-        call.Options.OnNotice?.Invoke(new Notice($"Stand-in text message to +{number}", $"Your Tunebrix code is {code}.", code));
+        var text = $"Your Tunebrix code is {code}.";
+        call.Options.OnNotice?.Invoke(new Notice($"Stand-in text message to +{number}", text, code, SingleUse: true));
         return new UserLoginResults { token = "", userExists = exists };
     }
 

@@ -120,6 +120,7 @@ public sealed class SignInTests
         game.Tap("#DialogAccept");
         game.Fill("#pinInput", code);
         game.Tap("#SignUpPressed");
+        game.ExpectGone($"code is {code}");
         game.Until(() => InWizard);
     }
 
