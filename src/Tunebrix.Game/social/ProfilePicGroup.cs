@@ -9,7 +9,7 @@ public sealed class ProfilePicGroup(int slots = 3, float size = 24) : Box
     const float Overlap = 0.3f;
 
     readonly Face[] profilePics = Kit.Many(slots, () => new Face(size).Hidden());
-    readonly Text morePicsText = Kit.Tag().FontSize(11).Hidden();
+    readonly Text morePicsText = Kit.SmallTag().Hidden();
 
     /// <summary>The colour of the count.</summary>
     public Color Ink { get => morePicsText.Color; set => morePicsText.Color = value; }
@@ -18,7 +18,7 @@ public sealed class ProfilePicGroup(int slots = 3, float size = 24) : Box
 
     /// <summary>The friends in a contest. A total of 0 stands for as many as are given.</summary>
     public void Setup(FollowerResultData[]? f, int total) =>
-        Show([.. (f ?? []).Select(follow => follow.followedUser)], total == 0 || f is null ? f?.Length ?? 0 : total, checks: true);
+        Show([.. (f ?? []).Select(follow => follow.followedUser)], f is null ? 0 : total == 0 ? f.Length : total, checks: true);
 
     /// <summary>The newest members of a league.</summary>
     public void Setup(LeagueData league) => Show([.. league.newest3.Select(member => member.user)], total: 0, checks: false);

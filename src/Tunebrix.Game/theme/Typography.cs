@@ -13,4 +13,5 @@ public static class Typography
     public static readonly TextStyle Button = new(14, Weight.Bold, Color.White);
     public static readonly TextStyle Caption = new(12, Weight.Medium, Theme.Muted);
     public static readonly TextStyle Tag = new(12, Weight.Bold, Theme.Muted);
+    public static readonly TextStyle SmallTag = Tag with { Size = 11 };
 }

@@ -76,7 +76,7 @@ public sealed partial class SettingsUI : BottomSheet
     public void SwitchServerPressed()
     {
         if (APIManager.instance.appStatus is var server and (APP_STATUS.PRODUCTION or APP_STATUS.REVIEW))
-            Saved.Server.Save(server == APP_STATUS.PRODUCTION ? "Review" : "Production");
+            Saved.Server.Save(server == APP_STATUS.PRODUCTION ? GameManager.REVIEW_KEY : GameManager.PRODUCTION_KEY);
         AuthController.Logout();
     }
 }

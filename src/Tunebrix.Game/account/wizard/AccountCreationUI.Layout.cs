@@ -72,7 +72,7 @@ partial class AccountCreationUI
     }
 
     static Box Promise(Node art, string title, string text) =>
-        Kit.Pitch(Kit.Stack(art).Background(Theme.Glass).Rounded(14).Size(48), title, text).Pad(4, 2);
+        Kit.Promise(Kit.Stack(art).Background(Theme.Glass).Rounded(14).Size(48), title, text).Pad(4, 2);
 
     static Gradient Glow(uint centre, uint middle) => Theme.Night with { Colors = [Color.Hex(centre), Color.Hex(middle), Theme.Ink] };
 }

@@ -12,7 +12,7 @@ public sealed class LeaderboardHighlightElement(Color medal, float pictureSize, 
     readonly Text nameText = Kit.Tag().Colored(Color.White).Centered().Wrapped(2);
     readonly Box verifiedCheck = Kit.VerifiedBadge().Pin(Anchor.BottomRight);
     readonly Text rankingNumber = Kit.Figure().FontSize(20).Colored(medal);
-    readonly Text pointsNumber = Kit.Tag().FontSize(11).Colored(Theme.MutedOnInk).Centered();
+    readonly Text pointsNumber = Kit.SmallTag().Colored(Theme.MutedOnInk).Centered();
     readonly Box occupant = Kit.Column(4);
     User? owner;
 

@@ -9,7 +9,7 @@ public sealed class CalendarDay : Box
     public Color pastColor = Theme.Accent;
     public Color upcomingColor = Theme.Line;
 
-    public readonly Text dayText = Kit.Tag().FontSize(11).Centered().Hidden();
+    public readonly Text dayText = Kit.SmallTag().Centered().Hidden();
     public readonly Box mainImage;
 
     readonly Icon checkmark;

@@ -28,7 +28,7 @@ partial class ContestCardSongButton
 
     readonly Text rankingText = Kit.CardTitle().Centered().Width(20);
     readonly Box winnerBadge =
-        Kit.Pill(Theme.Royalties, new Icon(Glyph.Crown, 13, Theme.Ink), Kit.Tag("WINNER").FontSize(11).Colored(Theme.Ink));
+        Kit.Pill(Theme.Royalties, new Icon(Glyph.Crown, 13, Theme.Ink), Kit.SmallTag("WINNER").Colored(Theme.Ink));
     readonly Text pickPercentageText = Kit.Caption().FontSize(11);
     readonly Icon valueIcon = new Icon(Glyph.Headphones, 11, Theme.Muted).Margin(left: 4);
     readonly Text streamingValueText = Kit.Caption().FontSize(11);

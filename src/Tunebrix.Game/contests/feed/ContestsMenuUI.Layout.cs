@@ -10,7 +10,8 @@ partial class ContestsMenuUI
     readonly ScreenHeader header;
     readonly WeeklyContestBannerGroup weeklyContestGroup = new WeeklyContestBannerGroup().Hidden();
     readonly PillButton fantasyButton = Kit.SmallButton("Fantasy").WithIcon(Glyph.Users).Styled(ButtonLook.Glass);
-    readonly PillButton filterButton = Kit.IconButton(Glyph.SlidersHorizontal, size: 32).Styled(ButtonLook.Glass).Width(40);
+    readonly PillButton filterButton =
+        Kit.IconButton(Glyph.SlidersHorizontal, size: Theme.SmallButtonHeight).Styled(ButtonLook.Glass).Width(40);
     readonly Box tickerLine = Kit.Stack().Height(NewsTicker.LineHeight).Clipped();
     readonly Box filterContent = Kit.Stack().Dock(Anchor.Top).Hidden();
     readonly TabBar filterTabs = new(

@@ -44,7 +44,7 @@ public sealed class SongTutorialContestButton() : OnboardingCard(Entry)
                 Kit.Column(4,
                     Kit.Title("Found a favorite?"),
                     Kit.Note("Press and hold any song to share it.\nTry it on this one.").Centered()),
-                Kit.Stack(albumArt, Kit.Stack(holdMeter, new Icon(Glyph.Pointer, 24, Color.White)).Background(Theme.Smoke).Round().Size(56))
+                Kit.Stack(albumArt, Kit.Disc(Theme.Smoke, 56, holdMeter, new Icon(Glyph.Pointer, 24, Color.White)))
                     .Size(CoverSize).Named(nameof(HoldToShare.SongButtonPressed)).Attach(Hold()),
                 Kit.Column(2, songName, artistName))
             .Justify(Align.Center).Gap(16);

@@ -17,5 +17,5 @@ public sealed class WelcomeContestCard() : OnboardingCard(Entry)
             .Justify(Align.Stretch).AsCard().Background(Theme.Night).Pad(24, 20);
 
     static Box Step(Glyph glyph, string title, string text) =>
-        Kit.Pitch(Kit.Disc(Theme.Glass, 40, new Icon(glyph, 20, Theme.Royalties)), title, text);
+        Kit.Promise(Kit.Disc(Theme.Glass, 40, new Icon(glyph, 20, Theme.Royalties)), title, text);
 }

@@ -134,7 +134,7 @@ public sealed partial class ContestGroupUI : UIBase, IDragHandler
         UIManager.instance.splashScreen.Show();
     }
 
-    void TransitionComplete(ContestInfoUI gone) => animating = gone.Active = false;
+    void TransitionComplete(ContestInfoUI gone) => (animating, gone.Active) = (false, false);
 
     void FadeTip()
     {

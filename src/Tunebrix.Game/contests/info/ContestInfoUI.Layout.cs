@@ -14,7 +14,7 @@ partial class ContestInfoUI
     readonly Box detailsPanel = Kit.Column(0);
     readonly DownloadImage contestImage = new() { Color = Color.Clear };
     readonly Box albumArtGradient = new Box().Faded(WashAlpha);
-    readonly Text statusText = Kit.Tag().FontSize(11).Colored(Theme.Ink);
+    readonly Text statusText = Kit.SmallTag().Colored(Theme.Ink);
     readonly Box statusPill = Kit.Pill(Theme.Card).AlignSelf(Align.Start);
     readonly ScrollingText titleText = new(Typography.Title with { Color = Color.White }) { bounce = true };
     readonly PillButton shareButton = Kit.IconButton(Glyph.Share2).Styled(ButtonLook.Smoke);
@@ -39,7 +39,7 @@ partial class ContestInfoUI
     readonly Box contestGradient = Kit.Row(8).Pad(4, 12, 56, 12);
     readonly DownloadImage headerPic = Kit.Cover(40);
     readonly Text titleTextResults = Kit.Name().Colored(Color.White);
-    readonly Text statusTextResults = Kit.Tag().FontSize(11).Colored(Color.White);
+    readonly Text statusTextResults = Kit.SmallTag().Colored(Color.White);
     readonly Box groupPanel = Kit.Column(0).Background(Theme.Page).Hidden();
     readonly LeaderboardElement currentUserElement = new();
     readonly RecyclingScroll leaderboardScroll = new(() => new LeaderboardElement())
@@ -83,7 +83,7 @@ partial class ContestInfoUI
             Kit.Row(4, bodyText.Grow(), questionButton.OnPress(QuestionMarkPressed)).Pad(16, 12).MinHeight(64),
             Kit.Split(
                 8,
-                Tile(Theme.RoyaltiesWash).With(Kit.Tag("TOP PRIZE").FontSize(11).Colored(Theme.RoyaltiesInk), Kit.Royalties(rewardText)),
+                Tile(Theme.RoyaltiesWash).With(Kit.SmallTag("TOP PRIZE").Colored(Theme.RoyaltiesInk), Kit.Royalties(rewardText)),
                 timeRemainingObject.With(timeRemainingText, timeRemainingFill)).Pad(16, 0),
             songStrip.Height(SongElement.Side).Margin(top: 16),
             draftSteps.Pad(16, 16, 16, 0),

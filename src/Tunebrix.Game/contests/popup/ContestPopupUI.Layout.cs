@@ -14,9 +14,9 @@ partial class ContestPopupUI
     readonly Text contestName = Kit.CardTitle().Colored(Color.White);
     readonly Text statusText = Kit.Caption().Colored(Color.White);
     readonly Box stakes = Kit.Row(8).Justify(Align.Center);
-    readonly Text timerText = Figure();
-    readonly Text payoutText = Figure();
-    readonly Text costLabel = Figure();
+    readonly Text timerText = Kit.Amount();
+    readonly Text payoutText = Kit.Amount();
+    readonly Text costLabel = Kit.Amount();
     readonly Box costGroup = Stake();
     readonly RulesButton rulesButton = new();
     readonly Text questionText = Kit.Body().WithTags().Centered().Wrapped(2).Colored(Color.White);
@@ -122,8 +122,6 @@ partial class ContestPopupUI
 
     /// <summary>The tiles share the screen's width; more than fit at their smallest are scrolled.</summary>
     static float TileSize(int count) => Math.Clamp((Stage.Size.X - 2 * SideMargin + TileGap) / count - TileGap, 40, 60);
-
-    static Text Figure() => Kit.Name().FontSize(13).Colored(Color.White);
 
     static Box Stake() => Kit.Pill(Theme.Glass).Height(Theme.SmallButtonHeight);
 

@@ -43,7 +43,9 @@ public sealed class QuickPicksScroll : Node
 
     protected override Node Build() =>
         this.AsColumn().With(
-            Kit.Heading("Quick Picks", Kit.IconButton(Glyph.CircleQuestionMark, size: 32).OnPress(QuestionMarkPressed)),
+            Kit.Heading(
+                "Quick Picks",
+                Kit.IconButton(Glyph.CircleQuestionMark, size: Theme.SmallButtonHeight).OnPress(QuestionMarkPressed)),
             scroll.Axis == Axis.Horizontal ? scroll.Height(QuickPicksButton.CardHeight + 2 * Theme.PageMargin) : scroll.Grow(),
             emptyPlaceholder.Margin(Theme.PageMargin).Hidden());
 

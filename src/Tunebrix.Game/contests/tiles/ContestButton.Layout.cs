@@ -9,7 +9,7 @@ partial class ContestButton
     const float CoverRest = 0.85f;
 
     readonly Animator coverAnim = new();
-    readonly Text statusText = Kit.Tag().FontSize(11);
+    readonly Text statusText = Kit.SmallTag();
     readonly Box statusPill = Kit.Pill(Theme.Card).Height(22);
     readonly Stencil accentText = new Stencil().Size(18);
     readonly Box gradient = Kit.Stack().Round().Size(28);

@@ -105,8 +105,9 @@ public sealed partial class ContestButton : ScrollableItem
     void StartCovers(ContestDetailsData contest)
     {
         albumImage.Alpha = 1;
+        songImage = 1;
         LoadCover(albumImage, 0);
-        LoadCover(secondaryImage, songImage = 1);
+        LoadCover(secondaryImage, songImage);
         if (contest.Cover is null && contest.contestSongs.Length > 1)
             coverAnim.SetTrigger(FadeTrigger);
         else

@@ -11,10 +11,10 @@ partial class RoyaltiesDisplay
     /// <summary>The bar itself stays; it casts a shadow once the list runs beneath it.</summary>
     public readonly CollapseHeader header = new();
 
-    readonly CounterTextObject royalties = new(Amount()) { animationDuration = ANIMATION_DURATION, shakes = false };
-    readonly CounterTextObject passes = new(Amount()) { animationDuration = ANIMATION_DURATION, format = "D" };
+    readonly CounterTextObject royalties = new(Kit.Amount("0")) { animationDuration = ANIMATION_DURATION, shakes = false };
+    readonly CounterTextObject passes = new(Kit.Amount("0")) { animationDuration = ANIMATION_DURATION, format = "D" };
     readonly Button levelObject = new();
-    readonly Text levelValueText = Amount();
+    readonly Text levelValueText = Kit.Amount("0");
     readonly Drawing imageRect = Art.Star(16);
     readonly Box levelUpBadge = Kit.Pill(Theme.Royalties, Kit.Tag("LEVEL UP!").Colored(Theme.Ink)).Hidden();
     readonly Animator levelAnim = new();
@@ -34,8 +34,6 @@ partial class RoyaltiesDisplay
         Button Pill(Button pill, Node emblem, Node amount) =>
             pill.AsRow(6).Background(pillFill).Round().Pad(10, 0, 12, 0).Height(Theme.SmallButtonHeight).With(emblem, amount);
     }
-
-    static Text Amount() => Kit.Name("0").FontSize(13).Colored(Color.White);
 
     void CastShadow(float shown) => Shadow = Theme.CardShadow with { Color = Theme.Ink.WithAlpha(0.3f * (1 - shown)) };
 

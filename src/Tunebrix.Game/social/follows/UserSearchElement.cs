@@ -83,7 +83,8 @@ public sealed class UserSearchElement : ScrollableItem
         SocialManager.FollowUser(player.id, HomeUI.FollowCallback, Followed);
 
         // The record keeps the choice while the row is reused for others.
-        SetFollowed(player.doesFollow = !Followed);
+        player.doesFollow = !Followed;
+        SetFollowed(player.doesFollow);
     }
 
     public void InviteButtonPressed()

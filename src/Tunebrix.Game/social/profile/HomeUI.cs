@@ -26,9 +26,6 @@ public sealed partial class HomeUI(bool overlay) : UIBase
 
     public bool DisplayingMyPage { get; private set; }
 
-    /// <summary>Brings the signed-in player's own counts up to date after they have followed or unfollowed someone.</summary>
-    public static void FollowCallback(Reply reply) => AccountManager.RefreshUserInfo(UIManager.instance.home.RefreshAfterFollowingUser);
-
     public static void ReopenCallback() => UIManager.InputEnabled = true;
 
     /// <summary>Not while it is leaving, nor under a league's page from which the same player can be opened again.</summary>
@@ -65,35 +62,13 @@ public sealed partial class HomeUI(bool overlay) : UIBase
 
     public void ShowLabel() => ShowTab(Tabs.PROFILE);
 
-    public void UpdateFollowerCount()
-    {
-        if (CurrentUser is null)
-            return;
-
-        if (DisplayingMyPage)
-            CurrentUser = APIManager.currentUser ?? CurrentUser;
-        (followerText.Value, followingText.Value) = ($"{CurrentUser.followersCount}", $"{CurrentUser.followCount}");
-    }
-
-    public void RefreshAfterFollowingUser(Reply reply) => UpdateFollowerCount();
-
     /// <summary>Shows what the signed-in player's record now holds, if their page is open.</summary>
     public void ShowLatestStanding()
     {
-        if (APIManager.currentUser is { } me && me.id == CurrentUser?.id)
-            ShowStanding(CurrentUser = me);
-    }
-
-    public void FollowButtonPressed()
-    {
-        if (CurrentUser is not { } player)
+        if (APIManager.currentUser is not { } me || me.id != CurrentUser?.id)
             return;
-
-        SocialManager.FollowUser(player.id, FollowCallback, player.doesFollow);
-        player.followersCount += player.doesFollow ? -1 : 1;
-        UpdateFollowerCount();
-        SetFollowed(player.doesFollow = !player.doesFollow);
-        followerText.Punch();
+        CurrentUser = me;
+        ShowStanding(me);
     }
 
     public void ProfileTabPressed() => ShowLabel();
@@ -105,10 +80,6 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     public void GenresPressed() => UIManager.ShowPopup(UIManager.Popups.GENRE, true);
 
     public void VerifiedPressed() => UIManager.ShowPopup(UIManager.Popups.VERIFIED, false);
-
-    public void FollowersPressed() => UIManager.ShowFollowers(CurrentUser);
-
-    public void FollowingPressed() => UIManager.ShowFollowing(CurrentUser);
 
     public void TotalEarningsPressed()
     {
@@ -228,26 +199,5 @@ public sealed partial class HomeUI(bool overlay) : UIBase
     {
         if (CurrentUser is not null && currentTab == Tabs.PROFILE)
             leagues.Setup(CurrentUser);
-    }
-
-    void SetFollowed(bool followed) => (followButton.Glyph, followButton.Caption, followButton.Look) =
-        followed ? (Glyph.Check, "Following", ButtonLook.Secondary) : (Glyph.Plus, "Follow", ButtonLook.Primary);
-
-    // The player's record may lag behind a join or a swap, so the passes go from wallet to wallet.
-    void TakeOverWallet()
-    {
-        Balances.ShowIn(homeRoyaltiesDisplay);
-        homeRoyaltiesDisplay.SetPassesAmount(UIManager.GetRoyaltiesDisplay().Passes, animate: false);
-        UIManager.instance.royaltiesDisplayOverride = homeRoyaltiesDisplay;
-    }
-
-    void HandBackWallet()
-    {
-        var manager = UIManager.instance;
-        if (manager.royaltiesDisplayOverride != homeRoyaltiesDisplay)
-            return;
-
-        manager.royaltiesDisplay.SetPassesAmount(homeRoyaltiesDisplay.Passes, animate: false);
-        manager.royaltiesDisplayOverride = null;
     }
 }

@@ -31,6 +31,6 @@ public sealed class MarketplaceFeaturedCard : ScrollableItem<MarketplaceItemData
         this.With(
             image,
             new Button().AsColumn(2).Justify(Align.Center).Background(Shade).Rounded(Theme.CardRadius).Pad(left: 20, right: 136)
-                .With(Kit.Tag("FEATURED").FontSize(11).Colored(Theme.Passes), nameText)
+                .With(Kit.SmallTag("FEATURED").Colored(Theme.Passes), nameText)
                 .OnPress(ButtonPressed));
 }

@@ -18,6 +18,6 @@ partial class Kit
         Notice(Glyph.CloudOff, ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage).With(RetryButton(retry).Margin(top: 8));
 
     /// <summary>One line of a welcome on a dark ground: a figure, and what it stands for.</summary>
-    public static Box Pitch(Node figure, string title, string text) =>
+    public static Box Promise(Node figure, string title, string text) =>
         Row(12, figure, Lines(Name(title).Colored(Color.White), Caption(text).FontSize(13).Colored(Theme.MutedOnInk)));
 }

@@ -34,6 +34,12 @@ partial class Kit
     /// <summary>Small and bold: the word in a pill, or the heading of a section.</summary>
     public static Text Tag(string text = "") => new(text, Typography.Tag);
 
+    /// <summary>For a badge, or where a tag has no room.</summary>
+    public static Text SmallTag(string text = "") => new(text, Typography.SmallTag);
+
+    /// <summary>White: the number in a pill on a dark ground.</summary>
+    public static Text Amount(string text = "") => Name(text).FontSize(13).Colored(Color.White);
+
     /// <summary>A coin before an amount.</summary>
     public static Box Royalties(Text amount) => Row(4, new Drawing(Emblems.Coin).Size(amount.Style.Size + 3), amount);
 

@@ -14,6 +14,6 @@ public sealed class ScrollDisableButtons : Component
             return;
         var scrolling = Math.Abs(targetScroll.Velocity) > SCROLL_TAP_THRESHOLD || (isScrolling && Stage.Input.IsPointerDown);
         if (scrolling != isScrolling)
-            targetScroll.Content.Interactable = !(isScrolling = scrolling);
+            (isScrolling, targetScroll.Content.Interactable) = (scrolling, !scrolling);
     }
 }

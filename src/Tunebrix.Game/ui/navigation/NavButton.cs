@@ -5,7 +5,7 @@ public sealed class NavButton(string caption, Node icon) : Button
 {
     public const float Radius = 14;
 
-    readonly Text text = Kit.Tag(caption).FontSize(11).Weighted(Weight.SemiBold).Centered();
+    readonly Text text = Kit.SmallTag(caption).Weighted(Weight.SemiBold).Centered();
     readonly Box dot =
         new Box().Background(Theme.Highlight).Outlined(Theme.Card, 1.5f).Round().Size(12).Pin(Anchor.TopRight, -6, -3).Hidden();
 

@@ -132,27 +132,10 @@ public sealed partial class UIManager : Node
     {
         var tab = Array.IndexOf(navScreens, s);
         var direction = tab < 0 ? TransitionDirection.NONE : TurnToTab(tab);
-        var exit = direction == TransitionDirection.LEFT ? LeftTransitionPoint : RightTransitionPoint;
-        var slides = direction != TransitionDirection.NONE;
-
-        foreach (var shown in exclusive ? activeScreens.ToArray() : [])
-        {
-            if (slides)
-                shown.Hide(exit);
-            else
-                shown.Hide();
-        }
-
-        if (this[s] is { } screen)
-        {
-            if (slides)
-                screen.Show(-exit);
-            else
-                screen.Show();
-            AddActiveScreen(screen, true);
-            if (slides)
-                InputEnabled = false;
-        }
+        if (direction == TransitionDirection.NONE)
+            Cut(this[s], exclusive);
+        else
+            Slide(this[s], exclusive, exit: direction == TransitionDirection.LEFT ? LeftTransitionPoint : RightTransitionPoint);
 
         ShowWallet(tab >= 0);
         HideActiveOverlays();
@@ -161,6 +144,27 @@ public sealed partial class UIManager : Node
         Callbacks.RunOnce(ref OnShowScreen);
         if (tab >= 0)
             universalNav.HighlightButton(tab);
+    }
+
+    void Cut(UIBase? screen, bool exclusive)
+    {
+        foreach (var shown in exclusive ? activeScreens.ToArray() : [])
+            shown.Hide();
+        if (screen is null)
+            return;
+        screen.Show();
+        AddActiveScreen(screen, true);
+    }
+
+    void Slide(UIBase? screen, bool exclusive, Vector2 exit)
+    {
+        foreach (var shown in exclusive ? activeScreens.ToArray() : [])
+            shown.Hide(exit);
+        if (screen is null)
+            return;
+        screen.Show(-exit);
+        AddActiveScreen(screen, true);
+        InputEnabled = false;
     }
 
     TransitionDirection TurnToTab(int tab)

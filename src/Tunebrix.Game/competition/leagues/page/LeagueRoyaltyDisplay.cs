@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 public sealed class LeagueRoyaltyDisplay : Box
 {
     readonly DownloadImage profilePic = Kit.Avatar(24);
-    readonly Text valueText = Kit.Name().FontSize(13).Colored(Color.White);
+    readonly Text valueText = Kit.Amount();
 
     public void Setup(LeagueData l)
     {

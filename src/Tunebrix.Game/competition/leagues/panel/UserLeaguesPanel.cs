@@ -32,7 +32,8 @@ public sealed partial class UserLeaguesPanel : Box
 
     public void RefreshLeagues()
     {
-        UIManager.ShowLoading(holdsOverlay = true);
+        holdsOverlay = true;
+        UIManager.ShowLoading(true);
         Setup(currentUser);
     }
 
@@ -85,7 +86,8 @@ public sealed partial class UserLeaguesPanel : Box
     void PageCallback(Reply reply)
     {
         if (holdsOverlay)
-            UIManager.ShowLoading(holdsOverlay = false);
+            UIManager.ShowLoading(false);
+        holdsOverlay = false;
     }
 
     void JoinCallback(Reply<UserLeagueData> reply)

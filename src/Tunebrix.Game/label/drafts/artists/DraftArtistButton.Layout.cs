@@ -12,7 +12,7 @@ partial class DraftArtistButton
     readonly ScrollingText songTitle = new(Typography.Caption) { bounce = true, StartDelay = 4 };
     readonly StreamTrendIndicator trend = new();
     readonly Box totalStreams = Kit.Row(4);
-    readonly Text totalStreamsText = Kit.Tag().FontSize(11);
+    readonly Text totalStreamsText = Kit.SmallTag();
     readonly Icon changeIcon = new(Glyph.MoveRight, 15, Theme.Muted);
     readonly PillButton signButton = Kit.SmallButton().Pad(9, 0).Set(button => button.DimsWhenDisabled = false);
     readonly Box overlay = new Box().Background(Theme.Card.WithAlpha(0.62f)).Fill().Margin(bottom: 1).PassThrough().Hidden();

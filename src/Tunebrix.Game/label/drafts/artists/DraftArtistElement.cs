@@ -8,7 +8,7 @@ public sealed class DraftArtistElement : Node
 
     readonly DownloadImage picture = Kit.Avatar();
     readonly Box tierFrame = new Box().Round();
-    readonly Text tierLabel = Kit.Tag().FontSize(11).Colored(Color.White);
+    readonly Text tierLabel = Kit.SmallTag().Colored(Color.White);
     readonly Box tierCircle = Kit.Pill(Theme.Accent).Pad(6, 0).Height(18).Pin(Anchor.Bottom, 0, -8).PassThrough();
     readonly PlayButton streamButton = new PlayButton(22).Round();
     DraftArtistData? data;

@@ -8,7 +8,7 @@ public sealed class DraftPicksColumn : Button
 
     public readonly DraftCalendarArtist[] artists = DraftRecords.Slots(() => new DraftCalendarArtist(19, Color.White.WithAlpha(0.2f)));
 
-    readonly Text titleText = Kit.Tag().FontSize(11).Centered();
+    readonly Text titleText = Kit.SmallTag().Centered();
     readonly Box headerImage = new Box().Background(Theme.Ink).Rounded(Theme.RowRadius).Fill().Faded(0);
     readonly int index;
 

@@ -8,7 +8,7 @@ public sealed class SignedArtistElement : Node
 
     readonly DownloadImage artistImage = Kit.Avatar();
     readonly Text artistName = Kit.Caption().FontSize(11).Wrapped(2).Centered();
-    readonly CounterTextObject pointsCounter = new(Kit.Tag().FontSize(11).Colored(Theme.Rise).Centered().ShrinkToFit()) { format = "+#,0" };
+    readonly CounterTextObject pointsCounter = new(Kit.SmallTag().Colored(Theme.Rise).Centered().ShrinkToFit()) { format = "+#,0" };
 
     public UserDraftArtistData? Data { get; private set; }
 

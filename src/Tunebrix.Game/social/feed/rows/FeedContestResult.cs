@@ -4,7 +4,7 @@ namespace Tunebrix.Game;
 public sealed class FeedContestResult : ScrollableItem<SocialActivityData>
 {
     readonly Text contestTitle = Kit.CardTitle();
-    readonly Text contestStatus = Kit.Tag("CONTEST ENDED").FontSize(11);
+    readonly Text contestStatus = Kit.SmallTag("CONTEST ENDED");
     readonly Box highlightedFrame = Kit.Row(10).Rounded(Theme.RowRadius).Pad(8);
     readonly Text rankText = Kit.CardTitle().Centered().Width(20);
     readonly DownloadImage albumArt = Kit.Cover(44);
