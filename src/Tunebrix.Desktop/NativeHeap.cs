@@ -5,11 +5,15 @@ namespace Tunebrix.Desktop;
 /// <summary>The C library's heap, in which Skia keeps its pictures.</summary>
 public static unsafe class NativeHeap
 {
-    // The names of mallopt's parameters are M_MMAP_THRESHOLD and M_ARENA_MAX.
+    // The names of mallopt's parameters are M_TRIM_THRESHOLD, M_MMAP_THRESHOLD and M_ARENA_MAX.
+    const int TrimThreshold = -1;
     const int MapThreshold = -3;
     const int MostArenas = -8;
 
-    const int LargeBlockBytes = 128 * 1024;
+    // Any lower, and the buffers of every frame would be fetched from the system and handed back.
+    const int LargeBlockBytes = 1280 * 1024;
+    const int SpareBytes = 4 * 1024 * 1024;
+
     const int Arenas = 2;
 
     /// <summary>
@@ -21,6 +25,7 @@ public static unsafe class NativeHeap
         if (!NativeLibrary.TryLoad("libc.so.6", out var library) || !NativeLibrary.TryGetExport(library, "mallopt", out var export))
             return;
         var set = (delegate* unmanaged<int, int, int>)export;
+        set(TrimThreshold, SpareBytes);
         set(MapThreshold, LargeBlockBytes);
         set(MostArenas, Arenas);
     }

@@ -39,10 +39,7 @@ public class Box : Node, ITinted
     protected override void Paint(Painter painter, SKRect bounds)
     {
         if (Shadow.Color.A > 0)
-        {
-            var dropped = SKRect.Create(0, Shadow.Drop, bounds.Width, bounds.Height);
-            painter.Canvas.DrawRoundRect(painter.Shape(dropped, Corners), painter.Blur(Shadow.Color, Shadow.Blur / 2));
-        }
+            painter.DrawShadow(Shadow, bounds, Corners, underOpaque: Color.A * painter.Alpha >= 1);
         if (Color.A > 0)
             painter.Canvas.DrawRoundRect(painter.Shape(bounds, Corners), painter.Fill(Color));
         if (Gradient is not null && GradientBlend > 0)

@@ -9,6 +9,7 @@ public sealed class Painter : IDisposable
     readonly SKRoundRect shape = new();
     readonly SKPoint[] radii = new SKPoint[4];
     readonly Dictionary<float, SKMaskFilter> blurs = [];
+    readonly Dictionary<(Color Color, float Blur, Corners Corners), ShadowPatch> shadows = [];
     readonly SKShader fadeOut = Gradient.Horizontal(Color.Black, Color.Clear).ToShader(SKRect.Create(1, 1));
     SKCanvas? canvas;
 
@@ -81,6 +82,8 @@ public sealed class Painter : IDisposable
         fadeOut.Dispose();
         foreach (var blur in blurs.Values)
             blur.Dispose();
+        foreach (var patch in shadows.Values)
+            patch.Dispose();
     }
 
     internal Painter Begin(SKCanvas target)
@@ -90,6 +93,21 @@ public sealed class Painter : IDisposable
     }
 
     internal void Concat(Matrix3x2 m) => Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+
+    internal void DrawShadow(Shadow shadow, SKRect bounds, Corners corners, bool underOpaque)
+    {
+        var dropped = SKRect.Create(bounds.Left, bounds.Top + shadow.Drop, bounds.Width, bounds.Height);
+        if (Math.Min(bounds.Width, bounds.Height) < ShadowPatch.ShortestSide(shadow.Blur, corners))
+        {
+            Canvas.DrawRoundRect(Shape(dropped, corners), Blur(shadow.Color, shadow.Blur / 2));
+            return;
+        }
+
+        var solid = shadow.Color.WithAlpha(1);
+        if (!shadows.TryGetValue((solid, shadow.Blur, corners), out var patch))
+            shadows[(solid, shadow.Blur, corners)] = patch = new ShadowPatch(this, solid, shadow.Blur, corners);
+        patch.Draw(Canvas, dropped, middleIsHidden: underOpaque && Math.Abs(shadow.Drop) < shadow.Blur, Fill(shadow.Color));
+    }
 
     internal void EraseEdges(SKRect bounds, Insets edges)
     {
