@@ -157,6 +157,7 @@ public static class DraftScenes
     {
         game.Tap("#YourLabelPressed");
         game.Wait(1);
+        NotificationManager.ClearAllNotifications();
         game.Until(() => game.Visible<NotificationElement>() is []);
     }
 }
