@@ -41,12 +41,12 @@ public sealed class RivalLeagues : Subject
 
     static League Club(
         string name, string code, LEAGUE_JOIN_TYPE joining, string palette, string motto, REWARD_STATUS status = default) => new()
-    {
-        Name = name,
-        Code = code,
-        JoinOptions = joining,
-        RewardStatus = status,
-        Palette = palette,
-        Description = joining == INVITE_ONLY ? motto : $"{motto} Join us with the code {code}.",
-    };
+        {
+            Name = name,
+            Code = code,
+            JoinOptions = joining,
+            RewardStatus = status,
+            Palette = palette,
+            Description = joining == INVITE_ONLY ? motto : $"{motto} Join us with the code {code}.",
+        };
 }

@@ -57,8 +57,8 @@ static class Corruption
     {
         // Rare, because one value of the wrong type makes the whole reply unreadable.
         (0, _) => random.Pick(Strangers),
-        (< 6, _) => null,
-        (< 12, _) => "null",
+        (var roll, _) when roll < 6 => null,
+        (var roll, _) when roll < 12 => "null",
         (_, JsonValueKind.Number) => random.Pick(Numbers),
         (_, JsonValueKind.True) => "false",
         (_, JsonValueKind.False) => "true",
