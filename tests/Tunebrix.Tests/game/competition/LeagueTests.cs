@@ -199,6 +199,49 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Fact]
+    public void ALaterPageOfAnOlderSearchIsDroppedAndAFailedOneIsAskedForAgain()
+    {
+        UIManager.ShowLeagueInvite(new UserLeagueData { league = new() { id = Found(game.Api, "Tastemakers") } });
+        var late = game.Network.Hold("/follow/search/a/10");
+        game.Network.Fail("/follow/search/an/10").Once();
+        Search("a");
+        ScrollToTheEnd("/follow/search/a/10", 1);
+        game.Type("n");
+        game.Wait(1);
+        ScrollToTheEnd("/follow/search/an/10", 1);
+        late.Lift();
+        game.Wait(1);
+        Assert.Equal(10, Results());
+
+        ScrollToTheEnd("/follow/search/an/10", 1);
+        game.Tap("#RetryPressed");
+        game.Until(() => Results() == 20 && game.Network.Sent("/follow/search/an/10").Count == 2);
+
+        int Results() => game.Find<UserSearchElement>().List?.Data.Count ?? 0;
+
+        void ScrollToTheEnd(string nextPage, int asked)
+        {
+            var scroll = game.Find<UserSearchElement>().List?.TargetScroll;
+            scroll?.JumpTo(scroll.MaxOffset);
+            game.Until(() => game.Network.Sent(nextPage).Count == asked);
+        }
+    }
+
+    [Fact]
+    public void AFailedListOfLeaguesIsAskedForAgain()
+    {
+        Found(game.Api, "Tastemakers");
+        game.Network.Drop("GET /v1/users/app/leagues").Once();
+        game.Tap("#RefreshLeagues");
+        game.Wait(1);
+        Assert.False(UIManager.instance.loadingScreen.Active);
+        game.Absent("Tastemakers");
+
+        game.Tap("#RetryPressed");
+        game.Expect("Tastemakers");
+    }
+
+    [Fact]
     public void ABatchOfInvitesHoldsNoMorePlayersThanTheStrip()
     {
         var id = Found(game.Api, "Tastemakers");
