@@ -70,13 +70,13 @@ partial class ShareCapture
     }
 
     static Text Title(string? text, bool square) =>
-        Kit.ScreenTitle(text ?? "").FontSize(square ? 24 : 30).Centered().Wrapped(square ? 1 : 3).ShrinkToFit();
+        Kit.ScreenTitle(text ?? "").FontSize(square ? 24 : 30).Centered().Wrapped(square ? 2 : 3).ShrinkToFit();
 
     static Box Lines(Node title, string? subtitle) =>
         Kit.Column(2, title, Kit.Name(subtitle ?? "").Weighted(Weight.Medium).Colored(Theme.MutedOnInk).Centered());
 
     static Box Fact(Node emblem, int figure, string caption) =>
-        Kit.Pill(Theme.Glass, emblem, Kit.Name($"{figure}").Colored(Color.White), Kit.Caption(caption).Colored(Theme.MutedOnInk))
+        Kit.Pill(Theme.Glass, emblem, Kit.Name($"{figure:N0}").Colored(Color.White), Kit.Caption(caption).Colored(Theme.MutedOnInk))
             .Height(30);
 
     static Box Brand() => Kit.Row(8, Art.Logo(28), Kit.CardTitle("Tunebrix").Colored(Color.White)).Justify(Align.Center);
