@@ -150,12 +150,18 @@ public static class DraftScenes
         list.ShowItems([season, week, entry, week.artistToSeasons[0]]);
         icon.Setup(week.artistToSeasons[1]);
         slot.SetIcon(icon);
+        LetBannersPass(game);
     }
 
     /// <summary>Followers have gathered in the skipped weeks, and their banner would cover the page.</summary>
     static void OpenLabel(Driver game)
     {
         game.Tap("#YourLabelPressed");
+        LetBannersPass(game);
+    }
+
+    static void LetBannersPass(Driver game)
+    {
         game.Wait(1);
         NotificationManager.ClearAllNotifications();
         game.Until(() => game.Visible<NotificationElement>() is []);
