@@ -62,6 +62,10 @@ public sealed class Signings : Subject
         var swap = call.Body<DraftSwapRequestData>();
         var kept = roster.Signed(week).Where(offer => !swap.artistsToRemove.Contains(offer.Id));
         var signed = Checked([.. kept, .. swap.artistsToAdd.Select(id => week.Offers.FirstOrDefault(offer => offer.Id == id))]);
+
+        // The swap is the week's only one and costs a pass, so one that changes nothing would take both for nothing.
+        if (signed.ToHashSet().SetEquals(roster.Signed(week)))
+            throw Refusal.BadRequest("Your new artists are the same as the ones you've already signed.");
         Wallet.Spend(call, passes: 1);
         (roster with { Artists = Roster.Join(signed), Swapped = true }).Save(call);
         return new DraftSwapCallbackData

@@ -25,7 +25,9 @@ public sealed class BackendDraftTests
         await ada.Post(join, Entry(offers[^5..]));
         await ada.Refused(409, HttpMethod.Post, join, Entry(offers[^5..]));
         var swap = $"{Drafts}/user/artists/{week.id}/swap";
-        await ada.Refused(400, HttpMethod.Put, swap, new DraftSwapRequestData { artistsToAdd = [offers[^6].id] });
+        DraftSwapRequestData[] idle = [new(), new() { artistsToRemove = [offers[^1].id], artistsToAdd = [offers[^1].id] }];
+        foreach (var unfairSwap in idle.Append(new() { artistsToAdd = [offers[^6].id] }))
+            await ada.Refused(400, HttpMethod.Put, swap, unfairSwap);
         var request = new DraftSwapRequestData { artistsToRemove = [offers[^1].id], artistsToAdd = [offers[^6].id] };
         Assert.Equal(passes - 2, (await ada.Put<DraftSwapCallbackData>(swap, request)).draftTickets);
         await ada.Refused(409, HttpMethod.Put, swap, request);
