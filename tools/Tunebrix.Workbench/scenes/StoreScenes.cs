@@ -91,6 +91,14 @@ public static class StoreScenes
         game.Tap(game.Visible<MarketplaceItemCard>()[0].Children[0]);
     }
 
+    /// <summary>An item without a picture, whose royalty price cannot be read.</summary>
+    [Scene("store-item-bare")]
+    static void BareItem(Driver game)
+    {
+        LongNames(game);
+        game.Tap(game.Visible<MarketplaceItemCard>()[1].Children[0]);
+    }
+
     [Scene("store-item-sizes")]
     static void Sizes(Driver game)
     {
