@@ -15,6 +15,15 @@ public sealed class DraftTests
     public void TheEarliestPairOfDaysWithStreamsSetsTheTrend(int trend, params long[] days) =>
         Assert.Equal(trend, StreamTrendIndicator.TrendOf([.. days.Select(streams => new StreamDayData { streams = streams })]));
 
+    [Theory]
+    [InlineData("25:03:07.5", 90187.5)]
+    [InlineData("0:0:0", 0)]
+    [InlineData("NaN:NaN:NaN", 0)]
+    [InlineData("1:2", 0)]
+    [InlineData(null, 0)]
+    public void TheBackendsWaitForACollectionIsReadAsHoursMinutesAndSeconds(string? text, double seconds) =>
+        Assert.Equal(TimeSpan.FromSeconds(seconds), UserDraftPicksElement.ReadTimeDiff(text));
+
     [Fact]
     public void APlayerSignsWithinTheLimitsAndJoinsForOnePass()
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Tunebrix.Game;
 
 /// <summary>A running entry: its artists, their waiting points, and the button that collects them once a day.</summary>
@@ -12,7 +14,23 @@ public sealed partial class UserDraftPicksElement : ScrollableItem<UserDraftData
     DateTime? lastCollectionTime;
     DateTime nextLabelUpdate;
 
+    /// <summary>The wait since the first pick's last collection, as the backend counted it; see <see cref="SetTimeDiff"/>.</summary>
+    public TimeSpan TimeDiff { get; private set; }
+
     public void Setup(UserDraftData u) => Fill(u, u.draftChallenge);
+
+    /// <summary>Reads the first pick's wait, sent as "hours:minutes:seconds". A wait that cannot be read is none.</summary>
+    public void SetTimeDiff() => TimeDiff = ReadTimeDiff(data?.artistPicks.FirstOrDefault()?.diffFromLastGot);
+
+    public static TimeSpan ReadTimeDiff(string? text)
+    {
+        var parts = (text ?? "").Split(':');
+        return parts is [var hours, var minutes, var seconds]
+            && int.TryParse(hours, CultureInfo.InvariantCulture, out var h) && int.TryParse(minutes, CultureInfo.InvariantCulture, out var m)
+            && double.TryParse(seconds, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s)
+            ? TimeSpan.FromHours(h) + TimeSpan.FromMinutes(m) + TimeSpan.FromSeconds(s)
+            : TimeSpan.Zero;
+    }
 
     public void Setup(DraftHistoryData d) => Fill(d.draftChallengeEntry ?? new UserDraftData(), d.draftChallenge);
 
