@@ -31,6 +31,9 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
 
     public World World => backend.World;
 
+    /// <inheritdoc cref="Routes.Endpoints"/>
+    public IEnumerable<string> Endpoints => backend.Endpoints;
+
     public static async Task<LocalServer> StartAsync(LocalServerOptions options)
     {
         var backend = new Backend(options);

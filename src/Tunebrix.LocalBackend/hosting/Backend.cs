@@ -23,6 +23,7 @@ public sealed class Backend : IDisposable
     public IReadOnlyList<Subject> Subjects { get; }
     public Database Db { get; }
     public World World { get; }
+    public IEnumerable<string> Endpoints => routes.Endpoints;
 
     /// <summary>Gives a record to send as JSON, a <see cref="FileReply"/> or a <see cref="Refusal"/>.</summary>
     public object? Answer(Request request)

@@ -13,6 +13,8 @@ sealed class Route(string method, string pattern, Access access, Func<Call, obje
 {
     readonly string[] segments = pattern.TrimEnd('/').Split('/');
 
+    public string Method => method;
+    public string Pattern => pattern;
     public Access Access => access;
     public Func<Call, object?> Handler => handler;
     public int Segments => segments.Length;

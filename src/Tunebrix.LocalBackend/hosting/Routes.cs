@@ -43,6 +43,9 @@ public sealed class Routes
 
     public void Delete(string pattern, Action<Call> handler) => Add("DELETE", pattern, Acknowledged(handler));
 
+    /// <summary>Every endpoint, as its method and its pattern: <c>PUT /api/v1/labels/{id}</c>.</summary>
+    public IEnumerable<string> Endpoints => table.Select(route => $"{route.Method} {route.Pattern}");
+
     internal Route? Find(Request request) =>
         table.Where(route => route.Matches(request)).MaxBy(route => (route.FixedSegments, -route.Segments));
 

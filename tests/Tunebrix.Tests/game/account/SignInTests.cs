@@ -124,6 +124,29 @@ public sealed class SignInTests
         game.Until(() => InWizard);
     }
 
+    [Fact]
+    public void APhoneNumberWithoutAnAccountIsToldToSignUpAndOneWithAnAccountLogsIn()
+    {
+        using var game = new Driver();
+        Open(game, "#LoginPressed", "#LoginPhonePressed");
+        game.Fill("#phoneNumberInput", "2025550143");
+        game.Tap("#NextPressed");
+        game.Expect("No account uses that phone number. Sign up first.");
+        game.Tap("#DialogAccept");
+        game.Until(() => game.CanTap("#NextPressed"));
+        Assert.Equal("2025550143", game.Find<TextField>("#phoneNumberInput").Value);
+
+        game.Api.Put("/v1/auth/phone/code", new PhoneLoginRequestData { number = "12025550143", user = new() { firstName = "Robin" } });
+        game.Api.Token = game.Api.Post<UserLoginResults>(
+            "/v1/auth/login/phone", new PhoneCodeData { number = "12025550143", code = game.Notices.Last().Secret }).token;
+        game.Api.FoundLabel();
+        game.Tap("#NextPressed");
+        game.Fill("#pinInput", game.Notices.Last().Secret);
+        game.Tap("#SignUpPressed");
+        game.Until(() => InGame);
+        Assert.Equal("Robin", APIManager.currentUser?.firstName);
+    }
+
     [Theory]
     [InlineData("Facebook")]
     [InlineData("Google")]
