@@ -118,6 +118,8 @@ public sealed class BackendContestTests
         await ada.Refused(400, HttpMethod.Put, $"{path}?missedTime=true", Picks(ada, songs[0]));
         foreach (var picks in new[] { [], [Enumerable.Range(1, 6).Except(songs).First()], songs[..2] })
             await ada.Refused(400, HttpMethod.Put, path, Picks(ada, picks));
+        foreach (var body in new[] { "", "{", "null", $$"""{"songIds":"{{songs[0]}}","labelId":{{ada.Id}}}""" })
+            await ada.Refused(400, HttpMethod.Put, path, body);
         Assert.Equal(5, (await ada.MyLabel()).draftTickets);
 
         var rush = await Task.WhenAll(Enumerable.Range(0, 4).Select(_ => ada.Send(HttpMethod.Put, path, Picks(ada, songs[0]))));
