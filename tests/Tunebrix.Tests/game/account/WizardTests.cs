@@ -142,6 +142,20 @@ public sealed class WizardTests : IDisposable
     }
 
     [Fact]
+    public void A_player_with_four_genres_must_drop_one_before_continuing()
+    {
+        game.Api.SignUp().FoundLabel(genres: [1, 2, 3, 4]);
+        WizardScenes.GenresPopup(game);
+        game.Expect("CONTINUE");
+        Assert.False(game.Find<Button>("#SubmitGenresStandalonePressed").Interactable);
+
+        game.Tap("Metal", UIManager.instance[UIManager.Popups.GENRE]);
+        game.Tap("#SubmitGenresStandalonePressed");
+        game.ExpectGone("Pick your sound");
+        Assert.Equal([1, 2, 3], AccountManager.SelectedGenreIds.Order());
+    }
+
+    [Fact]
     public void The_age_prompt_needs_both_answers_and_pays_only_when_they_are_accepted()
     {
         WizardScenes.AgePrompt(game);

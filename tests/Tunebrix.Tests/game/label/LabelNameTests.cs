@@ -47,6 +47,16 @@ public sealed class LabelNameTests
         Assert.Equal(("Second Wind", UIManager.Screens.HOME), (APIManager.currentLabel?.labelName, UIManager.CurrentScreen));
     }
 
+    [Fact]
+    public void Renaming_without_touching_the_field_sends_the_name_as_it_was()
+    {
+        using var game = new Driver();
+        WizardScenes.Rename(game);
+        game.Tap("UPDATE");
+        game.ExpectGone("Rename your label");
+        Assert.Equal("Velvet Static", game.Network.Last("PUT /v1/labels/").BodyAs<CreateLabelRequestData>().labelName);
+    }
+
     /// <summary>Every draw that is not a dot succeeds, and the indexes come as given.</summary>
     sealed class Loaded(string draws, params int[] indexes) : Random
     {
