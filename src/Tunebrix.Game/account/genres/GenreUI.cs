@@ -115,14 +115,16 @@ public sealed partial class GenreUI(bool standalone) : UIBase
     {
         UIManager.ShowLoading(false);
         UIManager.InputEnabled = true;
-        (spinner.Active, failure.Active) = (false, !reply.IsSuccess);
-        if (!reply.Succeeded(out var data))
+        // A list without genres could never be completed, so it counts as no reply, and the page offers to ask again.
+        var genres = reply.Data?.genres ?? [];
+        (spinner.Active, failure.Active) = (false, genres.Length == 0);
+        if (genres.Length == 0)
         {
             reply.ReportStatus();
             return;
         }
         Log.Info("Genres returned: " + reply.TextWithoutSecrets);
-        Setup(data.genres);
+        Setup(genres);
     }
 
     void GenresUpdatedCallback(Reply reply)

@@ -130,6 +130,17 @@ public sealed class WizardTests : IDisposable
     }
 
     [Fact]
+    public void A_list_without_genres_is_reported_and_can_be_asked_for_again()
+    {
+        game.Network.Replace("/genre/fetch/all", "{}").Once();
+        WizardScenes.Genres(game);
+        game.Expect(APIManager.ConnectionError);
+        game.TapEach("Ok", "TRY AGAIN");
+        game.Expect("Country", "0/3 Selected");
+        Assert.False(UIManager.instance.loadingScreen.Active);
+    }
+
+    [Fact]
     public void Changing_genres_reports_a_failure_and_then_sends_only_the_changes()
     {
         WizardScenes.GenresPopup(game);
