@@ -69,11 +69,7 @@ public sealed unsafe partial class GameWindow
             return;
 
         (exposed, drawn, quietFrames) = (false, viewport, 0);
-        canvas.ResetMatrix();
-        canvas.Clear(stage.Skin.Ink);
-        canvas.Translate(viewport.Corner.X, viewport.Corner.Y);
-        canvas.Scale(viewport.Scale);
-        stage.Draw(canvas);
+        viewport.Draw(stage, canvas);
         renderer.Present();
     }
 

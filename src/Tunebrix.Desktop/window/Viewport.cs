@@ -15,5 +15,15 @@ public readonly record struct Viewport(SKSizeI Pixels, float Density)
 
     public Vector2 ToWindow(Vector2 onCanvas) => (Flip(onCanvas) * Scale + Corner) / Density;
 
+    /// <summary>Fills the window's picture: the stage in its place, and the stage's ink around it.</summary>
+    public void Draw(Stage stage, SKCanvas canvas)
+    {
+        canvas.ResetMatrix();
+        canvas.Clear(stage.Skin.Ink);
+        canvas.Translate(Corner.X, Corner.Y);
+        canvas.Scale(Scale);
+        stage.Draw(canvas);
+    }
+
     static Vector2 Flip(Vector2 point) => point with { Y = Stage.Size.Y - point.Y };
 }

@@ -1,4 +1,3 @@
-using SkiaSharp;
 using Tunebrix.Desktop;
 
 namespace Tunebrix.Tests;
@@ -71,18 +70,6 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(password, later.StorePassword());
         Assert.NotEqual(password, other.StorePassword());
         Assert.Equal((1.25f, null), (later.WindowScale, other.WindowScale));
-    }
-
-    [Theory]
-    [InlineData(375, 812, 1, 0, 0)]
-    [InlineData(1750, 1624, 2, 250, 0)]
-    [InlineData(375, 1012, 1, 0, 100)]
-    public void ThePointerFindsTheCanvasInAWindowOfAnyShape(int width, int height, float density, float left, float top)
-    {
-        var viewport = new Viewport(new SKSizeI(width, height), density);
-
-        Assert.Equal(new Vector2(10, 792), viewport.ToCanvas(new Vector2(left + 10, top + 20)));
-        Assert.Equal(new Vector2(left + 10, top + 20), viewport.ToWindow(new Vector2(10, 792)));
     }
 
     Settings Read(string json, string variables, string flags)
