@@ -53,6 +53,20 @@ public sealed class TextFieldTests : IDisposable
     }
 
     [Fact]
+    public void Half_a_character_is_pasted_as_a_stand_in_and_one_given_by_code_goes_with_one_key()
+    {
+        var field = Focused(new TextField());
+        Paste("lone \uD83D and \uDE00");
+        Assert.Equal("lone \uFFFD and \uFFFD", field.Value);
+
+        field.Value = "DJ \uD83D";
+        game.Press(Key.End);
+        game.Press(Key.Backspace);
+        game.Render().Dispose();
+        Assert.Equal("DJ ", field.Value);
+    }
+
+    [Fact]
     public void A_megabyte_is_cut_short_and_the_caret_stays_in_the_field()
     {
         var field = Focused(new TextField());
