@@ -7,7 +7,6 @@ public sealed class RewardParticleSystem(Func<Node> template) : Node
     /// <summary>Some callers ask for an icon a royalty; more than these would add nothing but work.</summary>
     const int MostIcons = 100;
 
-
     public float minAngle = -180, maxAngle = 180;
     public float minSpeedMulti = 1, maxSpeedMulti = 1;
     public float minRandom = 1, maxRandom = 1;
