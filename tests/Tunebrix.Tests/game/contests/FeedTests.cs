@@ -219,6 +219,43 @@ public sealed class FeedTests : IDisposable
     }
 
     [Fact]
+    public void SpoiledContestsLeaveTheOthersPlayable()
+    {
+        game.Network.Edit<ContentFeedData>(FeedRequest, data =>
+        {
+            foreach (var item in data.feed.Values.SelectMany(set => set.items).Where(item => item.id % 3 == 0))
+                item.resolveType = (ContentFeedType)42;
+        });
+        game.Network.Edit<ContestByIDData>(StagedContest.Fetch, fetched =>
+        {
+            if (fetched.contest is { id: var id } contest && id % 3 == 1)
+            {
+                (contest.contestSongs, contest.payoutOptions, contest.contestCover, contest.contestGenres, contest.resolveType) =
+                    ([], null, null, [], (ContentFeedType)42);
+            }
+        });
+        game.StartSignedIn();
+
+        var (picked, spoiled) = (0, 0);
+        for (var card = 0; card < 15; card++)
+        {
+            if (Feed.SelectedRow is ContestCard { Data: { } contest } row && contest.id % 3 != 2)
+            {
+                spoiled += row.Descendants<Text>().Any(text => text.ActiveInScene && text.Value == "Out of tune") ? 1 : 0;
+            }
+            else if (Feed.SelectedRow is ContestCard { Data.cost: 0, cardType: not null } good
+                     && good.Descendants<ContestCardSongButton>().Any(song => song.ActiveInScene))
+            {
+                game.Tap("PICK", within: good);
+                picked++;
+            }
+            Next();
+        }
+
+        Assert.True((picked, spoiled) is ( >= 3, >= 3), $"{picked} picked, {spoiled} spoiled");
+    }
+
+    [Fact]
     public void OnlyWeeklyTournamentsThatHaveNotEndedAreKeptEarliestFirst()
     {
         game.Network.Replace("GET /v1/leaderboard/all", new AllLeaderboardsData
