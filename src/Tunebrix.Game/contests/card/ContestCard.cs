@@ -67,7 +67,8 @@ public sealed partial class ContestCard : ScrollableItem
 
     public override void Cleanup()
     {
-        if (gotFocus && IsCountdownDue)
+        // One that stayed behind its cost cover was never played, and its forfeit would still take the passes.
+        if (gotFocus && !costGate && IsCountdownDue)
             TimesUp(animate: false);
         winnings?.StartTotalCountup();
         visit.End();

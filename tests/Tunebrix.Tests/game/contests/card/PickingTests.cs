@@ -140,13 +140,17 @@ public sealed class PickingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void ATimedPickIsForfeitedOnlyWhenLeftUnanswered(bool answered)
+    [InlineData("answered", false)]
+    [InlineData("left unanswered", true)]
+    [InlineData("left behind its cost cover", false)]
+    public void ATimedPickIsForfeitedOnlyWhenLeftUnanswered(string how, bool forfeited)
     {
-        var contest = StagedContest.Of(game, "timed").Start();
+        var contest = StagedContest.Of(game, "timed");
+        if (how == "left behind its cost cover")
+            contest.Edit(details => details.cost = 2);
+        contest.Start();
         game.Network.Hold(StagedContest.Entry);
-        if (answered)
+        if (how == "answered")
         {
             game.Wait(12);
             contest.Pick(1);
@@ -156,7 +160,11 @@ public sealed class PickingTests : IDisposable
         contest.Card.List?.EmptyList();
         game.Step();
 
-        Assert.Equal(!answered, Assert.Single(game.Network.Sent(StagedContest.Entry)).Path.Contains("missedTime"));
+        var sent = game.Network.Sent(StagedContest.Entry);
+        Assert.Equal((forfeited, how == "answered"), (sent.Any(IsForfeit), sent.Any(entry => !IsForfeit(entry))));
+        Assert.True(sent.Count <= 1);
+
+        static bool IsForfeit(Exchange entry) => entry.Path.Contains("missedTime");
     }
 
     [Theory]
