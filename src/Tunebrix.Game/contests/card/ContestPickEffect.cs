@@ -26,7 +26,7 @@ public sealed partial class ContestPickEffect : Node
 
     public void NicePickAnimation(ContestDetailsData d)
     {
-        Play(NicePick, "GOOD PICK", nicePickColor, Glyph.Check);
+        Play(NicePick, "GOOD PICK", nicePickColor, Glyph.Check, echo: false);
         (contestTimeText.Value, contestTimeText.Active) = ("Contest ends in " + TimeUtility.GetTimeUntilMessageShort(d.endTime), true);
     }
 
@@ -41,10 +41,10 @@ public sealed partial class ContestPickEffect : Node
 
     void WrongPickAnimation() => Play(Lose, "NOT THIS TIME", notItColor, Glyph.HeartCrack);
 
-    /// <summary>Without a glyph the emblem is the trophy.</summary>
-    void Play(string trigger, string headline, Color color, Glyph? glyph)
+    /// <summary>Without a glyph the emblem is the trophy. An outcome rings out with an echo; a pick that waits for its result does not.</summary>
+    void Play(string trigger, string headline, Color color, Glyph? glyph, bool echo = true)
     {
-        resultsText.Value = fadeText.Value = headline;
+        (resultsText.Value, fadeText.Value) = (headline, echo ? headline : "");
         resultsText.Color = fadeText.Color = icon.Color = color;
         (icon.Glyph, iconDisc.Color) = (glyph ?? icon.Glyph, color.WithAlpha(0.16f));
         (trophy.Active, iconDisc.Active) = (glyph is null, glyph is not null);
