@@ -219,6 +219,25 @@ public sealed class FeedTests : IDisposable
     }
 
     [Fact]
+    public void EachContestCountsAsViewedOnceARunHoweverOftenItComesBack()
+    {
+        game.StartSignedIn();
+        for (var turn = 0; turn < 3; turn++)
+        {
+            Next();
+            Next();
+            game.Press(Key.Up);
+            game.Wait(0.5f);
+            game.Press(Key.Up);
+            game.Wait(0.5f);
+        }
+
+        var shown = Feed.allContestScroll.AllActiveItems.OfType<ContestCard>().Take(3).Select(card => card.Data?.id).ToList();
+        Assert.Equal(3, shown.Distinct().Count());
+        Assert.Equal(3, game.Logged.Count(line => line.StartsWith("Analytic event: VIEWED_")));
+    }
+
+    [Fact]
     public void SpoiledContestsLeaveTheOthersPlayable()
     {
         game.Network.Edit<ContentFeedData>(FeedRequest, data =>

@@ -133,10 +133,29 @@ public sealed class PickingTests : IDisposable
         Assert.Empty(game.Network.Sent(StagedContest.Entry));
         game.Expect("TIME'S UP", "WINNER");
         Assert.Equal(RESULT_NOT_PICKED_WINNER, contest.Song(1).Shown);
+        Assert.Contains("Analytic event: QUICK_PICK_TIMED_OUT", game.Logged);
 
         contest.Card.List?.EmptyList();
         game.Step();
         Assert.EndsWith("?missedTime=true", Assert.Single(game.Network.Sent(StagedContest.Entry)).Path);
+    }
+
+    [Fact]
+    public void ATimedPickWaitsOutOfFocusAndStartsAgainFromFullTime()
+    {
+        var contest = StagedContest.Of(game, "timed").Start();
+        game.Wait(4);
+        game.Expect("11");
+
+        contest.Card.SetFocus(false, animated: true);
+        game.Wait(30);
+        Assert.Empty(game.Network.Sent(StagedContest.Entry));
+
+        contest.Card.SetFocus(true, animated: true);
+        game.Wait(1);
+        game.Expect("15");
+        game.Wait(15);
+        game.Expect("TIME'S UP");
     }
 
     [Theory]
@@ -163,6 +182,7 @@ public sealed class PickingTests : IDisposable
         var sent = game.Network.Sent(StagedContest.Entry);
         Assert.Equal((forfeited, how == "answered"), (sent.Any(IsForfeit), sent.Any(entry => !IsForfeit(entry))));
         Assert.True(sent.Count <= 1);
+        Assert.DoesNotContain("Analytic event: QUICK_PICK_TIMED_OUT", game.Logged);
 
         static bool IsForfeit(Exchange entry) => entry.Path.Contains("missedTime");
     }
