@@ -96,6 +96,9 @@ public static class CardScenes
     [Scene("card-outlink")]
     static void Outlink(Driver game) => Play(game, "guide");
 
+    [Scene("card-outlink-uncovered")]
+    static void OutlinkUncovered(Driver game) => StagedContest.Of(game, "guide").Edit(contest => contest.contestCover = null).Start();
+
     [Scene("card-unplayable")]
     static void Unplayable(Driver game) => StagedContest.Of(game, "quick").Edit(contest => contest.contestSongs = []).Start();
 

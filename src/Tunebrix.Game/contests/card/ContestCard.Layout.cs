@@ -18,7 +18,8 @@ partial class ContestCard
 
     readonly ScrollingText contestTitle = new(Typography.CardTitle) { bounce = true };
     readonly Text rewardText = Kit.Name();
-    readonly DownloadImage backgroundPic = new DownloadImage().Rounded(Theme.CardRadius);
+    /// <summary>Clear, so that the night sky behind it shows while it loads, and in place of a cover that is missing.</summary>
+    readonly DownloadImage backgroundPic = new DownloadImage().Background(Color.Clear).Rounded(Theme.CardRadius);
 
     /// <summary>Holds all that is on the card; it takes input only while the card is in focus.</summary>
     readonly Node buttonGroup = new();
@@ -111,7 +112,7 @@ partial class ContestCard
                 .Background(Theme.Ink).Rounded(Theme.SheetRadius).Shadowed(Theme.FloatingShadow).Pad(20).Width(232).Pin(Anchor.Center));
 
     Box OutlinkCover() =>
-        outlinkCover.With(
+        outlinkCover.Background(Theme.Night).Rounded(Theme.CardRadius).With(
             backgroundPic,
             Kit.Column(4,
                     outlinkTitle,
