@@ -34,6 +34,29 @@ public sealed class ContestCardTests : IDisposable
     }
 
     [Theory]
+    [InlineData("timed", 16.2f, "TIME'S UP")]
+    [InlineData("headliner", 0.2f, "ENTER")]
+    [InlineData("guide", 0.2f, "LEARN MORE")]
+    public void ACardReusedMidwayShowsNoneOfItsCountdownCoverOrLink(string format, float seconds, string shown)
+    {
+        var card = StagedContest.Of(game, format).Start().Card;
+        var next = game.Api.Get<ContentFeedData>("/v2/contests/feed").feed[(int)ContentFeedType.CROWD_FAVORITE].items[0];
+        if (format == "headliner")
+            game.Tap("ENTER");
+        game.Wait(seconds);
+        game.Expect(shown);
+
+        card.Cleanup();
+        card.Setup(next, 0, 0);
+        card.SetFocus(true, animated: false);
+        game.Wait(3);
+
+        Assert.Equal((next.id, ContestCard.CardType.ONE_OF_FIVE_OPEN), (card.Data?.id, card.cardType));
+        Assert.Equal(5, game.Texts().Count(text => text == "PICK"));
+        Array.ForEach(["TIME'S UP", "WINNER", "ENTER", "LEARN MORE"], game.Absent);
+    }
+
+    [Theory]
     [InlineData("daily")]
     [InlineData("timed")]
     [InlineData("guide")]
