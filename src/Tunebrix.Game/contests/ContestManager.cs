@@ -67,6 +67,21 @@ public sealed partial class ContestManager : Component
     public static void GetFirstContest(int[] genreIds, Action<Reply<FirstContestData>>? callback) =>
         APIManager.GetContestFromGenres(callback, new GenreSubmitData { genreIds = genreIds });
 
+    /// <summary>A list that the backend does not serve yet: it answers at once, with nothing, and asks the backend nothing.</summary>
+    public static void GetContests(Action? callback) => callback?.Invoke();
+
+    /// <inheritdoc cref="GetContests"/>
+    public static void GetFriendContests(Action? callback) => callback?.Invoke();
+
+    /// <inheritdoc cref="GetContests"/>
+    public static void GetContestsFromSearch(Action? callback) => callback?.Invoke();
+
+    /// <inheritdoc cref="GetContests"/>
+    public static void GetLeagueContests(Action? callback) => callback?.Invoke();
+
+    /// <summary>The wizard's picks are ordinary entries now, so this only answers at once.</summary>
+    public static void SendFirstContestPicks(Action? callback) => callback?.Invoke();
+
     public static int GetRewardDisplayValue(ContestDetailsData contest) => TopPayout(contest.payoutOptions) ?? contest.exp;
 
     public static string GetContestStatusText(ContentFeedType? contestType) => contestType switch
