@@ -43,7 +43,7 @@ partial class ContestCard
     readonly Box orObject = Kit.Disc(Theme.Card, 32, Kit.Tag("or").Pin(Anchor.Center)).Outlined(Theme.Line);
     readonly CountdownRing timerObject = new();
     readonly Text liveTeaserText = Kit.Caption().Wrapped(2);
-    readonly Box liveTeaser = Kit.Row(12).Background(Theme.AccentWash).Rounded(Theme.RowRadius).Pad(12);
+    readonly Box liveTeaser = Kit.Column(16);
     readonly Box unplayableNotice = Kit.Notice(Glyph.Unplug, "Out of tune", "This contest can't be played right now.");
 
     readonly ContestCardCalendar calendarGroup = new(cellSize: 24);
@@ -98,10 +98,16 @@ partial class ContestCard
         return contestsFader.Clipped().Pad(8, 0).With(songButtonScroll, quickPicksGroup);
     }
 
-    // At the top, which is all that shows of a card while it waits its turn.
+    // The words at the top, which is all that shows of a card while it waits its turn; beneath them the two songs, still veiled.
     Box LiveTeaser() =>
-        liveTeaser.Dock(Anchor.Top).Margin(16, 4)
-            .With(new Icon(Glyph.Timer, 28, Theme.Accent), Kit.Lines(Kit.Name("Beat the clock"), liveTeaserText));
+        liveTeaser.Dock(Anchor.Top).Margin(16, 4).With(
+            Kit.Row(12, new Icon(Glyph.Timer, 28, Theme.Accent), Kit.Lines(Kit.Name("Beat the clock"), liveTeaserText))
+                .Background(Theme.AccentWash).Rounded(Theme.RowRadius).Pad(12),
+            Kit.Row(16, VeiledSong(), VeiledSong()).Justify(Align.Center));
+
+    static Box VeiledSong() =>
+        Kit.Stack(new Icon(Glyph.EyeOff, 32, Color.White.WithAlpha(0.7f)).Pin(Anchor.Center))
+            .Background(Theme.Night).Rounded(Theme.CoverRadius).Size(ContestCardSongButton.TileCover - 24);
 
     Box CostCover() =>
         joinBlocker.Margin(top: HeaderHeight).With(

@@ -6,7 +6,7 @@ partial class ContestCardSongButton
     public const float TileCoverMiddle = TilePadding + TileCover / 2;
 
     const float RowCover = 40;
-    const float TileCover = 136;
+    public const float TileCover = 136;
     const float TilePadding = 8;
     const float SlideDistance = 40;
     const float NoPayoutAlpha = 0.65f;
