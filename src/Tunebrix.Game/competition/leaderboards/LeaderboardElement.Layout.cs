@@ -15,6 +15,7 @@ partial class LeaderboardElement
     readonly Box verifiedCheck = Kit.VerifiedBadge();
     readonly Text levelText = Kit.Caption();
     readonly Text nameText = Kit.Caption();
+    readonly Box standingLine = new();
     readonly Drawing royaltyIcon = Art.Coin(18).Hidden();
     readonly Icon streamIcon = new Icon(Glyph.Headphones, 16, Theme.Accent).Hidden();
     readonly Text valueText = Kit.Name().Weighted(Weight.ExtraBold);
@@ -35,7 +36,7 @@ partial class LeaderboardElement
             Kit.Row(0, rankText, Kit.Stack(rankUpArrow, rankDownArrow).Size(16)).Set(rank => rank.Active = !Crowned),
             Crowned ? Kit.Disc(Theme.Royalties, 32, new Icon(Glyph.Crown, 18, Theme.Ink)).Margin(left: 4) : null,
             Kit.Stack(profilePic, verifiedCheck),
-            Kit.Lines(labelNameText, Kit.Row(4, levelText, nameText.Grow())),
+            Kit.Lines(labelNameText, standingLine.AsRow(4).With(levelText, nameText.Grow())),
             Kit.Row(4, royaltyIcon, streamIcon, valueText));
     }
 

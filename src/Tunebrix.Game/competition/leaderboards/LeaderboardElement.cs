@@ -77,6 +77,8 @@ public sealed partial class LeaderboardElement : ScrollableItem
         labelNameText.Value = d.labelName;
         levelText.Value = d.currentLevel > 0 ? $"LVL {d.currentLevel:N0}" : "";
         nameText.Value = string.IsNullOrEmpty(d.user?.firstName) ? "" : $"· {d.user.firstName}";
+        // A label without a level or an owner keeps its name in the middle of the row.
+        standingLine.Active = levelText.Value != "" || nameText.Value != "";
         valueText.Value = $"{d.royalties:N0}";
         verifiedCheck.Active = d.verified;
         rankUpArrow.Active = pos > 0 && pos < lastPos;
