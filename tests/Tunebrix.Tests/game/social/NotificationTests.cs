@@ -164,6 +164,19 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void A_won_week_tapped_in_the_feed_opens_its_prize_and_leaves_the_feed_and_the_tab()
+    {
+        game.StartWithAlerts(new NotificationData(new WeeklyContestNotificationData { place = 1, weeklyLeaderboard = new() }));
+        UIManager.instance[UIManager.Screens.CONTESTS] = SocialMenuUI.instance;
+        UIManager.ShowScreen(UIManager.Screens.CONTESTS, true);
+        game.Tap("Tap to claim your prize!", UIManager.FeedNotifications);
+        game.Expect("Congratulations");
+
+        Assert.Empty(Collected);
+        Assert.False(Dotted || UIManager.FeedNotifications.HasNotifications());
+    }
+
+    [Fact]
     public void Rows_are_tapped_away_or_dismissed_together_with_the_queue()
     {
         game.StartWithAlerts(new(QUICK_PICK), new([new UserLeagueInviteData()])).Tap("Alerts");
