@@ -20,7 +20,7 @@ partial class HomeUI
         labelIndicator.portraitImage.Texture = texture;
         UpdateLabel(texture, AccountManager.ProfilePicName, picture =>
         {
-            Log.Info($"Profile pic data string length is: {picture.data?.Length}");
+            Log.Info(picture.data is { } data ? $"Profile pic data string length is: {data.Length}" : "Profile pic data string length is null.");
             Log.Info("Sending updated profile pic");
             return new() { profileImage = picture };
         });
