@@ -8,7 +8,7 @@ static class Program
     const string Usage = """
         Usage: Tunebrix.Workbench VERB
           list [NAME...]                             name the scenes (a NAME may end in *)
-          shots DIR [NAME...]                        write NAME.png for each scene
+          shots DIR [NAME...] [--scale 1|2]          write NAME.png for each scene, at 2x unless told
           open NAME                                  go on with a scene in the real window
           play FILE [--data-dir DIR] [--api-url URL] start the game and play a script (- reads it from standard input)
           watch FILE [FLAG...]                       run the desktop program with these flags, and keep what is in sight in FILE
@@ -47,7 +47,7 @@ static class Program
                 Catalog.Scenes(names).ForEach(scene => Console.WriteLine(scene.Name));
                 break;
             case ["shots", var folder, .. var names]:
-                return Shots.Take(folder, Catalog.Scenes(names));
+                return Shots.Take(folder, names);
             case ["open", var name]:
                 Open.Run(Catalog.Scenes(name)[0]);
                 break;

@@ -97,9 +97,9 @@ public sealed partial class Driver : IDisposable
     }
 
     /// <summary>Writes the canvas as a PNG file at twice its size.</summary>
-    public void Shot(string file)
+    public void Shot(string file, int scale = 2)
     {
-        using var picture = Render(scale: 2);
+        using var picture = Render(scale);
         using var pixels = picture.PeekPixels();
         using var png = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3));
         new FileInfo(file).Directory?.Create();
