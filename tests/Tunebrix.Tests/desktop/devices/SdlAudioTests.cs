@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using System.Net;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using NLayer;
+using Tunebrix.Desktop;
+using static SDL.SDL3;
+
+namespace Tunebrix.Tests;
+
+/// <summary>A song through the real sound layer, whose samples SDL's disk driver writes to a file in place of the speakers.</summary>
+public sealed class SdlAudioTests : IAsyncLifetime
+{
+    // Previews are ten seconds long and their frames stand alone, so four in a row make a song that outlasts a preview.
+    static readonly string[] Previews = ["blues-1", "rock-2", "pop-1", "folk-3"];
+
+    static readonly int[] DeviceRates = [8000, 11025, 16000, 22050, 32000, 44100, 48000, 96000];
+
+    readonly string folder = Directory.CreateTempSubdirectory("tunebrix-").FullName;
+    readonly WebApplication server;
+    readonly byte[] song = [.. Previews.SelectMany(Preview)];
+
+    public SdlAudioTests()
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
+        server = builder.Build();
+        server.Run(context => context.Response.Body.WriteAsync(song).AsTask());
+    }
+
+    string Speakers => Path.Combine(folder, "speakers.raw");
+
+    public async ValueTask InitializeAsync() => await server.StartAsync();
+
+    public async ValueTask DisposeAsync()
+    {
+        await server.DisposeAsync();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
+    public void A_song_from_the_web_loops_its_first_thirty_seconds_through_the_sound_device_and_is_reported()
+    {
+        float played;
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Speakers);
+        SDL_SetHint(SDL_HINT_AUDIO_DISK_TIMESCALE, "0.2");
+        var speakers = new SdlAudio(TimeProvider.System);
+        try
+        {
+            using var game = new Driver { Equip = devices => devices with { Audio = speakers } }.Start();
+            game.Network.Replace("/songs/stream/1", new StreamIDData { streamId = 10, streamUrl = server.Urls.Single() + "/song.mp3" });
+
+            AudioManager.StreamSong(new SongDetailsData { id = 1, trackId = "T" });
+            game.Until(AudioManager.IsPlaying);
+            Assert.Equal(30, AudioManager.ClipClampedLength);
+            played = FollowTheSpeakers(game, until: 31);
+            AudioManager.StopStream();
+            game.Step();
+
+            var report = game.Network.Last("PUT /streams/info/10").BodyAs<RecordStreamData>().stream;
+            Assert.Equal(("T", 31), (report?.trackId, report?.totalTimePlayed));
+            Assert.Equal(["Analytic event: SONG_PLAYED", "Analytic event: SONG_PLAYED_30_SECONDS"],
+                game.Logged.Where(line => line.Contains("SONG_")));
+        }
+        finally
+        {
+            speakers.Dispose();
+            SDL_ResetHints();
+        }
+
+        using var file = new MpegFile(new MemoryStream(song));
+        var rate = file.SampleRate;
+        var sent = Sounding(Decode(file));
+        var heard = Sounding(Heard(played, rate));
+        Assert.True(Likeness(heard, sent, 1, 1) > 0.9, "The song did not start as it should.");
+        Assert.True(Likeness(heard, sent, 30.2f, 0.2f) > 0.9, "The song did not start over at thirty seconds.");
+        Assert.True(Likeness(heard, sent, 30.2f, 30.2f) < 0.5, "The song went on past thirty seconds.");
+
+        // Seconds of the samples, compared a little either side to allow for the device's resampling.
+        float Likeness(float[] a, float[] b, float atA, float atB)
+        {
+            var (length, slack) = (rate / 2, rate / 50);
+            return Enumerable.Range(-slack, 2 * slack + 1)
+                .Max(lag => Correlation(a.AsSpan((int)(atA * rate) + lag, length), b.AsSpan((int)(atB * rate), length)));
+        }
+    }
+
+    /// <summary>Runs the game's frames no faster than the sound device plays, until it has played so many seconds, and gives them.</summary>
+    static float FollowTheSpeakers(Driver game, float until)
+    {
+        var start = game.Clock.GetUtcNow();
+        var patience = Stopwatch.StartNew();
+        var audio = Devices.Current.Audio;
+        while (audio.Elapsed < until)
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), $"The sound device is stuck at {audio.Elapsed} s.");
+            if ((game.Clock.GetUtcNow() - start).TotalSeconds < audio.Elapsed)
+                game.Step();
+            else
+                Thread.Yield();
+        }
+        return audio.Elapsed;
+    }
+
+    static byte[] Preview(string name)
+    {
+        using var stream = typeof(LocalBackend.Database).Assembly.GetManifestResourceStream($"previews/{name}.mp3");
+        var bytes = new MemoryStream();
+        (stream ?? throw new FileNotFoundException(name)).CopyTo(bytes);
+        return bytes.ToArray();
+    }
+
+    static float[] Decode(MpegFile file)
+    {
+        var (samples, chunk) = (new List<float>(), new float[4096]);
+        for (int count; (count = file.ReadSamples(chunk, 0, chunk.Length)) > 0;)
+            samples.AddRange(chunk.AsSpan(0, count));
+        return [.. samples];
+    }
+
+    /// <summary>The first channel of what the device wrote, at the song's rate. A mono song is the same in every channel.</summary>
+    float[] Heard(float seconds, int songRate)
+    {
+        var raw = File.ReadAllBytes(Speakers);
+        var samples = new float[raw.Length / sizeof(float)];
+        Buffer.BlockCopy(raw, 0, samples, 0, samples.Length * sizeof(float));
+
+        var sounding = Sounding(samples);
+        var channels = new[] { 8, 6, 4, 2 }.FirstOrDefault(count => sounding.Chunk(count).All(frame => frame.All(x => x == frame[0])), 1);
+        var frames = sounding.Where((_, i) => i % channels == 0).ToArray();
+        var rate = DeviceRates.MinBy(standard => Math.Abs(standard - frames.Length / seconds));
+        return [.. Enumerable.Range(0, (int)((long)frames.Length * songRate / rate)).Select(i => frames[(long)i * rate / songRate])];
+    }
+
+    // While the decoder falls behind, the driver writes silence; what sounds is still in order.
+    static float[] Sounding(float[] samples) => [.. samples.Where(sample => sample != 0)];
+
+    static float Correlation(ReadOnlySpan<float> a, ReadOnlySpan<float> b)
+    {
+        double ab = 0, aa = 0, bb = 0;
+        for (var i = 0; i < a.Length; i++)
+            (ab, aa, bb) = (ab + a[i] * b[i], aa + a[i] * a[i], bb + b[i] * b[i]);
+        return (float)(ab / Math.Sqrt(aa * bb));
+    }
+}
