@@ -79,6 +79,21 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AKillDuringASaveLeavesTheOldFileAndTheNextSaveGoesThrough()
+    {
+        Fill();
+        File.WriteAllText(DataFile + ".tmp", "half of a new fi");
+
+        var store = Open();
+        Assert.Equal(("secret ♪", "plain"), (store.Load(TOKEN), store.Load(MARK)));
+        Assert.Empty(log);
+
+        store.Save(TOKEN, "newer", encrypt: true);
+        Assert.Equal(("newer", "plain"), (Open().Load(TOKEN), Open().Load(MARK)));
+        Assert.False(File.Exists(DataFile + ".tmp"));
+    }
+
+    [Fact]
     public void PreferencesSurviveARestartButNotDamage()
     {
         var path = Path.Combine(folder, "preferences.json");
