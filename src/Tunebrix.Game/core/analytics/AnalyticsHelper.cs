@@ -40,9 +40,15 @@ public sealed class AnalyticsHelper(GameConfig config, IAnalytics services) : Co
         return meta.ToParameters();
     }
 
-    public static void setUser(User user)
+    public static void setUser(User? user)
     {
-        if (IsAnalyticsEnabled())
+        if (!IsAnalyticsEnabled())
+            return;
+        if (user is null)
+            Log.Info("AnalyticsHelper: user is null");
+        else if (Scene.Current.Find<GetPushID>() is null)
+            Log.Info("AnalyticsHelper: GetPushID is null");
+        else
             instance.Describe(user);
     }
 

@@ -46,6 +46,21 @@ public sealed class AnalyticsAndPushTests : IDisposable
     }
 
     [Fact]
+    public void A_player_is_described_to_the_services_in_production_and_a_missing_one_is_logged()
+    {
+        game.Config = new GameConfig { Server = APP_STATUS.PRODUCTION };
+        game.Start();
+        APIManager.currentUser = player;
+        AnalyticsHelper.setUser(null);
+
+        Assert.Contains("AnalyticsHelper: user is null", game.Logged);
+        var identified = File.ReadLines(AnalyticsPath).Select(line => JsonNode.Parse(line))
+            .Single(line => $"{line?["service"]}" == "App" && $"{line?["call"]}" == "identify");
+        Assert.Equal(("7", "Velvet Static", ""), ($"{identified?["value"]}", $"{identified?["parameters"]?["labelName"]}",
+            $"{identified?["parameters"]?["userFirstName"]}"));
+    }
+
+    [Fact]
     public void The_push_token_is_uploaded_when_it_arrives_and_is_remembered()
     {
         game.Start(() => Saved.NotificationsEnabled.Save(true));
