@@ -21,6 +21,7 @@ public sealed class CultureTests : IDisposable
 
         Assert.Equal("""{"lat":"52.5","lng":"-1.25"}""", game.Network.Last("PUT /users/push/update").Body);
         Assert.Equal(12.5f, Json.Read<MarketplaceTotalCostData>("""{"totalCost":12.5}""")?.totalCost);
+        Assert.Equal("$25.99", StripeAPIExtensions.StripeCurrencyFormatToPriceTag("2599"));
         // The price is read as the backend wrote it, and shown with the machine's own thousands separator.
         Assert.Equal(["1.234", "-12", "0"], new[] { "1234.56", "-12.9", "1,5" }.Select(price => price.ToRoyaltiesAmount()));
     }
