@@ -43,9 +43,10 @@ public sealed class SdlAudioTests : IAsyncLifetime
     public void A_song_from_the_web_loops_its_first_thirty_seconds_through_the_sound_device_and_is_reported()
     {
         float played;
-        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "disk");
-        SDL_SetHint(SDL_HINT_AUDIO_DISK_OUTPUT_FILE, Speakers);
-        SDL_SetHint(SDL_HINT_AUDIO_DISK_TIMESCALE, "0.2");
+        (string Hint, string Value)[] hints =
+            [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", Speakers), ("SDL_AUDIO_DISK_TIMESCALE", "0.2")];
+        foreach (var (hint, value) in hints)
+            SDL_SetHint(hint, value);
         var speakers = new SdlAudio(TimeProvider.System);
         try
         {
@@ -67,7 +68,8 @@ public sealed class SdlAudioTests : IAsyncLifetime
         finally
         {
             speakers.Dispose();
-            SDL_ResetHints();
+            foreach (var (hint, _) in hints)
+                SDL_ResetHint(hint);
         }
 
         using var file = new MpegFile(new MemoryStream(song));
