@@ -2,6 +2,9 @@ namespace Tunebrix.Game;
 
 partial class ContestGroupUI
 {
+    /// <summary>Room kept under the pages for the pager and its tip, so that neither covers a page or the tabs.</summary>
+    const float PagerRoom = 76;
+
     readonly Button image = Kit.Backdrop();
     readonly Node infoParent = new();
     readonly Box controls = Kit.Column(8).Align(Align.Center).Hidden();
@@ -11,8 +14,8 @@ partial class ContestGroupUI
     protected override Node Build() =>
         this.With(
             image.OnPress(BackgroundPressed),
-            infoParent,
-            controls.Dock(Anchor.Bottom).Margin(bottom: 28).With(
+            infoParent.Margin(bottom: PagerRoom),
+            controls.Dock(Anchor.Bottom).Margin(bottom: UniversalNavUI.BarHeight + 8).With(
                 Kit.Row(
                     8,
                     Kit.IconButton(Glyph.ChevronLeft, Color.White).OnPress(PreviousPressed),
