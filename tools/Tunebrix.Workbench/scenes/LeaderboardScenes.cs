@@ -94,6 +94,9 @@ public static class LeaderboardScenes
     [Scene("tournament-strip")]
     static void Strip(Driver game) => game.StartWithWinnings(1250);
 
+    [Scene("tournament-strip-rich")]
+    static void StripRich(Driver game) => game.StartWithWinnings(1234567);
+
     [Scene("tournament-strip-coming")]
     static void StripComing(Driver game) => game.StartWithWinnings(1250).Expect("Starts in");
 
