@@ -5,18 +5,21 @@ sealed class EditedText(TextStyle style) : Text("", style)
 {
     const float BlinkSeconds = 0.53f;
     const float CaretWidth = 1.5f;
+    const float FadeWidth = 24;
 
     readonly List<SKRect> marked = [];
     Routine? blinking;
     SKRect caret;
     bool composing;
+    bool resting = true;
 
     bool CaretLit { get; set => SetVisual(ref field, value); }
 
     /// <summary>Shows the caret, and a range as selected or, while an input method is composing it, underlined.</summary>
     public void Mark(int from, int to, int caretIndex, bool composing)
     {
-        this.composing = composing;
+        (this.composing, resting) = (composing, false);
+        FadeOverflow();
         Block.Cover(from, to, marked);
         caret = Block.CaretAt(caretIndex);
         caret.Right += CaretWidth;
@@ -32,7 +35,8 @@ sealed class EditedText(TextStyle style) : Text("", style)
     {
         blinking?.Stop();
         marked.Clear();
-        (CaretLit, AnchoredPosition) = (false, Vector2.Zero);
+        (CaretLit, AnchoredPosition, resting) = (false, Vector2.Zero, true);
+        FadeOverflow();
         Invalidate();
     }
 
@@ -65,6 +69,15 @@ sealed class EditedText(TextStyle style) : Text("", style)
         base.Paint(painter, bounds);
         if (CaretLit && (composing || marked.Count == 0))
             painter.Canvas.DrawRect(caret, painter.Fill(Color.Brightness > 0.5f ? Color : Stage.Skin.Accent));
+    }
+
+    protected override void OnResized() => FadeOverflow();
+
+    /// <summary>A line too long for its field fades out at the right while the field is not being edited, so it reads as cut short.</summary>
+    void FadeOverflow()
+    {
+        if (Parent is { } viewport && MaxLines == 1)
+            viewport.SoftEdges = resting && Width > viewport.Width + 0.5f ? new Insets(Right: FadeWidth) : default;
     }
 
     void Reveal(SKRect place)

@@ -154,6 +154,25 @@ public sealed class TextFieldTests : IDisposable
         Assert.Equal("robin", field.Value);
     }
 
+    [Fact]
+    public void A_line_too_long_for_its_field_fades_out_at_the_right_until_it_is_edited()
+    {
+        var field = Focused(new TextField());
+        game.Type("Maximiliana Wolfeschlegel-Steinhausen Records 東京の夜");
+        game.Wait(1);
+        Assert.False(Fades(field));
+
+        game.Press(Key.Enter);
+        game.Wait(1);
+        Assert.True(Fades(field));
+
+        field.Value = "Wolf";
+        game.Wait(1);
+        Assert.False(Fades(field));
+
+        static bool Fades(TextField field) => field.Descendants<Node>().Any(node => node.SoftEdges.Right > 0);
+    }
+
     TextField Focused(TextField field)
     {
         game.Tap(game.Show(field));
