@@ -32,6 +32,9 @@ public sealed class NoticeBanner(Notice notice) : Box
     {
         if (endsAtSignIn && IsSignedIn)
             CloseNotice();
+        // It stands for the device's own notice, so a dialog opened after it does not dim it.
+        else if (Parent is { Children: [.., var last] } && last != this)
+            BringToFront();
     }
 
     void ShowAgain()

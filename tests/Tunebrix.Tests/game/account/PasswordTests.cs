@@ -29,6 +29,8 @@ public sealed class PasswordTests
         game.TapEach("#DialogAccept", "#ConfirmResetPasswordPressed");
         game.Expect("Check Your Email");
         Assert.True(Saved.Token.Exists);
+        game.Tap("#CopyNotice");
+        Assert.Equal(Assert.Single(game.Notices).Secret, game.Host.Clipboard);
 
         game.Tap("#DialogAccept");
         game.Expect("SIGN UP", Assert.Single(game.Notices).Secret);
