@@ -12,6 +12,7 @@ public sealed class WizardTests : IDisposable
     public void A_new_player_founds_a_label_claims_the_gift_and_is_rewarded_the_next_day()
     {
         WizardScenes.Name(game);
+        game.Absent("STEP 1 OF 3");
         game.Fill("#labelNameInput", "  Night   Owls ");
         game.Press(Key.Enter);
         game.Expect("STEP 2 OF 3", "Night Owls");
