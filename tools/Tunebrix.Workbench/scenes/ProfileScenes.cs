@@ -106,6 +106,20 @@ static class ProfileScenes
         UIManager.ShowFollowers(null);
     }
 
+    [Scene("follows-loading")]
+    static void FollowsLoading(Driver game)
+    {
+        game.Network.Hold("/follow/user/list");
+        Following(game);
+    }
+
+    [Scene("follows-failed")]
+    static void FollowsFailed(Driver game)
+    {
+        game.Network.Fail("/follow/user/list");
+        Following(game);
+    }
+
     [Scene("follows-members")]
     static void Members(Driver game)
     {
