@@ -111,6 +111,20 @@ public sealed class DraftTests
     }
 
     [Fact]
+    public void AWeekThatFailedToLoadCanBeAskedForAgain()
+    {
+        using var game = new Driver().StartSignedIn();
+        game.Network.Fail(WeekRequest).Once();
+        UIManager.ShowDraftEntryPopup(Season(game));
+        game.Expect("Something Went Wrong");
+        game.Absent("#StreamPlayPressed");
+
+        game.Tap("#RetryPressed");
+        game.Expect("#StreamPlayPressed", "SELECT ARTISTS TO SIGN");
+        game.Absent("Something Went Wrong");
+    }
+
+    [Fact]
     public void AFailedHistoryCanBeLoadedAgain()
     {
         using var game = new Driver().StartSignedIn();

@@ -25,6 +25,7 @@ partial class DraftSelectionUI
     readonly Box notice;
     readonly Text noticeTitle = Kit.CardTitle();
     readonly Text noticeText = Kit.Note();
+    readonly Box failure;
 
     readonly Box notEnteredFooter = Kit.Footer();
     readonly PillButton continueButton = Kit.PrimaryButton();
@@ -43,7 +44,8 @@ partial class DraftSelectionUI
     public DraftSelectionUI()
     {
         notice = Kit.Notice(Glyph.MicOff, noticeTitle, noticeText);
-        scroll = Kit.Scroll(spinner, notice, artistParent).Set(view => view.Content.Pad(0));
+        failure = Kit.FailureNotice(RetryPressed).Hidden();
+        scroll = Kit.Scroll(spinner, notice, failure, artistParent).Set(view => view.Content.Pad(0));
         artistDrawer = new StretchDrawer(sheet, CollapsedDrawer, OpenDrawer, FullDrawer);
     }
 

@@ -43,7 +43,7 @@ partial class DraftSelectionUI
     void SetupWeek(DraftData d)
     {
         (data, wasOverWhenShown, Mode) = (d, d.HasEnded, d.Entry is null ? State.NOT_ENTERED : State.ENTERED);
-        spinner.Active = notice.Active = false;
+        spinner.Active = notice.Active = failure.Active = false;
         FillRows(d);
         ResetBudget();
         ShowFooter();

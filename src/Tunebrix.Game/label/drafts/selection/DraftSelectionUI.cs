@@ -49,6 +49,13 @@ public sealed partial class DraftSelectionUI : UIBase
 
     public void ClosePressed() => Hide();
 
+    /// <summary>Asks again for the week on show, whose details could not be loaded.</summary>
+    public void RetryPressed()
+    {
+        (failure.Active, spinner.Active) = (false, true);
+        LoadWeek(currentColumnIndex);
+    }
+
     public override void ShowBegin()
     {
         base.ShowBegin();
@@ -81,7 +88,7 @@ public sealed partial class DraftSelectionUI : UIBase
             var column = calendar.Content.Add(new DraftPicksColumn(index));
             column.SetupDate(TimeUtility.GetTime(week.startTime), TimeUtility.GetTime(week.endTime), index == running);
             picksColumns.Add(column);
-            APIManager.GetDraftChallenge(visit.Guard<Reply<DraftByIDData>>(reply => DraftByIDCallback(index, reply)), week.id);
+            LoadWeek(index);
         }
         // Weeks to come cannot be turned to, so a season that has not begun must open at its first.
         SelectColumn(running >= 0 ? running : s.draftChallenges is [{ HasBegun: false }, ..] ? 0 : picksColumns.Count - 1);
@@ -99,7 +106,7 @@ public sealed partial class DraftSelectionUI : UIBase
         ResetBudget();
         artistDrawer.Collapse(false);
         spinner.Active = true;
-        notice.Active = budgetObject.Active = weekStatus.Active = enteredFooter.Active = notEnteredFooter.Active = false;
+        notice.Active = failure.Active = budgetObject.Active = weekStatus.Active = enteredFooter.Active = notEnteredFooter.Active = false;
         description.Value = "";
     }
 
@@ -115,7 +122,7 @@ public sealed partial class DraftSelectionUI : UIBase
         if (reply.Data?.draft is not { } week)
         {
             if (column == currentColumnIndex)
-                ShowNotice(ErrorOverlay.DefaultTitle, ErrorOverlay.DefaultMessage);
+                ShowFailure();
             return;
         }
 
@@ -130,9 +137,18 @@ public sealed partial class DraftSelectionUI : UIBase
         artistDrawer.Expand(true);
     }
 
+    void LoadWeek(int index) =>
+        APIManager.GetDraftChallenge(visit.Guard<Reply<DraftByIDData>>(reply => DraftByIDCallback(index, reply)), season.draftChallenges[index].id);
+
+    void ShowFailure()
+    {
+        (failure.Active, notice.Active, spinner.Active) = (true, false, false);
+        artistDrawer.Expand(true);
+    }
+
     void ShowNotice(string heading, string text)
     {
-        (noticeTitle.Value, noticeText.Value, notice.Active, spinner.Active) = (heading, text, true, false);
+        (noticeTitle.Value, noticeText.Value, notice.Active, failure.Active, spinner.Active) = (heading, text, true, false, false);
         artistDrawer.Expand(true);
     }
 }
