@@ -1,12 +1,15 @@
 namespace Tunebrix.Game;
 
 /// <summary>One place of a podium: a label's picture and name on a step with its rank and score.</summary>
+/// <param name="place">The rank that its step bears while nobody stands on it.</param>
 /// <param name="medal">The colour of its ring and its rank.</param>
 /// <param name="pictureSize">The diameter of the picture.</param>
 /// <param name="stepHeight">The height of the step.</param>
-public sealed class LeaderboardHighlightElement(Color medal, float pictureSize, float stepHeight)
+public sealed class LeaderboardHighlightElement(int place, Color medal, float pictureSize, float stepHeight)
     : ScrollableItem<LeaderboardCardPlacementData>
 {
+    const float VacantAlpha = 0.35f;
+
     readonly Button body = new() { DimsWhenDisabled = false };
     readonly DownloadImage profilePic = Kit.Avatar(pictureSize);
     readonly Text nameText = Kit.Tag().Colored(Color.White).Centered().Wrapped(2);
@@ -28,8 +31,14 @@ public sealed class LeaderboardHighlightElement(Color medal, float pictureSize, 
         Enable(true);
     }
 
-    /// <summary>A disabled place is an empty step.</summary>
-    public override void Enable(bool e) => occupant.Active = rankingNumber.Active = pointsNumber.Active = Interactable = e;
+    /// <summary>A disabled place is an empty step that still bears its rank, faintly, so that a board nobody is on yet reads as a podium.</summary>
+    public override void Enable(bool e)
+    {
+        occupant.Active = pointsNumber.Active = Interactable = e;
+        rankingNumber.Alpha = e ? 1 : VacantAlpha;
+        if (!e)
+            rankingNumber.Value = $"{place}";
+    }
 
     public override void Cleanup()
     {

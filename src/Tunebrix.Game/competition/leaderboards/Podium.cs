@@ -8,7 +8,7 @@ public sealed class Podium : Node
     static readonly Color Silver = Color.Hex(0xC9CEDD);
     static readonly Color Bronze = Color.Hex(0xE3A06B);
 
-    readonly LeaderboardHighlightElement[] highlights = [new(Theme.Royalties, 64, 76), new(Silver, 52, 60), new(Bronze, 52, 48)];
+    readonly LeaderboardHighlightElement[] highlights = [new(1, Theme.Royalties, 64, 76), new(2, Silver, 52, 60), new(3, Bronze, 52, 48)];
 
     public void Show(IReadOnlyList<LeaderboardCardPlacementData> entries)
     {

@@ -181,6 +181,19 @@ public sealed class LeaderboardTests : IDisposable
     }
 
     [Fact]
+    public void ABoardThatNobodyIsOnStillStandsAsANumberedPodium()
+    {
+        game.StartSignedIn().Network.Edit<LeaderboardData>($"/leaderboard/{GlobalBoard}/", page => (page.entries, page.rank) = ([], null));
+        UIManager.ShowLeaderboard(GlobalBoard);
+        game.Expect("Nobody is ranked yet");
+
+        var steps = Board.Descendants<LeaderboardHighlightElement>().Select(place =>
+            string.Join(" ", place.Descendants<Text>().Where(text => text.ActiveInScene && text.Value != "").Select(text => text.Value)));
+        Assert.Equal(["2", "1", "3"], steps);
+        Assert.All(Board.Descendants<LeaderboardHighlightElement>(), place => Assert.False(place.Interactable));
+    }
+
+    [Fact]
     public void APageOfABoardThatWasLeftIsDropped()
     {
         game.StartWithWinnings(MidTable);
