@@ -10,11 +10,16 @@ public sealed class DraftCalendarArtist : Box
     readonly Box frame = new Box().Round().Outlined(Color.White.WithAlpha(0.7f)).Hidden();
     readonly Icon changeIcon = new(Glyph.ArrowUp, 8, Color.White);
     readonly Box changeGroup = new Box().Round().Size(10).Pin(Anchor.BottomRight, -2, -2).Hidden();
+    readonly Icon? vacancy;
 
-    public DraftCalendarArtist(float size, Color highlight)
+    /// <param name="size">The diameter.</param>
+    /// <param name="highlight">The colour of the disc.</param>
+    /// <param name="vacant">What an empty place shows, when it is big enough to show anything.</param>
+    public DraftCalendarArtist(float size, Color highlight, Glyph? vacant = null)
     {
         highlightBG = highlight;
-        this.Round().Size(size).PassThrough().With(artistImage, frame, changeGroup.With(changeIcon));
+        vacancy = vacant is { } glyph ? new Icon(glyph, size * 0.4f, Theme.Accent.WithAlpha(0.6f)) : null;
+        this.Round().Size(size).PassThrough().With(vacancy, artistImage, frame, changeGroup.With(changeIcon));
         Highlight(true);
     }
 
@@ -26,6 +31,7 @@ public sealed class DraftCalendarArtist : Box
     {
         (Data, changeGroup.Active) = (a, false);
         artistImage.Active = frame.Active = a is not null;
+        vacancy?.Active = a is null;
         if (a is not null)
             artistImage.LoadOrClear(a.artist?.headshot);
     }

@@ -11,7 +11,7 @@ public sealed class UserDraftExpandedRow : Node
 
     public readonly PillButton joinButton = Kit.SecondaryButton();
 
-    readonly DraftCalendarArtist[] artists = DraftRecords.Slots(() => new DraftCalendarArtist(56, Theme.AccentWash));
+    readonly DraftCalendarArtist[] artists = DraftRecords.Slots(() => new DraftCalendarArtist(56, Theme.AccentWash, Glyph.MicVocal));
 
     public void ShowRow(UserDraftEntryRow row, bool animate)
     {
