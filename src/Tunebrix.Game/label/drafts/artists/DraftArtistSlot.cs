@@ -3,7 +3,7 @@ namespace Tunebrix.Game;
 /// <summary>A place for one artist's icon, with their cost beneath it.</summary>
 public sealed class DraftArtistSlot : Node
 {
-    readonly Box iconParent = Kit.Disc(Theme.Line, DraftArtistIcon.Diameter);
+    readonly Box iconParent = Kit.Emblem(Glyph.MicVocal, DraftArtistIcon.Diameter);
     readonly Text costLabel = Kit.Tag().Colored(Theme.Accent);
     readonly Box costGroup = Kit.Pill(Theme.AccentWash).Hidden();
 
