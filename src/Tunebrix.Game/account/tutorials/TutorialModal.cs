@@ -18,4 +18,11 @@ public sealed class TutorialModal(Func<Node> content, string closeCaption = "GOT
             Add(Kit.Dialog(content(), Kit.PrimaryButton(closeCaption).OnPress(Hide, "CloseTutorial")).Pad(20).Margin(16, 0));
         base.ShowBegin();
     }
+
+    /// <summary>Enter presses the one button, as it does in a dialog.</summary>
+    protected override void Update()
+    {
+        if (Interactable && Stage.Input.WasPressed(Key.Enter) && UIManager.TopActiveScreen() == this)
+            Hide();
+    }
 }

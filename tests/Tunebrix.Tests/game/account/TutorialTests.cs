@@ -28,6 +28,16 @@ public sealed class TutorialTests : IDisposable
         Assert.DoesNotContain(lessons, lesson => lesson.Contains("[GENRES]"));
     }
 
+    [Fact]
+    public void Enter_closes_a_tutorial_as_its_button_does()
+    {
+        game.StartSignedIn();
+        ShowTutorial(Tutorial.FEED);
+        game.Expect("GOT IT");
+        game.Press(Key.Enter);
+        game.ExpectGone("GOT IT");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
