@@ -28,6 +28,8 @@ public sealed class DocumentationUI : Modal
         text.AssignText(t.Replace(CopyrightYear, $"2016-{Stage.Clock.GetLocalNow().Year}").Replace(VERSION, VersionText));
     }
 
+    protected override bool EnterCloses => true;
+
     public override void ShowBegin()
     {
         base.ShowBegin();

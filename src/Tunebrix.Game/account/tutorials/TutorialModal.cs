@@ -12,17 +12,12 @@ public sealed class TutorialModal(Func<Node> content, string closeCaption = "GOT
 
     public static Node Point(Glyph glyph, Text text) => Kit.Row(12, Kit.Emblem(glyph, 36), text.FontSize(14).WithTags().Grow());
 
+    protected override bool EnterCloses => true;
+
     public override void ShowBegin()
     {
         if (Children is [_])
             Add(Kit.Dialog(content(), Kit.PrimaryButton(closeCaption).OnPress(Hide, "CloseTutorial")).Pad(20).Margin(16, 0));
         base.ShowBegin();
-    }
-
-    /// <summary>Enter presses the one button, as it does in a dialog.</summary>
-    protected override void Update()
-    {
-        if (Interactable && Stage.Input.WasPressed(Key.Enter) && UIManager.TopActiveScreen() == this)
-            Hide();
     }
 }

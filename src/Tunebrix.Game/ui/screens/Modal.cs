@@ -60,6 +60,15 @@ public class Modal : UIBase
 
     public virtual void OnOutOfBoundsButtonClick() => Hide();
 
+    /// <summary>Whether Enter closes it, as it answers a dialog: for a modal whose one button only closes it.</summary>
+    protected virtual bool EnterCloses => false;
+
+    protected override void Update()
+    {
+        if (EnterCloses && Interactable && Stage.Input.WasPressed(Key.Enter) && UIManager.TopActiveScreen() == this)
+            Hide();
+    }
+
     protected override void Awake()
     {
         base.Awake();

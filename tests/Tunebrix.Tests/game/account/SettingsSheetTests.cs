@@ -21,7 +21,9 @@ public sealed class SettingsSheetTests : IDisposable
         game.Expect("6.2.0 (review) (no analytics)", $"2016-{game.Clock.GetLocalNow().Year}");
         game.TapEach("#CloseDocument", "Marketplace Policy");
         game.Expect("no cash value");
-        game.TapEach("#CloseDocument", "#CloseSheet");
+        game.Press(Key.Enter);
+        game.ExpectGone("no cash value");
+        game.Tap("#CloseSheet");
         game.ExpectGone("Log Out");
     }
 
