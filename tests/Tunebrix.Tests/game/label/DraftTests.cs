@@ -213,6 +213,21 @@ public sealed class DraftTests
     }
 
     [Fact]
+    public void ASignedArtistOfOneLongWordIsNamedOnOneLine()
+    {
+        using var game = new Driver();
+        SignedArtistElement[] slots = [new(), new()];
+        game.Show(Kit.Row(8, slots[0].Width(60), slots[1].Width(60)));
+        slots[0].Setup(new UserDraftArtistData { artistToDraft = new() { artist = new() { name = "AXIOM:ZERO" } } });
+        slots[1].Setup(new UserDraftArtistData { artistToDraft = new() { artist = new() { name = "Mira Solvane" } } });
+        game.Wait(0.1f);
+
+        var (word, words) = (game.Find<Text>("AXIOM:ZERO"), game.Find<Text>("Mira Solvane"));
+        Assert.False(word.IsCutOff);
+        Assert.True(word.Height < words.Height * 0.75f);
+    }
+
+    [Fact]
     public void PointsAreCollectedADayLaterAndTheCardStartsAfresh()
     {
         using var game = new Driver().StartSignedIn();

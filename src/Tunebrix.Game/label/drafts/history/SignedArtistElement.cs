@@ -7,7 +7,7 @@ public sealed class SignedArtistElement : Node
     const float EmptyNameMargin = 10;
 
     readonly DownloadImage artistImage = Kit.Avatar();
-    readonly Text artistName = Kit.Caption().FontSize(11).Wrapped(2).Centered();
+    readonly Text artistName = Kit.Caption().FontSize(11).Wrapped(2).Centered().ShrinkToFit(0.7f);
     readonly CounterTextObject pointsCounter = new(Kit.SmallTag().Colored(Theme.Rise).Centered().ShrinkToFit()) { format = "+#,0" };
 
     public UserDraftArtistData? Data { get; private set; }
@@ -17,6 +17,9 @@ public sealed class SignedArtistElement : Node
         Data = d;
         artistImage.Active = pointsCounter.Active = d is not null;
         artistName.Value = d is null ? "Empty Slot" : d.artistToDraft?.artist?.name;
+
+        // A name of one word shrinks to fit, rather than being broken in two.
+        artistName.MaxLines = artistName.Value.Contains(' ') ? 2 : 1;
         artistName.Margin(d is null ? EmptyNameMargin : 0, 0);
         artistImage.LoadThumbnailOrClear(d?.artistToDraft?.artist?.headshot);
         SetPointsValue(d?.pointsToGet ?? 0);
