@@ -67,6 +67,9 @@ public sealed partial class Input
     void FocusByPointer(Control? control)
     {
         FocusIsVisible = false;
+        // A field's own button, such as one that shows the password, leaves the keys with the field, so Enter still submits.
+        if (control is { Focusable: false } && Focused is { } field && control.IsWithin(field))
+            return;
         Focus(control is { FocusesOnClick: true } && Accepts(control) ? control : null);
         lastFocused = Focused;
     }

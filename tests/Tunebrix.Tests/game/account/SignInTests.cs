@@ -47,6 +47,20 @@ public sealed class SignInTests
         Assert.Null(APIManager.currentUser);
     }
 
+    [Fact]
+    public void ShowingThePasswordLeavesTheKeysWithTheFieldSoEnterSignsIn()
+    {
+        using var game = new Driver();
+        game.Api.SignUp().FoundLabel();
+        Open(game, "#LoginPressed", "#LoginEmailPressed");
+        game.Fill("#email_login", EMAIL);
+        game.Fill("#password_login", ApiClient.Password);
+        game.Tap("#ShowPasswordPressed");
+
+        game.Press(Key.Enter);
+        game.Until(() => InGame);
+    }
+
     [Theory]
     [InlineData(401, """{"message":"No match."}""", "No match.")]
     [InlineData(0, "", APIManager.ConnectionError)]
