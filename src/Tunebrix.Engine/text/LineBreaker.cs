@@ -48,7 +48,8 @@ static class LineBreaker
         }
     }
 
-    static bool EndsInWord(ShapedText text, TextLine line) =>
+    /// <summary>Whether the line ends where no break is allowed, in the middle of a word.</summary>
+    public static bool EndsInWord(ShapedText text, TextLine line) =>
         line.End < text.Clusters.Count && text.CharacterOf(line.End) is not '\n' and var next
         && !MayBreak(text.CharacterOf(line.End - 1), next);
 

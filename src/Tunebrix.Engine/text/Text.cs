@@ -57,6 +57,9 @@ public class Text(string? value, TextStyle style) : Node, ITinted
     /// <summary>Whether the text ends in an ellipsis for want of room.</summary>
     public bool IsCutOff => Block.IsCutOff;
 
+    /// <summary>Whether a word is broken across two lines, for want of room.</summary>
+    public bool BreaksAWord => Block.BreaksAWord;
+
     /// <summary>The text as it is set in its rectangle now.</summary>
     private protected TextLayout Block => Typeset(Bounds);
 
@@ -130,9 +133,9 @@ public class Text(string? value, TextStyle style) : Node, ITinted
             return layout;
 
         setFor = room;
-        shrink = 1;
-        while (!BreakInto(room.Width / shrink, room.Height / shrink) && shrink > SmallestScale)
-            shrink = Math.Max(shrink - ShrinkStep, SmallestScale);
+        // A word is broken only where no scale that is allowed keeps every word whole.
+        if (!ShrinkUntilItFits(room, keepWords: SmallestScale < 1))
+            ShrinkUntilItFits(room, keepWords: false);
         if (Align == TextAlign.Center)
             LineBreaker.Balance(Shaped, lines);
         if (layout?.Shows(lines) == true)
@@ -145,8 +148,20 @@ public class Text(string? value, TextStyle style) : Node, ITinted
         return layout;
     }
 
-    /// <summary>Breaks the text into as many lines as there is room for; false when that cuts it off.</summary>
-    bool BreakInto(float width, float height)
+    /// <summary>Tries the scales from the full size down to the smallest; false when none fits, which leaves the smallest.</summary>
+    bool ShrinkUntilItFits(SKSize room, bool keepWords)
+    {
+        for (shrink = 1; ; shrink = Math.Max(shrink - ShrinkStep, SmallestScale))
+        {
+            if (BreakInto(room.Width / shrink, room.Height / shrink, keepWords))
+                return true;
+            if (shrink <= SmallestScale)
+                return false;
+        }
+    }
+
+    /// <summary>Breaks the text into as many lines as there is room for; false when that cuts it off, or breaks a word to be kept.</summary>
+    bool BreakInto(float width, float height, bool keepWords)
     {
         LineBreaker.Break(Shaped, width, MaxLines, lines);
         var fitting = lines.Count;
@@ -154,7 +169,7 @@ public class Text(string? value, TextStyle style) : Node, ITinted
             fitting--;
         if (fitting < lines.Count)
             LineBreaker.Break(Shaped, width, fitting, lines);
-        return lines[^1].Ellipsis is null;
+        return lines[^1].Ellipsis is null && !(keepWords && lines.Exists(line => LineBreaker.EndsInWord(Shaped, line)));
     }
 
     void DropLayout()

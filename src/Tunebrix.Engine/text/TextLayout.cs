@@ -33,6 +33,8 @@ sealed partial class TextLayout : IDisposable
 
     public bool IsCutOff => lines[^1].Ellipsis is not null;
 
+    public bool BreaksAWord => Array.Exists(lines, line => LineBreaker.EndsInWord(text, line));
+
     public List<(string Name, SKRect Place)> Sprites { get; } = [];
 
     public List<(string Id, SKRect Place)> Links { get; } = [];

@@ -53,6 +53,16 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void A_text_that_may_shrink_keeps_a_long_word_whole_where_it_can()
+    {
+        const string Word = "Kaleidoscopically";
+        Text[] texts = [Body(Word).Wrapped(2), Body(Word).Wrapped(2).ShrinkToFit(), Body(Word + " " + Word).Wrapped(2).ShrinkToFit(0.95f)];
+        game.Show(new Node().Width(110).AsColumn().With(texts));
+
+        Assert.Equal([true, false, true], texts.Select(text => text.BreaksAWord));
+    }
+
+    [Fact]
     public void Centred_lines_are_evened_out()
     {
         game.Show(new Node().Width(180).AsColumn().With(Body("one two one two one two one").Centered().Wrapped()));
