@@ -115,7 +115,9 @@ public class Text(string? value, TextStyle style) : Node, ITinted
     {
         var source = value[..Math.Min(value.Length, MaxLines == 1 ? MostCharactersOnOneLine : MostCharacters)];
         var basis = new SpanStyle(style.Size, style.Weight);
-        var styled = Tagged ? RichText.Parse(source, basis) : StyledText.Uniform(source, basis);
+        if (!Tagged)
+            return ShapeCache.OfThisThread.Get(MaxLines == 1 ? source.Replace('\n', ' ') : source, basis);
+        var styled = RichText.Parse(source, basis);
         return new ShapedText(MaxLines == 1 ? styled with { Plain = styled.Plain.Replace('\n', ' ') } : styled, basis);
     }
 

@@ -63,6 +63,21 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
+    public void Texts_with_the_same_words_are_set_alike_and_changed_apart()
+    {
+        Text[] texts = [Body(Sentence).Wrapped(), Body(Sentence).Wrapped(), Body(Sentence).Wrapped()];
+        game.Show(new Node().Width(180).AsColumn().With(texts));
+        var tall = texts[0].Height;
+
+        texts[1].Value = "Short";
+        texts[2].Value = Sentence;
+
+        Assert.Equal([tall, tall], [texts[0].Height, texts[2].Height]);
+        Assert.True(texts[1].Height < tall);
+        Assert.False(texts[2].IsCutOff);
+    }
+
+    [Fact]
     public void Centred_lines_are_evened_out()
     {
         game.Show(new Node().Width(180).AsColumn().With(Body("one two one two one two one").Centered().Wrapped()));
