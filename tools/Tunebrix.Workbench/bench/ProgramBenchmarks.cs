@@ -11,8 +11,8 @@ static class ProgramBenchmarks
     const int NotchesPerTab = 8;
     const float RestSeconds = 10;
 
-    /// <summary>The store comes last, since nothing moves on it.</summary>
-    static readonly string[] Tabs = ["#YourLabelPressed", "#SocialPressed", "#LeaderboardsPressed", "#StorePressed"];
+    /// <summary>The leaderboards come last, since nothing moves on them; the store's featured items turn by themselves.</summary>
+    static readonly string[] Tabs = ["#YourLabelPressed", "#SocialPressed", "#StorePressed", "#LeaderboardsPressed"];
 
     static readonly Vector2 Margin = new(6, Stage.Size.Y / 2);
 

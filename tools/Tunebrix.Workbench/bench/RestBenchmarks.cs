@@ -11,11 +11,14 @@ static class RestBenchmarks
     /// <summary>A timer may ask for a frame now and then without a pixel changing; a needless animation asks for all of them.</summary>
     const int MostNeedlessFrames = 3;
 
+    /// <summary>
+    /// A tab on which nothing moves. The store is not one: its featured items turn by themselves, with a bar that fills towards the next.
+    /// </summary>
     [Benchmark("still-screen")]
     static void StillScreen(Bench bench)
     {
         using var game = new Driver();
-        game.StartSignedIn().Tap("#StorePressed");
+        game.StartSignedIn().Tap("#LeaderboardsPressed");
         bench.Still(game);
     }
 
