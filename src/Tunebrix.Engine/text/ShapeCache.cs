@@ -7,7 +7,7 @@ namespace Tunebrix.Engine;
 /// </summary>
 sealed class ShapeCache
 {
-    const int TextsAGeneration = 1024;
+    const int TextsAGeneration = 512;
 
     [ThreadStatic]
     static ShapeCache? ofThisThread;
