@@ -75,7 +75,7 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
     {
         var shortestSide = (int)(LARGEST_TILE * Stage.PixelScale);
         var file = await source.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-        return new Decoded(file, file is null ? null : Texture.DecodeReduced(file, shortestSide));
+        return new Decoded(file, file is null ? null : await DecodingThread.Run(() => Texture.DecodeReduced(file, shortestSide)));
     }
 
     void SetUpDisk() => Scene.Run(disk.Setup(), _ => { });
