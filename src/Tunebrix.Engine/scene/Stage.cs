@@ -44,6 +44,9 @@ public sealed class Stage : IDisposable
     public Scene Scene { get; private set; }
     public Skin Skin { get; set; } = new();
 
+    /// <summary>Where the pictures that arrive from outside are decoded.</summary>
+    public DecodingThread Decoder { get; } = new();
+
     /// <summary>The strips at the canvas's edges that the device covers.</summary>
     public Insets SafeArea { get; set; }
 
@@ -161,6 +164,7 @@ public sealed class Stage : IDisposable
         current = this;
         Scene.Drop();
         Painter.Dispose();
+        Decoder.Dispose();
         current = outer == this ? null : outer;
     }
 

@@ -73,9 +73,9 @@ public sealed class ImageCache(ImageDiskCache disk) : Component
 
     static async Task<Decoded> Decode(Task<byte[]?> source)
     {
-        var shortestSide = (int)(LARGEST_TILE * Stage.PixelScale);
+        var (shortestSide, decoder) = ((int)(LARGEST_TILE * Stage.PixelScale), Stage.Decoder);
         var file = await source.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
-        return new Decoded(file, file is null ? null : await DecodingThread.Run(() => Texture.DecodeReduced(file, shortestSide)));
+        return new Decoded(file, file is null ? null : await decoder.Run(() => Texture.DecodeReduced(file, shortestSide)));
     }
 
     void SetUpDisk() => Scene.Run(disk.Setup(), _ => { });
