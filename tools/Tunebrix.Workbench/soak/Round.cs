@@ -84,6 +84,13 @@ sealed class Round(int seed)
             Story.Add("the network kept the scene from its end");
         }
 
+        // A scene opens its screen by a direct call, even after the network spoiled its sign-in; a player could not get there.
+        if (troubled && IsWholeGame(game) && APIManager.currentToken is null && UniversalNavUI.instance.Active)
+        {
+            Story.Add("the network kept the scene from signing in, so the game starts again");
+            game.Restart();
+        }
+
         static bool IsScenesOwn(Exception failure) => failure is DriverException
             ? failure.InnerException is null
             : new StackTrace(failure).GetFrames().All(frame => frame.GetMethod()?.Module != typeof(UIBase).Module);
