@@ -4,22 +4,9 @@ namespace Tunebrix.Game;
 public sealed class GetPushID(IPushMessaging messaging) : Component
 {
     DeviceToken? OnTokenGot;
-    GotPushData? pushDataListeners;
     string myToken = "";
 
     public delegate void DeviceToken(string token, string device);
-
-    /// <summary>Hears the ids that a push message carries.</summary>
-    public delegate void GotPushData(PushData data);
-
-    /// <summary>
-    /// Typed listeners, which the messaging service of this game never calls: opened messages go to <see cref="MessageOpened"/>.
-    /// </summary>
-    public event GotPushData? listenForPushData
-    {
-        add => pushDataListeners += value;
-        remove => pushDataListeners -= value;
-    }
 
     /// <summary>Raised with the data of a message that the player opened from a notification.</summary>
     public event Action<IReadOnlyDictionary<string, string>>? MessageOpened;
@@ -42,8 +29,6 @@ public sealed class GetPushID(IPushMessaging messaging) : Component
     }
 
     public void EnableReceivingNotifications() => myDevice = "ANDROID";
-
-    public void RegisterForPushData(GotPushData callback) => listenForPushData += callback;
 
     /// <summary>Starts listening to the messaging service.</summary>
     public void initAndroidRegister()
