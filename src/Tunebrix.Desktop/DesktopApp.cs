@@ -20,6 +20,7 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
         var starting = settings.WantsLocalBackend ? Task.Run(StartBackend) : Task.CompletedTask;
         using var window = GameWindow.Open(settings.Renderer, folder.WindowScale);
         using var running = stage = new Stage(TimeProvider.System, new Random(), window) { Skin = Theme.Skin };
+        running.Reloaded += NativeHeap.GiveBack;
         window.Run(running, () =>
         {
             if (devices is null && starting.IsCompleted)

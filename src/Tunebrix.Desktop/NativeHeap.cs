@@ -16,6 +16,8 @@ public static unsafe class NativeHeap
 
     const int Arenas = 2;
 
+    static delegate* unmanaged<nuint, int> giveBack;
+
     /// <summary>
     /// Pictures are decoded on whichever thread is free, and glibc would keep what they leave behind in a heap for each of those.
     /// This has it share its heaps and give large blocks back to the system. Other C libraries are left as they are.
@@ -28,5 +30,18 @@ public static unsafe class NativeHeap
         set(TrimThreshold, SpareBytes);
         set(MapThreshold, LargeBlockBytes);
         set(MostArenas, Arenas);
+        if (NativeLibrary.TryGetExport(library, "malloc_trim", out var trim))
+            giveBack = (delegate* unmanaged<nuint, int>)trim;
+    }
+
+    /// <summary>
+    /// Hands the free pages inside glibc's heaps back to the system. Its heaps only give back what lies at their ends by themselves,
+    /// so what a dropped scene leaves in their middles would stay resident. It takes a few milliseconds, so it is for moments
+    /// when much has just been let go, such as a new scene.
+    /// </summary>
+    public static void GiveBack()
+    {
+        if (giveBack is not null)
+            giveBack(0);
     }
 }

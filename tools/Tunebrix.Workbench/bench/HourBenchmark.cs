@@ -38,8 +38,14 @@ static class HourBenchmark
         bench.Report("dropped-scenes-alive", dropped.Count(scene => scene.IsAlive), "scenes");
     }
 
+    // .NET's shared buffer pools keep what they lent until it has lain unused for a minute of the real clock, and the bench plays
+    // its hour in less than that. Over a real hour they would have let go many times.
+    static readonly TimeSpan PoolsForget = TimeSpan.FromSeconds(62);
+
     static (string Figure, double Value, string Unit)[] Holdings()
     {
+        GC.Collect();
+        Thread.Sleep(PoolsForget);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
+using Tunebrix.Desktop;
 
 namespace Tunebrix.Workbench;
 
@@ -134,6 +135,7 @@ public sealed partial class Driver : IDisposable
     {
         var stage = new Stage(Clock, new Random(Seed), Host) { Skin = Theme.Skin };
         stage.Failed += failures.Enqueue;
+        stage.Reloaded += NativeHeap.GiveBack;
         return stage;
     }
 
