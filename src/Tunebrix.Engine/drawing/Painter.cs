@@ -86,9 +86,18 @@ public sealed class Painter : IDisposable
             patch.Dispose();
     }
 
+    /// <summary>
+    /// Whether the canvas only scales by <see cref="PixelScale"/> and moves by whole pixels, so that moves by snapped distances can
+    /// be taken back exactly.
+    /// </summary>
+    internal bool OnWholePixels { get; set; }
+
     internal Painter Begin(SKCanvas target)
     {
-        (canvas, PixelScale, Alpha) = (target, Math.Max(target.TotalMatrix.ScaleX, 0.01f), 1);
+        var matrix = target.TotalMatrix;
+        (canvas, PixelScale, Alpha) = (target, Math.Max(matrix.ScaleX, 0.01f), 1);
+        OnWholePixels = matrix.ScaleX == matrix.ScaleY && matrix.SkewX == 0 && matrix.SkewY == 0
+            && matrix.TransX == MathF.Round(matrix.TransX) && matrix.TransY == MathF.Round(matrix.TransY);
         return this;
     }
 

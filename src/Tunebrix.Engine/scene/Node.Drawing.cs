@@ -68,23 +68,45 @@ public partial class Node
             return;
 
         var canvas = painter.Canvas;
-        var saved = canvas.Save();
+
+        // Most nodes are only moved, and moving the canvas there and back costs Skia far less than saving its state. On whole pixels
+        // the way back is exact. Paint and PaintOver leave the canvas as they found it.
+        if (IsOnlyMoved && painter.OnWholePixels && (children.Count == 0 || opacity >= 1))
+        {
+            var (x, y) = (painter.Snap(Origin.X), painter.Snap(Origin.Y));
+            var moves = x != 0 || y != 0;
+            if (moves)
+                canvas.Translate(x, y);
+            DrawUnlessHidden(painter, opacity);
+            if (moves)
+                canvas.Translate(-x, -y);
+            return;
+        }
+
+        var (saved, onWholePixels) = (canvas.Save(), painter.OnWholePixels);
         if (IsOnlyMoved)
             canvas.Translate(painter.Snap(Origin.X), painter.Snap(Origin.Y));
         else
-            painter.Concat(ToParent);
-
-        var reach = SKRect.Inflate(SKRect.Create(slot.Size), Overhang, Overhang);
-        if (Floating || Parent?.Layout is null || !canvas.QuickReject(reach))
         {
-            if (children.Count == 0)
-                painter.Alpha = opacity;
-            else if (opacity < 1)
-                painter.BeginLayer(slot.IsEmpty ? canvas.LocalClipBounds : reach, opacity);
-            DrawContent(painter);
-            painter.Alpha = 1;
+            painter.Concat(ToParent);
+            painter.OnWholePixels = false;
         }
+        DrawUnlessHidden(painter, opacity);
+        painter.OnWholePixels = onWholePixels;
         canvas.RestoreToCount(saved);
+    }
+
+    void DrawUnlessHidden(Painter painter, float opacity)
+    {
+        var reach = SKRect.Inflate(SKRect.Create(slot.Size), Overhang, Overhang);
+        if (!Floating && Parent?.Layout is not null && painter.Canvas.QuickReject(reach))
+            return;
+        if (children.Count == 0)
+            painter.Alpha = opacity;
+        else if (opacity < 1)
+            painter.BeginLayer(slot.IsEmpty ? painter.Canvas.LocalClipBounds : reach, opacity);
+        DrawContent(painter);
+        painter.Alpha = 1;
     }
 
     void DrawContent(Painter painter)

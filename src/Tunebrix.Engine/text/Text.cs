@@ -85,6 +85,11 @@ public class Text(string? value, TextStyle style) : Node, ITinted
             return;
         var block = Typeset(bounds);
         var corner = CornerOf(block, bounds);
+        if (shrink == 1 && sprites.Count == 0)
+        {
+            block.Draw(painter, Color, corner);
+            return;
+        }
         painter.Canvas.Save();
         painter.Canvas.Translate(corner.X, corner.Y);
         painter.Canvas.Scale(shrink);

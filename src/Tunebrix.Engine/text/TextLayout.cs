@@ -53,10 +53,10 @@ sealed partial class TextLayout : IDisposable
     public bool Shows(List<TextLine> others) => CollectionsMarshal.AsSpan(others).SequenceEqual(lines);
 
     /// <summary>Draws the glyphs. Those with a colour of their own still fade with <paramref name="color"/>.</summary>
-    public void Draw(Painter painter, Color color)
+    public void Draw(Painter painter, Color color, Vector2 corner = default)
     {
         foreach (var (blob, own) in pieces)
-            painter.Canvas.DrawText(blob, 0, 0, painter.Fill(own?.WithAlpha(own.Value.A * color.A) ?? color));
+            painter.Canvas.DrawText(blob, corner.X, corner.Y, painter.Fill(own?.WithAlpha(own.Value.A * color.A) ?? color));
     }
 
     public void Dispose()
