@@ -21,13 +21,17 @@ public sealed partial class Bench
     public void Moving(Motion motion)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
+        using var replaySurface = SKSurface.Create(new SKImageInfo((int)Canvas.Width, (int)Canvas.Height));
         using var recorder = new SKPictureRecorder();
         var replays = new List<double>();
 
-        // The first play also pays for compiling whatever runs for the first time.
-        var first = Play(motion, Record, afterwards: Replay);
-        var own = Play(motion, Record, afterwards: Replay);
-        var whole = Play(motion, stage => stage.Draw(surface.Canvas)).Times;
+        // The first play also pays for compiling whatever runs for the first time. Plays of the same motion do not show quite the
+        // same frames, so each whole frame is paired with the replay of its own recording rather than with the frame of another
+        // play. It is drawn first, paying for what it shapes and scales; the recording made after it replays on the caches it
+        // filled, onto pixels of their own that, like the frame's, were last touched a frame ago.
+        var first = Play(motion, Record, afterwards: _ => recorder.EndRecording().Dispose());
+        var own = Play(motion, Record, afterwards: _ => recorder.EndRecording().Dispose());
+        var whole = Play(motion, stage => stage.Draw(surface.Canvas), afterwards: Replay).Times;
         replays = replays[^whole.Count..];
 
         Report("own-work-p99", Percentile(own.Times, 0.99), "ms");
@@ -41,10 +45,11 @@ public sealed partial class Bench
 
         void Record(Stage stage) => stage.Draw(recorder.BeginRecording(Canvas));
 
-        void Replay()
+        void Replay(Stage stage)
         {
+            Record(stage);
             using var recording = recorder.EndRecording();
-            replays.Add(Milliseconds(() => surface.Canvas.DrawPicture(recording)));
+            replays.Add(Milliseconds(() => replaySurface.Canvas.DrawPicture(recording)));
         }
     }
 
@@ -56,7 +61,7 @@ public sealed partial class Bench
 
             // Waiting for the display's beat is no work.
             SDL3.SDL_GL_SetSwapInterval(0);
-            var frames = Play(motion, window.Draw, afterwards: SDL3.SDL_PumpEvents).Times;
+            var frames = Play(motion, window.Draw, afterwards: _ => SDL3.SDL_PumpEvents()).Times;
             Report("window-frame", Percentile(frames, 0.5), "ms");
             Report("window-frame-p99", Percentile(frames, 0.99), "ms");
         }
@@ -67,7 +72,7 @@ public sealed partial class Bench
     }
 
     /// <summary>The time of each frame in which something changed, after a warm-up, and what those frames allocated.</summary>
-    (List<double> Times, long Bytes) Play(Motion motion, Action<Stage> draw, Action? afterwards = null)
+    (List<double> Times, long Bytes) Play(Motion motion, Action<Stage> draw, Action<Stage>? afterwards = null)
     {
         using var game = new Driver();
         var move = motion(game);
@@ -88,7 +93,7 @@ public sealed partial class Bench
                 bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
                 times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
             }
-            afterwards?.Invoke();
+            afterwards?.Invoke(game.Stage);
         }
 
         // The driver's own step throws whatever a handler has thrown meanwhile.
