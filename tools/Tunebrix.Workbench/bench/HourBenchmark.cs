@@ -2,7 +2,7 @@ namespace Tunebrix.Workbench;
 
 /// <summary>
 /// What an hour of play leaves behind. It is played in laps of five virtual minutes, each through the feed and every tab, with ten
-/// sign-outs between them. The memory is that of the whole process, the backend's included.
+/// sign-outs between the readings at minute 5 and minute 60. The memory is that of the whole process, the backend's included.
 /// </summary>
 static class HourBenchmark
 {
@@ -19,7 +19,10 @@ static class HourBenchmark
     {
         using var game = new Driver();
         game.StartSignedIn();
-        var dropped = new List<WeakReference>();
+
+        // The way out and back in is walked once before the first reading, so that what its first walk sets up once, such as the
+        // sign-in screens' texts and the readers of their replies, is not taken for growth.
+        List<WeakReference> dropped = [SignOutAndIn(game)];
         PlayLap(game);
         var early = Holdings();
         for (var lap = 1; lap < Laps; lap++)
