@@ -5,6 +5,9 @@ public sealed class Painter : IDisposable
 {
     static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>The bits of a float below its exponent, all naught in a power of two.</summary>
+    const int FractionBits = 0x007F_FFFF;
+
     readonly SKPaint paint = new();
     readonly SKRoundRect shape = new();
     readonly SKPoint[] radii = new SKPoint[4];
@@ -87,8 +90,8 @@ public sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Whether the canvas only scales by <see cref="PixelScale"/> and moves by whole pixels, so that moves by snapped distances can
-    /// be taken back exactly.
+    /// Whether the canvas only scales by <see cref="PixelScale"/>, a power of two, and moves by whole pixels. Then a snapped distance
+    /// is a whole number of pixels in floating point too, and a move by it can be taken back exactly.
     /// </summary>
     internal bool OnWholePixels { get; set; }
 
@@ -96,10 +99,12 @@ public sealed class Painter : IDisposable
     {
         var matrix = target.TotalMatrix;
         (canvas, PixelScale, Alpha) = (target, Math.Max(matrix.ScaleX, 0.01f), 1);
-        OnWholePixels = matrix.ScaleX == matrix.ScaleY && matrix.SkewX == 0 && matrix.SkewY == 0
+        OnWholePixels = matrix.ScaleX == matrix.ScaleY && IsPowerOfTwo(matrix.ScaleX) && matrix.SkewX == 0 && matrix.SkewY == 0
             && matrix.TransX == MathF.Round(matrix.TransX) && matrix.TransY == MathF.Round(matrix.TransY);
         return this;
     }
+
+    static bool IsPowerOfTwo(float scale) => scale > 0 && (BitConverter.SingleToInt32Bits(scale) & FractionBits) == 0;
 
     internal void Concat(Matrix3x2 m) => Canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 
