@@ -77,10 +77,9 @@ public class Picture : Box
         var scale = Contain ? Math.Min(across, down) : Math.Max(across, down);
         var (width, height) = (Texture.Width * scale, Texture.Height * scale);
         var image = Texture.ImageFor(width * canvas.TotalMatrix.ScaleX);
-        canvas.DrawImage(image, SKRect.Create(bounds.MidX - width / 2, bounds.MidY - height / 2, width, height), QuickResampling);
 
-        // Clearing the corners afterwards keeps the picture itself on Skia's fast path, which a soft clip would not.
-        canvas.ClipRoundRect(Stage.Painter.Shape(bounds, Corners), SKClipOperation.Difference, antialias: true);
-        canvas.DrawColor(SKColors.Black, SKBlendMode.DstOut);
+        // Cutting the picture to a soft clip as it is drawn costs less than clearing the corners afterwards, in a second pass.
+        canvas.ClipRoundRect(Stage.Painter.Shape(bounds, Corners), antialias: true);
+        canvas.DrawImage(image, SKRect.Create(bounds.MidX - width / 2, bounds.MidY - height / 2, width, height), QuickResampling);
     }
 }

@@ -88,12 +88,24 @@ public partial class Node
             canvas.Translate(painter.Snap(Origin.X), painter.Snap(Origin.Y));
         else
         {
-            painter.Concat(ToParent);
+            painter.Concat(Rotation == 0 ? ScaledOnWholePixels(canvas.TotalMatrix.ScaleX) : ToParent);
             painter.OnWholePixels = false;
         }
         DrawUnlessHidden(painter, opacity);
         painter.OnWholePixels = onWholePixels;
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>
+    /// Where a node is scaled and not turned, it is drawn at a width of whole pixels. Then a zoom passes through the same few sizes
+    /// each time, and Skia keeps the glyphs of its texts at those sizes instead of rasterising them anew in every frame.
+    /// </summary>
+    Matrix3x2 ScaledOnWholePixels(float pixelsAUnit)
+    {
+        var pixels = slot.Width * pixelsAUnit;
+        var snapped = MathF.Round(pixels * Scale) / pixels;
+        var scale = pixels >= 1 && snapped != 0 ? snapped : Scale;
+        return Matrix3x2.CreateScale(scale, PivotPoint(slot)) * Matrix3x2.CreateTranslation(Origin);
     }
 
     void DrawUnlessHidden(Painter painter, float opacity)

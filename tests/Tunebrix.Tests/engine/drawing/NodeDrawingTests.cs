@@ -20,7 +20,7 @@ public sealed class NodeDrawingTests
     {
         using var game = new Driver();
         Probe first = At(new Probe(), 10.25f, 20), second = At(new Probe(), 3, 7), inScaled = At(new Probe(), 5, 5), last = At(new Probe(), 1, 2);
-        var scaled = At(new Node { Scale = 1.3f }, 30, 40).With(inScaled);
+        var scaled = At(new Node { Scale = 1.27f }, 30, 40).With(inScaled);
         var faded = At(new Node().Faded(0.5f), 8, 9).With(At(new Probe(), 2, 2));
         game.Show(At(new Node(), 11, 13).With(first, At(new Node(), 17, 19).With(second), scaled, faded, last));
         using var surface = SKSurface.Create(new SKImageInfo(1000, 1800));
@@ -34,7 +34,10 @@ public sealed class NodeDrawingTests
             Assert.Equal(place.X * scale, place.Probe.Seen.TransX, 1.5);
             Assert.Equal(place.Y * scale, place.Probe.Seen.TransY, 1.5);
         });
-        Assert.Equal(1.3f * scale, inScaled.Seen.ScaleX, 0.001);
+
+        // A scaled node is drawn a whole number of pixels wide, the nearest to its scale.
+        Assert.Equal(MathF.Round(10 * 1.27f * scale), 10 * inScaled.Seen.ScaleX, 0.001);
+        Assert.Equal(inScaled.Seen.ScaleX, inScaled.Seen.ScaleY);
         Assert.Equal((first.Seen.TransX, first.Seen.TransY), (MathF.Round(first.Seen.TransX), MathF.Round(first.Seen.TransY)));
         Assert.Equal(SKMatrix.CreateScale(scale, scale), surface.Canvas.TotalMatrix);
         Assert.Equal(1, surface.Canvas.SaveCount);
