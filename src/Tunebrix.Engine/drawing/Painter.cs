@@ -95,6 +95,24 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool OnWholePixels { get; set; }
 
+    /// <summary>How often what was drawn has asked for another frame, as a picture that is being scaled does.</summary>
+    internal int FramesAsked { get; private set; }
+
+    /// <summary>For what has drawn itself as it cannot stay: it is drawn again in the next frame.</summary>
+    public void AskAnotherFrame()
+    {
+        FramesAsked++;
+        Stage.Current.NeedsDraw = true;
+    }
+
+    /// <summary>Draws on another canvas, at the same pixels a unit, and gives the one that was drawn on.</summary>
+    internal SKCanvas? Redirect(SKCanvas? target)
+    {
+        var before = canvas;
+        canvas = target;
+        return before;
+    }
+
     internal Painter Begin(SKCanvas target)
     {
         var matrix = target.TotalMatrix;

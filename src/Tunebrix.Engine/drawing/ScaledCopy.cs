@@ -17,7 +17,7 @@ sealed class ScaledCopy(Action<SKCanvas, SKRect> paint)
         // While the size changes from frame to frame the old copy is stretched; the frame after it settles paints a new one.
         var outdated = texture is not null && (texture.Width, texture.Height) != (wanted.Width, wanted.Height);
         if (outdated && wanted != lastWanted && SameShape(wanted))
-            Stage.Current.NeedsDraw = true;
+            painter.AskAnotherFrame();
         else if (outdated)
             Drop();
         lastWanted = wanted;

@@ -5,16 +5,36 @@ public partial class Node
     /// <summary>How far a shadow, a ring or a pulse may reach beyond a node without being cut off by a fade or by culling.</summary>
     const float Overhang = 48;
 
+    /// <summary>How many frames a kept drawing's content must stay the same before it is recorded.</summary>
+    const long SettledFrames = 2;
+
     long lastDrawn;
+    SKPicture? kept;
+    float keptScale;
+    long changedAt;
 
     /// <summary>The opacity of the node and all below it, faded as one picture. At 0 it is not hit either.</summary>
-    public float Alpha { get; set => SetVisual(ref field, value); } = 1;
+    public float Alpha { get; set => SetPlace(ref field, value); } = 1;
 
     /// <summary>Whether children are cut to the node's shape, for the eye and for the pointer.</summary>
     public bool Clips { get; set => SetVisual(ref field, value); }
 
     /// <summary>The widths over which the node's content fades out towards each edge.</summary>
     public Insets SoftEdges { get; set => SetVisual(ref field, value); }
+
+    /// <summary>
+    /// Whether the node keeps a recording of itself and all below it, and draws that while none of it changes. For rows and cards
+    /// that move about whole: Skia replays a recording for less than it takes to walk the nodes and issue their drawing again.
+    /// </summary>
+    public bool KeepsDrawing
+    {
+        get;
+        set
+        {
+            field = value;
+            ForgetDrawing();
+        }
+    }
 
     /// <summary>The alpha that is drawn.</summary>
     protected virtual float Opacity => Alpha;
@@ -26,10 +46,36 @@ public partial class Node
     /// Asks for a new frame because the node looks different. Where the last frame left out its parent, as covered, faded out or
     /// scrolled away, no change of the node's own can show, and none is asked for.
     /// </summary>
-    public void Invalidate()
+    public void Invalidate() => Invalidate(this);
+
+    /// <summary>
+    /// Asks for a new frame, and forgets the kept drawings that show <paramref name="changed"/>: from there up. A kept drawing shows the
+    /// nodes below it as they were when it was recorded, and the last frame that it was drawn in counts for them too.
+    /// </summary>
+    void Invalidate(Node? changed)
     {
-        if (ActiveInScene && scene?.Stage is { } stage && (Parent is null || Parent.lastDrawn == stage.Draws))
+        var stage = scene?.Stage;
+        var shows = Parent is null || Parent.lastDrawn == stage?.Draws;
+        for (var node = changed; node is not null; node = node.Parent)
+        {
+            if (node.KeepsDrawing)
+            {
+                shows |= node.lastDrawn == stage?.Draws;
+                node.ForgetDrawing();
+            }
+        }
+        if (ActiveInScene && stage is not null && shows)
             stage.NeedsDraw = true;
+    }
+
+    /// <summary>Asks for a new frame because the node has moved or faded as a whole; what it looks like inside is the same.</summary>
+    void InvalidatePlace() => Invalidate(Parent);
+
+    void ForgetDrawing()
+    {
+        kept?.Dispose();
+        kept = null;
+        changedAt = scene?.Stage.Draws ?? 0;
     }
 
     /// <summary>Draws the node as it stands into a picture of <paramref name="scale"/> pixels a unit.</summary>
@@ -59,6 +105,15 @@ public partial class Node
             return;
         target = value;
         Invalidate();
+    }
+
+    /// <summary>For a property that changes where or how opaquely the node is drawn, but not what it draws.</summary>
+    protected void SetPlace<T>(ref T target, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(target, value))
+            return;
+        target = value;
+        InvalidatePlace();
     }
 
     internal void Draw(Painter painter)
@@ -124,6 +179,56 @@ public partial class Node
     void DrawContent(Painter painter)
     {
         lastDrawn = scene?.Stage.Draws ?? 0;
+        if (KeepsDrawing && painter.OnWholePixels && children.Count > 0)
+            DrawKept(painter);
+        else
+            DrawLive(painter);
+    }
+
+    /// <summary>
+    /// Draws the kept recording, recording it first where the content has settled. Where the content asks for another frame as it
+    /// is drawn, such as a picture that is still being scaled, the recording is used once and not kept.
+    /// </summary>
+    void DrawKept(Painter painter)
+    {
+        if (kept is not null && keptScale != painter.PixelScale)
+            ForgetDrawing();
+        if (kept is null && lastDrawn - changedAt < SettledFrames)
+        {
+            DrawLive(painter);
+            return;
+        }
+
+        // Recorded in pixels, the content sees the same matrix as on the canvas but for a move by whole pixels.
+        var scale = painter.PixelScale;
+        var picture = kept;
+        if (picture is null)
+        {
+            using var recorder = new SKPictureRecorder();
+            var reach = SKRect.Inflate(SKRect.Create(slot.Width * scale, slot.Height * scale), Overhang * scale, Overhang * scale);
+            var asked = painter.FramesAsked;
+            var outer = painter.Redirect(recorder.BeginRecording(reach));
+            try
+            {
+                painter.Canvas.Scale(scale);
+                DrawLive(painter);
+            }
+            finally
+            {
+                painter.Redirect(outer);
+            }
+            picture = recorder.EndRecording();
+            if (painter.FramesAsked == asked)
+                (kept, keptScale) = (picture, scale);
+        }
+        var toUnits = SKMatrix.CreateScale(1 / scale, 1 / scale);
+        painter.Canvas.DrawPicture(picture, in toUnits);
+        if (picture != kept)
+            picture.Dispose();
+    }
+
+    void DrawLive(Painter painter)
+    {
         var bounds = SKRect.Create(slot.Size);
         var cover = slot.Height < Stage.Size.Y ? -1 : children.FindLastIndex(static child => child.CoversParent());
         if (cover < 0 || Clips)

@@ -93,9 +93,12 @@ public partial class Node
         // Edges that have merely moved may differ in their last digits.
         var resized = Math.Abs(place.Width - slot.Width) + Math.Abs(place.Height - slot.Height) > 0.01f;
         slot = place;
-        Invalidate();
         if (!resized)
+        {
+            InvalidatePlace();
             return;
+        }
+        Invalidate();
         childrenDirty = true;
         MarkSubtreeDirty();
         OnResized();

@@ -8,7 +8,7 @@ public partial class Node
     SKRect slot;
 
     /// <summary>The offset from where the anchors or the parent's layout put the node. Changing it lays nothing out.</summary>
-    public Vector2 AnchoredPosition { get; set => SetVisual(ref field, value); }
+    public Vector2 AnchoredPosition { get; set => SetPlace(ref field, value); }
 
     public float X { get => AnchoredPosition.X; set => AnchoredPosition = AnchoredPosition with { X = value }; }
 
@@ -17,10 +17,10 @@ public partial class Node
     /// <summary>The point that is anchored, scaled about and turned about: (0, 0) is the bottom left, (1, 1) the top right.</summary>
     public Vector2 Pivot { get; set => SetLayout(ref field, value); } = Anchor.Center;
 
-    public float Scale { get; set => SetVisual(ref field, value); } = 1;
+    public float Scale { get; set => SetPlace(ref field, value); } = 1;
 
     /// <summary>Degrees, anticlockwise.</summary>
-    public float Rotation { get; set => SetVisual(ref field, value); }
+    public float Rotation { get; set => SetPlace(ref field, value); }
 
     /// <summary>The place that the layout gave the node, measured down from its parent's top left, without the anchored position.</summary>
     public SKRect Slot

@@ -187,6 +187,8 @@ public partial class Node : Behaviour
     void MarkActive(bool active)
     {
         ActiveInScene = active;
+        if (!active && kept is not null)
+            ForgetDrawing();
         foreach (var child in children)
             child.MarkActive(active && child.Active);
     }

@@ -6,6 +6,8 @@ namespace Tunebrix.Game;
 /// </summary>
 public abstract class ScrollableItem : Box
 {
+    protected ScrollableItem() => KeepsDrawing = true;
+
     /// <summary>Raised by the row types when they are pressed; the screen assigns it.</summary>
     public Action? ItemPressed { get; set; }
 

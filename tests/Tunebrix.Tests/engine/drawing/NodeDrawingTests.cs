@@ -43,5 +43,62 @@ public sealed class NodeDrawingTests
         Assert.Equal(1, surface.Canvas.SaveCount);
     }
 
+    /// <summary>Fills itself with a colour that can be changed, and counts how often it is painted.</summary>
+    sealed class Swatch : Node
+    {
+        public int Paintings { get; private set; }
+
+        public Color Color { get; set => SetVisual(ref field, value); } = new(1, 0, 0);
+
+        protected override void Paint(Painter painter, SKRect bounds)
+        {
+            Paintings++;
+            painter.Canvas.DrawRect(bounds, painter.Fill(Color));
+        }
+    }
+
+    [Fact]
+    public void A_kept_drawing_follows_its_node_about_and_is_recorded_anew_when_anything_inside_changes()
+    {
+        using var game = new Driver();
+        var swatch = At(new Swatch(), 5, 5);
+        var row = At(new Node { KeepsDrawing = true }, 100, 100).Size(40).With(new Node().Size(30).With(swatch));
+        game.Show(new Node().With(row));
+        using var bitmap = new SKBitmap(400, 400);
+        using var canvas = new SKCanvas(bitmap);
+
+        SKColor Frame()
+        {
+            game.Stage.Step();
+            canvas.Clear();
+            game.Stage.Draw(canvas);
+            return bitmap.GetPixel((int)row.Slot.Left + (int)row.X + 10, (int)row.Slot.Top - (int)row.Y + 10);
+        }
+
+        for (var frame = 0; frame < 4; frame++)
+            Frame();
+        var paintings = swatch.Paintings;
+        for (var frame = 0; frame < 4; frame++)
+        {
+            row.X += 3;
+            Assert.Equal(SKColors.Red, Frame());
+        }
+        Assert.Equal(paintings, swatch.Paintings);
+
+        // The frame after a change shows it, although the nodes in between were last drawn with the recording.
+        swatch.Color = new(0, 0, 1);
+        Assert.True(game.Stage.NeedsDraw);
+        Assert.Equal(SKColors.Blue, Frame());
+
+        // So does a change made while the row was out of sight.
+        for (var frame = 0; frame < 4; frame++)
+            Frame();
+        row.Active = false;
+        Frame();
+        swatch.Color = new(0, 1, 0);
+        row.Active = true;
+        Assert.Equal(SKColors.Lime, Frame());
+    }
+
     static T At<T>(T node, float x, float y) where T : Node => node.Size(10).Pin(Anchor.TopLeft, x, y);
 }
