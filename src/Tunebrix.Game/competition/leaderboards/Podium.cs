@@ -10,6 +10,8 @@ public sealed class Podium : Node
 
     readonly LeaderboardHighlightElement[] highlights = [new(1, Theme.Royalties, 64, 76), new(2, Silver, 52, 60), new(3, Bronze, 52, 48)];
 
+    public Podium() => KeepsDrawing = true;
+
     public void Show(IReadOnlyList<LeaderboardCardPlacementData> entries)
     {
         foreach (var (i, place) in highlights.Index())

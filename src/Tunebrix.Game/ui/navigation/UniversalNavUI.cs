@@ -24,6 +24,7 @@ public sealed class UniversalNavUI : Node
             new NavButton("Label", profilePic).OnPress(YourLabelPressed),
         ];
         this.Dock(Anchor.Bottom).Height(BarHeight);
+        KeepsDrawing = true;
 
         static NavButton Tab(string caption, Glyph glyph) => new(caption, new Icon(glyph, IconSize, Theme.Muted));
     }
