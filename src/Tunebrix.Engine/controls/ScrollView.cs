@@ -131,7 +131,12 @@ public partial class ScrollView : Node
     void FadeIndicator()
     {
         if (ShowsIndicator && IsMoving)
+        {
+            // A drag at the end of the content moves nothing, and the indicator that it brings up must ask for its frame.
+            if (indicatorTimeLeft < IndicatorFadeSeconds)
+                Invalidate();
             indicatorTimeLeft = IndicatorSeconds;
+        }
         else if (indicatorTimeLeft > 0 && (indicatorTimeLeft -= DeltaTime) < IndicatorFadeSeconds)
             Invalidate();
     }

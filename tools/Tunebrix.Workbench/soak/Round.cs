@@ -11,8 +11,8 @@ sealed class Round(int seed)
     const int ActionsPerSpell = 250;
     const int ActionsPerDrawing = 10;
 
-    /// <summary>Small, since painting is exercised and not looked at.</summary>
-    const float DrawingScale = 0.4f;
+    /// <summary>Small, since painting is exercised and not looked at; a power of two, at which rows replay their recordings.</summary>
+    const float DrawingScale = 0.5f;
 
     static readonly Catalog.Entry<Driver>[] PlainStarts =
     [
@@ -24,6 +24,7 @@ sealed class Round(int seed)
     static readonly List<Catalog.Entry<Driver>> Scenes = Catalog.Scenes();
 
     readonly Random random = new(Dice.Hash($"round {seed}"));
+    SKBitmap? lastDrawing;
 
     public int Seed => seed;
 
@@ -50,21 +51,28 @@ sealed class Round(int seed)
         network.Trouble = random.Pick(0, 0.2);
         Begin(game, troubled: network.Trouble > 0);
 
-        for (var spell = 0; spell < Spells; spell++)
+        try
         {
-            network.Trouble = random.Pick(0, 0.05, 0.15, 0.15, 0.3, 0.3, 0.6);
-            Story.Add($"{network.Trouble:P0} of the requests go wrong");
-            for (var i = 0; i < ActionsPerSpell; i++, Actions++)
+            for (var spell = 0; spell < Spells; spell++)
             {
-                monkey.Act();
-                Look(game);
-            }
+                network.Trouble = random.Pick(0, 0.05, 0.15, 0.15, 0.3, 0.3, 0.6);
+                Story.Add($"{network.Trouble:P0} of the requests go wrong");
+                for (var i = 0; i < ActionsPerSpell; i++, Actions++)
+                {
+                    monkey.Act();
+                    Look(game);
+                }
 
-            Story.Add("the network is sound");
-            (network.Trouble, Mishaps) = (0, network.Mishaps);
-            game.Network.LiftRules();
-            if (IsWholeGame(game))
-                new Recovery(game, monkey, Story.Add).Check(random);
+                Story.Add("the network is sound");
+                (network.Trouble, Mishaps) = (0, network.Mishaps);
+                game.Network.LiftRules();
+                if (IsWholeGame(game))
+                    new Recovery(game, monkey, Story.Add).Check(random);
+            }
+        }
+        finally
+        {
+            lastDrawing?.Dispose();
         }
         Controls.AddRange(monkey.Used);
     }
@@ -99,8 +107,20 @@ sealed class Round(int seed)
     void Look(Driver game)
     {
         if (random.Next(ActionsPerDrawing) == 0)
-            game.Render(DrawingScale).Dispose();
+            Draw(game);
         Note(game.Stage.Scene.Top);
+    }
+
+    /// <summary>Draws the game and holds it to its word: where it has asked for no frame since the last drawing, nothing has changed.</summary>
+    void Draw(Driver game)
+    {
+        var unchanged = !game.Stage.NeedsDraw;
+        var drawing = game.Render(DrawingScale);
+        var changed = unchanged && lastDrawing is not null && !drawing.GetPixelSpan().SequenceEqual(lastDrawing.GetPixelSpan());
+        lastDrawing?.Dispose();
+        lastDrawing = drawing;
+        if (changed)
+            throw new DriverException("The picture has changed, although the game asked for no frame since it was last drawn.");
     }
 
     void Note(Node node)
