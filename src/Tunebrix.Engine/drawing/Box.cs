@@ -36,6 +36,13 @@ public class Box : Node, ITinted
 
     protected override bool IsOpaque => Color.A >= 1 && Corners == default;
 
+    /// <summary>Between its rounded corners, a box of a solid colour is opaque from side to side.</summary>
+    protected override SKRect OpaqueArea(SKRect bounds)
+    {
+        var (top, bottom) = (Math.Min(Corners.Top, bounds.Height / 2), Math.Min(Corners.Bottom, bounds.Height / 2));
+        return Color.A < 1 ? SKRect.Empty : bounds with { Top = bounds.Top + top, Bottom = bounds.Bottom - bottom };
+    }
+
     protected override void Paint(Painter painter, SKRect bounds)
     {
         if (Shadow.Color.A > 0)

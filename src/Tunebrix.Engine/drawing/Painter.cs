@@ -95,6 +95,35 @@ public sealed class Painter : IDisposable
     /// </summary>
     internal bool OnWholePixels { get; set; }
 
+    /// <summary>The opaque parts of nodes drawn in this frame, in units on the canvas, with the place of each in the drawing order.</summary>
+    internal List<(SKRect Area, long Order)> Covers { get; } = [];
+
+    /// <summary>Counts the nodes drawn, so that the later of two can be told.</summary>
+    internal long Order { get; set; }
+
+    /// <summary>
+    /// Whether what is drawn is drawn where it will be seen, as it is on the stage's canvas but not in a recording that may be
+    /// replayed elsewhere, and its order and what it hides are noted.
+    /// </summary>
+    internal bool NotesCovers { get; set; }
+
+    /// <summary>How many layers that fade what is drawn into them are open.</summary>
+    internal int Fades { get; set; }
+
+    /// <summary>
+    /// Notes the part of the node being drawn that hides all beneath it, where nothing fades, turns or scales it. Only areas that
+    /// could hide a node together with all its painting may reach are noted.
+    /// </summary>
+    internal void AddCover(SKRect area, float leastSide)
+    {
+        if (area.Width < leastSide || area.Height < leastSide || Alpha < 1 || Fades > 0 || !OnWholePixels || !Canvas.IsClipRect)
+            return;
+        var onCanvas = Canvas.TotalMatrix.MapRect(area);
+        onCanvas.Intersect(Canvas.DeviceClipBounds);
+        if (!onCanvas.IsEmpty)
+            Covers.Add((SKMatrix.CreateScale(1 / PixelScale, 1 / PixelScale).MapRect(onCanvas), Order));
+    }
+
     /// <summary>How often what was drawn has asked for another frame, as a picture that is being scaled does.</summary>
     internal int FramesAsked { get; private set; }
 
@@ -116,7 +145,8 @@ public sealed class Painter : IDisposable
     internal Painter Begin(SKCanvas target)
     {
         var matrix = target.TotalMatrix;
-        (canvas, PixelScale, Alpha) = (target, Math.Max(matrix.ScaleX, 0.01f), 1);
+        (canvas, PixelScale, Alpha, Fades, NotesCovers) = (target, Math.Max(matrix.ScaleX, 0.01f), 1, 0, false);
+        Covers.Clear();
         OnWholePixels = matrix.ScaleX == matrix.ScaleY && IsPowerOfTwo(matrix.ScaleX) && matrix.SkewX == 0 && matrix.SkewY == 0
             && matrix.TransX == MathF.Round(matrix.TransX) && matrix.TransY == MathF.Round(matrix.TransY);
         return this;

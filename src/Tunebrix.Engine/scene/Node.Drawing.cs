@@ -9,6 +9,7 @@ public partial class Node
     const long SettledFrames = 2;
 
     long lastDrawn;
+    long drawnInOrder;
     SKPicture? kept;
     float keptScale;
     long changedAt;
@@ -42,17 +43,21 @@ public partial class Node
     /// <summary>Whether <see cref="Paint"/> covers the whole rectangle, so that nothing beneath need be drawn.</summary>
     protected virtual bool IsOpaque => false;
 
+    /// <summary>The part of the node's rectangle that <see cref="Paint"/> covers, where it covers any of it entirely.</summary>
+    protected virtual SKRect OpaqueArea(SKRect bounds) => IsOpaque ? bounds : SKRect.Empty;
+
     /// <summary>
     /// Asks for a new frame because the node looks different. Where the last frame left out its parent, as covered, faded out or
     /// scrolled away, no change of the node's own can show, and none is asked for.
     /// </summary>
-    public void Invalidate() => Invalidate(this);
+    public void Invalidate() => Invalidate(this, mayBeHidden: true);
 
     /// <summary>
     /// Asks for a new frame, and forgets the kept drawings that show <paramref name="changed"/>: from there up. A kept drawing shows the
-    /// nodes below it as they were when it was recorded, and the last frame that it was drawn in counts for them too.
+    /// nodes below it as they were when it was recorded, and the last frame that it was drawn in counts for them too. A node that
+    /// has moved or grown may have shown where it was, so its change is not taken for hidden.
     /// </summary>
-    void Invalidate(Node? changed)
+    void Invalidate(Node? changed, bool mayBeHidden)
     {
         var stage = scene?.Stage;
         var shows = Parent is null || Parent.lastDrawn == stage?.Draws;
@@ -64,12 +69,38 @@ public partial class Node
                 node.ForgetDrawing();
             }
         }
-        if (ActiveInScene && stage is not null && shows)
+        if (ActiveInScene && stage is not null && shows && !(mayBeHidden && IsCovered(stage)))
             stage.NeedsDraw = true;
     }
 
+    /// <summary>
+    /// Whether the node, with all that its painting may reach, lay under the opaque part of a node drawn after it in the last frame,
+    /// such as the panel of a modal. Only a leaf drawn in that frame can be told: children may reach out beyond their parent, and a
+    /// node in a kept drawing was last drawn where the recording was made.
+    /// </summary>
+    bool IsCovered(Stage stage)
+    {
+        var covers = stage.Painter.Covers;
+        if (covers.Count == 0 || children.Count > 0 || lastDrawn != stage.Draws)
+            return false;
+        var reach = SKRect.Inflate(SKRect.Create(slot.Size), Overhang, Overhang);
+        var toCanvas = ToCanvas;
+        var (a, b) = (Vector2.Transform(new(reach.Left, reach.Top), toCanvas), Vector2.Transform(new(reach.Right, reach.Bottom), toCanvas));
+        var (c, d) = (Vector2.Transform(new(reach.Right, reach.Top), toCanvas), Vector2.Transform(new(reach.Left, reach.Bottom), toCanvas));
+        var (least, most) = (Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+        foreach (var (area, order) in covers)
+        {
+            if (order > drawnInOrder && area.Contains(new SKRect(least.X, least.Y, most.X, most.Y)))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Asks for a new frame because the node has moved or faded as a whole; what it looks like inside is the same.</summary>
-    void InvalidatePlace() => Invalidate(Parent);
+    void InvalidatePlace() => Invalidate(Parent, mayBeHidden: false);
+
+    /// <summary>Asks for a new frame because the node has a new size, which changes what it looks like inside too.</summary>
+    void InvalidateSize() => Invalidate(this, mayBeHidden: false);
 
     void ForgetDrawing()
     {
@@ -168,17 +199,23 @@ public partial class Node
         var reach = SKRect.Inflate(SKRect.Create(slot.Size), Overhang, Overhang);
         if (!Floating && Parent?.Layout is not null && painter.Canvas.QuickReject(reach))
             return;
+        var fades = children.Count > 0 && opacity < 1;
         if (children.Count == 0)
             painter.Alpha = opacity;
-        else if (opacity < 1)
+        else if (fades)
             painter.BeginLayer(slot.IsEmpty ? painter.Canvas.LocalClipBounds : reach, opacity);
+        painter.Fades += fades ? 1 : 0;
         DrawContent(painter);
+        painter.Fades -= fades ? 1 : 0;
         painter.Alpha = 1;
     }
 
     void DrawContent(Painter painter)
     {
         lastDrawn = scene?.Stage.Draws ?? 0;
+        drawnInOrder = painter.NotesCovers ? ++painter.Order : long.MaxValue;
+        if (painter.NotesCovers && slot.Width >= 2 * Overhang && slot.Height >= 2 * Overhang)
+            painter.AddCover(OpaqueArea(SKRect.Create(slot.Size)), 2 * Overhang);
         if (KeepsDrawing && painter.OnWholePixels && children.Count > 0)
             DrawKept(painter);
         else
@@ -207,7 +244,10 @@ public partial class Node
             using var recorder = new SKPictureRecorder();
             var reach = SKRect.Inflate(SKRect.Create(slot.Width * scale, slot.Height * scale), Overhang * scale, Overhang * scale);
             var asked = painter.FramesAsked;
-            var outer = painter.Redirect(recorder.BeginRecording(reach));
+            var (outer, notesCovers) = (painter.Redirect(recorder.BeginRecording(reach)), painter.NotesCovers);
+
+            // Where the recording will stand is not known to it, so what it hides is not noted.
+            painter.NotesCovers = false;
             try
             {
                 painter.Canvas.Scale(scale);
@@ -215,7 +255,7 @@ public partial class Node
             }
             finally
             {
-                painter.Redirect(outer);
+                (painter.NotesCovers, _) = (notesCovers, painter.Redirect(outer));
             }
             picture = recorder.EndRecording();
             if (painter.FramesAsked == asked)
@@ -240,14 +280,20 @@ public partial class Node
             if (Clips)
                 ClipToShape(painter, bounds);
             if (SoftEdges != default)
+            {
                 painter.BeginLayer(bounds, 1);
+                painter.Fades++;
+            }
             for (var i = Math.Max(cover, 0); i < children.Count; i++)
             {
                 if (children[i].Active)
                     children[i].Draw(painter);
             }
             if (SoftEdges != default)
+            {
                 painter.EraseEdges(bounds, SoftEdges);
+                painter.Fades--;
+            }
             if (saved is { } count)
                 painter.Canvas.RestoreToCount(count);
         }

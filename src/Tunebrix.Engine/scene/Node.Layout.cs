@@ -98,7 +98,7 @@ public partial class Node
             InvalidatePlace();
             return;
         }
-        Invalidate();
+        InvalidateSize();
         childrenDirty = true;
         MarkSubtreeDirty();
         OnResized();

@@ -136,7 +136,8 @@ public sealed class Stage : IDisposable
             canvas.ClipRect(SKRect.Create(Size.X, Size.Y));
             canvas.DrawColor(Skin.Ink);
             Scene.Top.LayoutNow();
-            Scene.Top.Draw(Painter.Begin(canvas));
+            Painter.Begin(canvas).NotesCovers = true;
+            Scene.Top.Draw(Painter);
         }
         catch (Exception exception)
         {

@@ -100,5 +100,36 @@ public sealed class NodeDrawingTests
         Assert.Equal(SKColors.Lime, Frame());
     }
 
+    [Fact]
+    public void A_change_under_an_opaque_panel_drawn_later_asks_for_no_frame()
+    {
+        using var game = new Driver();
+        Swatch hidden = At(new Swatch(), 150, 300), halfHidden = At(new Swatch(), 150, 140), onTop = At(new Swatch(), 150, 300);
+        var panel = At(new Box().Background(Color.White).Rounded(24), 0, 150).Size(375, 400);
+        game.Show(new Node().With(hidden, halfHidden, panel, onTop));
+        using var bitmap = new SKBitmap(375, 812);
+        using var canvas = new SKCanvas(bitmap);
+        game.Stage.Step();
+        game.Stage.Draw(canvas);
+
+        Assert.All<(Swatch Swatch, bool Asks)>([(hidden, false), (halfHidden, true), (onTop, true)], leaf =>
+        {
+            leaf.Swatch.Color = leaf.Swatch.Color with { G = leaf.Swatch.Color.G + 0.1f };
+            Assert.Equal(leaf.Asks, game.Stage.NeedsDraw);
+            game.Stage.Draw(canvas);
+        });
+
+        // What moves under the panel showed where it was.
+        halfHidden.Y -= 200;
+        Assert.True(game.Stage.NeedsDraw);
+        game.Stage.Draw(canvas);
+
+        // While the panel fades, what lies under it shows through.
+        panel.Alpha = 0.9f;
+        game.Stage.Draw(canvas);
+        hidden.Color = new(0, 0, 1);
+        Assert.True(game.Stage.NeedsDraw);
+    }
+
     static T At<T>(T node, float x, float y) where T : Node => node.Size(10).Pin(Anchor.TopLeft, x, y);
 }
