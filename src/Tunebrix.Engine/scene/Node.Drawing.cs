@@ -81,7 +81,7 @@ public partial class Node
     bool IsCovered(Stage stage)
     {
         var covers = stage.Painter.Covers;
-        if (covers.Count == 0 || children.Count > 0 || lastDrawn != stage.Draws)
+        if (covers.Count == 0 || children.Count > 0 || lastDrawn != stage.Draws || covers[^1].Order <= drawnInOrder)
             return false;
         var reach = SKRect.Inflate(SKRect.Create(slot.Size), Overhang, Overhang);
         var toCanvas = ToCanvas;
