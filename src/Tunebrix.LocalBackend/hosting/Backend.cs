@@ -25,19 +25,23 @@ public sealed class Backend : IDisposable
     public World World { get; }
     public IEnumerable<string> Endpoints => routes.Endpoints;
 
-    /// <summary>Gives a record to send as JSON, a <see cref="FileReply"/> or a <see cref="Refusal"/>.</summary>
-    public object? Answer(Request request)
+    /// <summary>
+    /// Gives a record to send as JSON, a <see cref="FileReply"/> or a <see cref="Refusal"/>. A page or a picture may come as a
+    /// task that ends with its file, when it waits for its turn.
+    /// </summary>
+    public async Task<object?> AnswerAsync(Request request)
     {
         try
         {
             var route = routes.Find(request) ?? throw Refusal.NotFound("There is nothing at this address.");
             var call = new Call(this, request, route);
-            return route.Access switch
+            var answer = route.Access switch
             {
                 Access.Site => route.Handler(call),
                 Access.Open => Db.Transact(() => route.Handler(call)),
                 _ => ActAs(call, Sessions.Authenticate, route.Handler),
             };
+            return answer is Task<FileReply> file ? await file : answer;
         }
         catch (Refusal refusal)
         {

@@ -44,7 +44,7 @@ sealed class HttpApplication(Backend backend) : IHttpApplication<HttpContext>
         var target = context.Features.GetRequiredFeature<IHttpRequestFeature>().RawTarget;
         var origin = $"http://{context.Connection.LocalIpAddress}:{context.Connection.LocalPort}";
         var token = context.Request.Headers["token"].ToString();
-        return backend.Answer(new Request(context.Request.Method, target, token, origin, body.ToArray()));
+        return await backend.AnswerAsync(new Request(context.Request.Method, target, token, origin, body.ToArray()));
     }
 
     static FileReply AsJson(object? record) => new(Encoding.UTF8.GetBytes(Json.Write(record)), "application/json; charset=utf-8");

@@ -11,6 +11,12 @@ public sealed class Media : Subject
     // The game's picture cache compares dates, and no address here ever changes its picture.
     const string Date = "2024-01-01T00:00:00.000Z";
 
+    /// <summary>
+    /// A screen asks for all its pictures at once, and each one holds megabytes of pixels and encoder buffers while it is
+    /// painted. Three at a time still bring a screenful in about a tenth of a second, in a fraction of the memory.
+    /// </summary>
+    static readonly SemaphoreSlim Easels = new(3);
+
     public override void Map(Routes routes)
     {
         routes.Site.Get(Root + "/{kind}/{id}/{size}", Paint);
@@ -45,11 +51,25 @@ public sealed class Media : Subject
 
     static FileReply Play(Call call) => new(Previews.Find(call.Text("name")) ?? throw Refusal.Missing("file"), "audio/mpeg");
 
-    static FileReply Paint(Call call)
+    static Task<FileReply> Paint(Call call)
     {
         var kind = PictureKind.Find(call.Text("kind")) ?? throw Refusal.Missing("file");
         var size = PictureSize.Find(call.Text("size")) ?? throw Refusal.Missing("file");
-        return new FileReply(kind.Render(call.Int("id"), size), PictureSize.ContentType);
+        var id = call.Int("id");
+        return InTurn(() => new FileReply(kind.Render(id, size), PictureSize.ContentType));
+    }
+
+    static async Task<FileReply> InTurn(Func<FileReply> paint)
+    {
+        await Easels.WaitAsync();
+        try
+        {
+            return paint();
+        }
+        finally
+        {
+            Easels.Release();
+        }
     }
 
     static Images Describe(PictureKind kind, int subjectId, int? uploadId = null)
