@@ -11,8 +11,8 @@ public static class Program
     /// <summary>Returns the exit code. The workbench looks on through <paramref name="afterStep"/>, which is called every frame.</summary>
     public static int Run(string[] args, Action<Stage>? afterStep = null)
     {
-        // Numbers and dates, on the wire and on screen, are the same on every machine.
-        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        // Numbers and dates, on the wire and on screen, are the same on every machine; also when the workbench runs the game.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         NativeHeap.KeepCompact();
         try
         {

@@ -35,7 +35,7 @@ public sealed partial class Driver : IDisposable
     public Driver(DateTimeOffset? start = null)
     {
         Clock = new FakeTimeProvider(start ?? Epoch);
-        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.GetCultureInfo("en-US");
+        CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         Log.Sink = (_, line) => log.Enqueue(line);
         Stage = NewStage();
     }
