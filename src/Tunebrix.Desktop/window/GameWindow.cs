@@ -123,10 +123,7 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         GlRenderer.Prepare();
         var window = Create(Traits | SDL_WindowFlags.SDL_WINDOW_OPENGL, scale);
         if (window != null && GlRenderer.TryCreate(window) is { } renderer)
-        {
-            Texture.FramesDrawnByProcessor = false;
             return new GameWindow(window, renderer);
-        }
 
         Log.Info($"OpenGL is not available: {SDL_GetError()}");
         if (window != null)

@@ -12,12 +12,6 @@ public sealed class Texture(SKImage image) : IDisposable
     /// <summary>The pixels that are at hand when <see cref="Image"/> is still its file.</summary>
     Texture? reduced;
 
-    /// <summary>
-    /// Whether the frames are drawn by the processor, which shrinks a picture through smaller copies that it keeps beside it.
-    /// A graphics card makes its own as it takes the picture in, so it leaves those unmade.
-    /// </summary>
-    public static bool FramesDrawnByProcessor { get; set; } = true;
-
     /// <summary>For making a picture smaller without losing its detail to noise.</summary>
     public static SKSamplingOptions Resampling => new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -101,8 +95,7 @@ public sealed class Texture(SKImage image) : IDisposable
     /// <summary>Has Skia make the smaller levels now, on this thread, rather than in the frame that first shrinks the picture.</summary>
     Texture Prepared()
     {
-        if (FramesDrawnByProcessor)
-            Resized(1, 1).Dispose();
+        Resized(1, 1).Dispose();
         return this;
     }
 }
