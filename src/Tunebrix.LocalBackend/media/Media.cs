@@ -51,20 +51,15 @@ public sealed class Media : Subject
 
     static FileReply Play(Call call) => new(Previews.Find(call.Text("name")) ?? throw Refusal.Missing("file"), "audio/mpeg");
 
-    static Task<FileReply> Paint(Call call)
+    static async Task<FileReply> Paint(Call call)
     {
         var kind = PictureKind.Find(call.Text("kind")) ?? throw Refusal.Missing("file");
         var size = PictureSize.Find(call.Text("size")) ?? throw Refusal.Missing("file");
         var id = call.Int("id");
-        return InTurn(() => new FileReply(kind.Render(id, size), PictureSize.ContentType));
-    }
-
-    static async Task<FileReply> InTurn(Func<FileReply> paint)
-    {
         await Easels.WaitAsync();
         try
         {
-            return paint();
+            return new FileReply(kind.Render(id, size), PictureSize.ContentType);
         }
         finally
         {
