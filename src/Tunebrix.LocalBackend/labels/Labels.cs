@@ -112,7 +112,10 @@ public sealed class Labels : Subject
     {
         var form = call.Body<CreateLabelRequestData>();
         var name = Checks.Required(form.labelName ?? Players.Get(call, call.PlayerId).LabelName, "label name");
-        if (Players.All(call).Any(other => other.Id != call.PlayerId && name.Equals(other.LabelName, StringComparison.OrdinalIgnoreCase)))
+        if (!LabelNames.IsVisible(name))
+            throw Refusal.BadRequest("Please enter a label name.");
+        var key = NameKey.Of(name);
+        if (Players.All(call).Any(other => other.Id != call.PlayerId && other.LabelName is { } taken && NameKey.Of(taken) == key))
             throw Refusal.Conflict("That label name is taken. Try another one.");
         call.Db.Execute(
             """

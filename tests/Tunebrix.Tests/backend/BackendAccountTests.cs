@@ -146,6 +146,52 @@ public sealed class BackendAccountTests
         Assert.Empty((await newcomer.Me()).labels);
     }
 
+    [Fact]
+    public async Task ALabelNameThatOnlyLooksLikeATakenOneIsTakenAndOneThatShowsNothingIsRefused()
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer("ada");
+        var bob = await backend.NewPlayer("bob");
+        (string Held, string Tried, int Status)[] names =
+        [
+            ("Night Owls", "Night Owls\u200B", 409),
+            ("Night Owls", "Night\u00A0Owls", 409),
+            ("Night Owls", "\u200FNIGHT \u200D\u2060 owls\uFEFF", 409),
+            ("Night Owls", "\u202ENight Owls\u202C", 409),
+            ("Night Owls", "Ni\u00ADght\u3000\u3000Owl\uFE0Fs", 409),
+            ("Night Owls", "Ｎｉｇｈｔ Ｏｗｌｓ", 409),
+            ("Night Owls", "𝐍𝐢𝐠𝐡𝐭 𝐎𝐰𝐥𝐬", 409),
+            ("Night Owls\u200B", "Night Owls", 409),
+            ("Café Noir", "Cafe\u0301 noir", 409),
+            ("\u1E69ound", "S\u0307\u0323OUND", 409),
+            ("Οδός", "ΟΔΌΣ", 409),
+            ("Ⅻ Records", "XII Records", 409),
+            ("밤 올빼미", "\u1107\u1161\u11B7 \u110B\u1169\u11AF\u1108\u1162\u1106\u1175", 409),
+            ("Night Owls", "\u200B\u200C\u200D", 400),
+            ("Night Owls", "\u00A0\u2060\u00AD\uFEFF", 400),
+            ("Night Owls", "\u3164\u115F\uFFA0", 400),
+            ("Night Owls", "\u2800\u034F\uFE0F\U000E0041", 400),
+            ("Night Owls", "\u202E\u200F\u061C", 400),
+            ("Night Owls", "🦉🦉", 200),
+            ("Night Owls", "👨‍👩‍👧", 200),
+            ("Night Owls", "夜の梟", 200),
+            ("Night Owls", "بومة الليل", 200),
+            ("Night Owls", "Nïght Owls", 200),
+            ("Night Owls", "Night Owl", 200),
+            ("Night Owls", "Night\u200BOwls", 200),
+        ];
+
+        foreach (var (held, tried, status) in names)
+        {
+            await ada.Put($"/v1/labels/{ada.Id}", new CreateLabelRequestData { labelName = held });
+            await bob.Put($"/v1/labels/{bob.Id}", new CreateLabelRequestData { labelName = "bob Records" });
+            var (answer, text) = await bob.Send(HttpMethod.Put, $"/v1/labels/{bob.Id}", new CreateLabelRequestData { labelName = tried });
+
+            Assert.True(answer == status, $"\"{tried}\" after \"{held}\" gave {answer}: {text}");
+            Assert.Equal(status == 200 ? tried : "bob Records", (await bob.MyLabel()).labelName);
+        }
+    }
+
     static EmailLoginRequestData Credentials(string? password, string email = "ada@example.com") =>
         new() { email = email, password = password ?? "" };
 }

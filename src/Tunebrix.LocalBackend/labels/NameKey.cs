@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text;
+
+namespace Tunebrix.LocalBackend;
+
+/// <summary>
+/// The form in which label names are compared, so that names which look alike to a player are one name: "Night Owls" with a
+/// zero-width space, with a no-break space, in capitals, in full-width letters or with its accents typed apart.
+/// </summary>
+/// <remarks>
+/// The name is decomposed by compatibility (NFKD), case-folded and decomposed again; invisible characters go, and each run of
+/// white space becomes one space. The decomposed form makes the same names equal as the composed one (NFKC) would. The
+/// program runs without the system's language tables, and there <see cref="string.Normalize()"/> leaves text as it is, so
+/// the decompositions come from <c>decompositions.txt</c>.
+/// </remarks>
+static class NameKey
+{
+    const int HangulFirst = 0xAC00;
+    const int HangulSyllables = 11172;
+    const int LeadingFirst = 0x1100;
+    const int VowelFirst = 0x1161;
+    const int TrailingFirst = 0x11A7;
+    const int Vowels = 21;
+    const int Trailings = 28;
+
+    static readonly Lazy<Table> Data = new(Table.Read);
+
+    public static string Of(string name)
+    {
+        var key = new StringBuilder(name.Length);
+        var spaced = false;
+        foreach (var rune in Decompose(Decompose(name).ToUpperInvariant().ToLowerInvariant()).EnumerateRunes())
+        {
+            if (Rune.IsWhiteSpace(rune))
+                spaced = key.Length > 0;
+            else if (!LabelNames.IsInvisible(rune))
+            {
+                if (spaced)
+                    key.Append(' ');
+                key.Append(rune.ToString());
+                spaced = false;
+            }
+        }
+        return key.ToString();
+    }
+
+    /// <summary>The text's code points fully decomposed, the marks on each letter in their canonical order.</summary>
+    static string Decompose(string text)
+    {
+        var table = Data.Value;
+        var runes = new List<Rune>(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            var start = runes.Count;
+            var syllable = rune.Value - HangulFirst;
+            if (syllable is >= 0 and < HangulSyllables)
+            {
+                runes.Add(new Rune(LeadingFirst + (syllable / (Vowels * Trailings))));
+                runes.Add(new Rune(VowelFirst + (syllable % (Vowels * Trailings) / Trailings)));
+                if (syllable % Trailings > 0)
+                    runes.Add(new Rune(TrailingFirst + (syllable % Trailings)));
+            }
+            else if (table.Decompositions.TryGetValue(rune.Value, out var parts))
+                runes.AddRange(parts.EnumerateRunes());
+            else
+                runes.Add(rune);
+
+            // Marks that follow one another are ordered by class, each moving back past those of a higher one.
+            for (var i = Math.Max(start, 1); i < runes.Count; i++)
+            {
+                var mark = table.ClassOf(runes[i]);
+                for (var j = i; mark > 0 && j > 0 && table.ClassOf(runes[j - 1]) > mark; j--)
+                    (runes[j - 1], runes[j]) = (runes[j], runes[j - 1]);
+            }
+        }
+        return string.Concat(runes);
+    }
+
+    sealed class Table
+    {
+        public Dictionary<int, string> Decompositions { get; } = [];
+
+        readonly Dictionary<int, byte> classes = [];
+
+        public int ClassOf(Rune rune) => classes.GetValueOrDefault(rune.Value);
+
+        public static Table Read()
+        {
+            var table = new Table();
+            foreach (var line in Embedded.Text("decompositions.txt").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            {
+                if (line.StartsWith('#'))
+                    continue;
+                var fields = line.Split(' ');
+                var codes = fields[0].Split("..");
+                var (first, last) = (Hex(codes[0]), Hex(codes[^1]));
+                for (var code = first; code <= last; code++)
+                {
+                    if (fields[1].StartsWith('='))
+                        table.classes[code] = byte.Parse(fields[1][1..], CultureInfo.InvariantCulture);
+                    else
+                        table.Decompositions[code] = string.Concat(fields[1..].Select(
+                            part => char.ConvertFromUtf32(Hex(part) + (fields.Length == 2 ? code - first : 0))));
+                }
+            }
+            return table;
+        }
+
+        static int Hex(string digits) => int.Parse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
+    }
+}
