@@ -69,12 +69,13 @@ public sealed partial class LabelNameUI : UIBase
             AccountManager.CreateLabel(name, AccountManager.UserColor.ToHex());
     }
 
-    /// <summary>Whether there is a name; if not, the player is told.</summary>
+    /// <summary>Whether there is a name that shows; if not, the player is told, as for an empty one.</summary>
     public static bool RequireName(string name)
     {
-        if (name.Length == 0)
+        var visible = LabelNames.IsVisible(name);
+        if (!visible)
             UIManager.OpenNativeOneButtonPopup("Invalid Label Name", "Please enter a valid label name.");
-        return name.Length > 0;
+        return visible;
     }
 
     protected override void Update()

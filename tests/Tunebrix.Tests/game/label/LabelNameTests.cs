@@ -57,6 +57,46 @@ public sealed class LabelNameTests
         Assert.Equal("Velvet Static", game.Network.Last("PUT /v1/labels/").BodyAs<CreateLabelRequestData>().labelName);
     }
 
+    [Theory]
+    [InlineData("\u200B\u200B\u200B", false)]
+    [InlineData(" \u00A0\u2060\uFEFF\u00AD ", false)]
+    [InlineData("\u3164\u2800\uFE0F", false)]
+    [InlineData("\u202E\u200F\u200D", false)]
+    [InlineData("\u200B\u200B\u200B", true)]
+    [InlineData("\u115F\u034F\u180E", true)]
+    public void A_name_that_shows_nothing_is_refused_like_an_empty_one(string invisible, bool renaming)
+    {
+        using var game = new Driver();
+        if (renaming)
+            WizardScenes.Rename(game);
+        else
+            WizardScenes.Name(game);
+        game.Fill("#labelNameInput", invisible);
+        game.Tap(renaming ? "UPDATE" : "CONTINUE");
+
+        game.Expect("Invalid Label Name", "Please enter a valid label name.");
+        game.Tap("Ok");
+        game.Expect(renaming ? "Rename your label" : "Name your label");
+        Assert.Empty(game.Network.Sent(renaming ? $"PUT /v1/labels/{APIManager.currentLabel?.id}" : "POST /v1/labels"));
+    }
+
+    [Fact]
+    public void A_name_that_only_looks_like_a_taken_one_is_taken_and_emoji_or_kanji_are_names()
+    {
+        using var game = new Driver();
+        game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Night Owls");
+        WizardScenes.Name(game);
+        game.Fill("#labelNameInput", "night\u00A0owls\u200B");
+        game.Tap("CONTINUE");
+        game.Expect("That label name is taken. Try another one.");
+        game.Tap("Ok");
+
+        game.Fill("#labelNameInput", "🦉🦉 夜の梟");
+        game.Tap("CONTINUE");
+        game.Expect("STEP 2 OF 3");
+        Assert.Equal("🦉🦉 夜の梟", game.Api.Player.FirstLabel?.labelName);
+    }
+
     /// <summary>Every draw that is not a dot succeeds, and the indexes come as given.</summary>
     sealed class Loaded(string draws, params int[] indexes) : Random
     {
