@@ -7,6 +7,9 @@ public sealed partial class GameManager : Component
 
     bool autoLogin = true;
 
+    // What the sign-in with the last run's session came to; unknown while its reply is awaited.
+    bool? resumedSession;
+
     public static GameManager instance => Scene.Current.Get<GameManager>();
 
     /// <summary>True while the session is one that signed in by itself, without the player seeing a sign-in step.</summary>
@@ -15,6 +18,9 @@ public sealed partial class GameManager : Component
         get => instance.autoLogin;
         set => instance.autoLogin = value;
     }
+
+    /// <summary>Notes whether the session that the last run left was accepted; only the first answer counts.</summary>
+    public static void SessionResumed(bool accepted) => instance.resumedSession ??= accepted;
 
     public static int GetEarningsFromLevel(int level) => LevelCurve.GetEarningsFromLevel(level);
 
@@ -43,9 +49,13 @@ public sealed partial class GameManager : Component
         autoLogin = AccountManager.AttemptAutoLogin();
         ImageCache.Setup();
         Scene.Run(Devices.Current.DeepLinks.OpenSession(), LogDeepLink);
-        After(SessionEventDelay, () => AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = autoLogin ? 1 : 0 }));
+        After(SessionEventDelay, ReportSessionStart);
         Log.Info($"Max Texture Size is: {Texture.LongestSide}");
     }
+
+    // The login screen clears the flag as it hides, which is often before the event goes.
+    void ReportSessionStart() =>
+        AnalyticsHelper.createEvent(TAGS.START_SESSION, new() { autologin = (resumedSession ?? autoLogin) ? 1 : 0 });
 
     static void LogDeepLink(DeepLinkSession session)
     {

@@ -44,7 +44,10 @@ public sealed partial class AccountManager : Component
     public static void LoginFailed(bool keepSession = false)
     {
         if (GameManager.AutoLogin)
+        {
+            GameManager.SessionResumed(false);
             LoginUI.instance.ShowLoginOptions(keepSession);
+        }
         GameManager.AutoLogin = false;
     }
 
@@ -101,7 +104,7 @@ public sealed partial class AccountManager : Component
     public static void DefaultFacebookLoginCallback(UserLoginResults? results)
     {
         UIManager.ShowLoading(false);
-        FacebookLoginCallback(StartSession(results));
+        FacebookLoginCallback(ResumeSession(results));
     }
 
     public static void LoginCallback(Reply reply)
@@ -137,10 +140,19 @@ public sealed partial class AccountManager : Component
     static void AutoLoginCallback(Reply<UserLoginResults> reply)
     {
         Log.Info(reply.Session is null ? "Auto Login Failed!" : "Auto Login Success!");
-        if (StartSession(reply.Session))
+        if (ResumeSession(reply.Session))
             FinalDefaultLoginCallback(true);
         else
             LoginFailed(keepSession: !reply.Rejected);
+    }
+
+    // A refused session ends in LoginFailed, which notes it.
+    static bool ResumeSession(UserLoginResults? results)
+    {
+        var accepted = StartSession(results);
+        if (accepted)
+            GameManager.SessionResumed(true);
+        return accepted;
     }
 
     static void Route()

@@ -30,6 +30,34 @@ public sealed class AnalyticsAndPushTests : IDisposable
         Assert.Equal("Facebook", ServicesThatHeard(FBAppEvents.ActivatedApp));
     }
 
+    [Theory]
+    [InlineData("player", "", 1)]
+    [InlineData("player", "held", 1)]
+    [InlineData("player", "dropped", 0)]
+    [InlineData("stale", "", 0)]
+    [InlineData("", "", 0)]
+    public void The_session_start_says_whether_the_stored_session_signed_the_player_in(string stored, string heartbeat, int autologin)
+    {
+        game.Config = new GameConfig { Server = APP_STATUS.PRODUCTION };
+        var token = stored == "player" ? game.Api.EnsurePlayer().Token : stored;
+        if (heartbeat == "held")
+            game.Network.Hold("PUT /heartbeat");
+        else if (heartbeat == "dropped")
+            game.Network.Drop("PUT /heartbeat");
+        game.Start(() =>
+        {
+            if (token is { Length: > 0 })
+                Saved.Token.Save(token);
+        });
+
+        game.Wait(2.9f);
+        Assert.Equal(autologin == 1 && heartbeat == "", !LoginUI.instance.Active);
+        game.Wait(0.2f);
+        var started = File.ReadLines(AnalyticsPath).Select(line => JsonNode.Parse(line))
+            .Single(line => $"{line?["service"]}" == "App" && $"{line?["value"]}" == TAGS.START_SESSION);
+        Assert.Equal($"{autologin}", $"{started?["parameters"]?["autologin"]}");
+    }
+
     [Fact]
     public void An_event_carries_every_parameter_with_the_player_in_place_of_the_callers()
     {
