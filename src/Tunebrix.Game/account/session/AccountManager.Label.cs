@@ -110,11 +110,12 @@ partial class AccountManager
 
     protected override void Start() => userColor = Color.Parse(Saved.Color.Load()) ?? userColor;
 
+    // Whichever step sent it, a label that exists already leads on to the genres.
     static void OnLabelEditCallback(Reply reply)
     {
         if (reply.IsSuccess)
         {
-            RefreshThen(AccountCreationUI.LabelUpdated);
+            RefreshThen(LoginUI.ShowAccountCreationGenres);
             return;
         }
         UIManager.ShowLoading(false);

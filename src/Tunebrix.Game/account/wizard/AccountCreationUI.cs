@@ -49,15 +49,6 @@ public sealed partial class AccountCreationUI : UIBase
         GameManager.AutoLogin = false;
     }
 
-    /// <summary>Leads on to the genres, unless the name was changed by a player who has yet to finish the pictures.</summary>
-    public static void LabelUpdated()
-    {
-        if (instance is { currentScreen: < Screens.LABEL_DETAILS, furthestScreen: < Screens.GENRES })
-            ShowLabelCreation();
-        else
-            LoginUI.ShowAccountCreationGenres();
-    }
-
     public static void ShowGenres()
     {
         UIManager.ShowLoading(false);

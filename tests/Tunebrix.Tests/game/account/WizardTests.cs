@@ -58,7 +58,8 @@ public sealed class WizardTests : IDisposable
         game.Network.LoseReply("/genre/assign").Once();
         WizardScenes.Name(game);
         game.Fill("#labelNameInput", "Night Owls");
-        game.TapEach("#ContinuePressed", "#DialogAccept", "#ContinuePressed", "#SubmitPressed");
+        game.TapEach("#ContinuePressed", "#DialogAccept", "#ContinuePressed");
+        game.Expect("STEP 3 OF 3");
         game.TapEach("Rock", "Folk", "EDM", "#SubmitGenresPressed", "#DialogAccept", "#SubmitGenresPressed");
 
         game.Expect("WELCOME GIFT");
@@ -82,20 +83,20 @@ public sealed class WizardTests : IDisposable
     }
 
     [Fact]
-    public void Going_back_keeps_the_colour_and_a_corrected_name_does_not_skip_the_pictures()
+    public void A_name_corrected_on_the_way_back_from_the_pictures_leads_on_to_the_genres_and_keeps_the_colour()
     {
         WizardScenes.Pictures(game);
         ColourSlider.Value = 0.8123f;
         var chosen = AccountManager.UserColor;
         game.Press(Key.Escape);
+        game.Expect("STEP 1 OF 3");
         game.Fill("#labelNameInput", "Velvet Statics");
         game.Tap("#ContinuePressed");
-        game.Expect("STEP 2 OF 3", "Velvet Statics");
+        game.Expect("STEP 3 OF 3", "Hip-Hop");
+        Assert.Equal(("Velvet Statics", chosen.ToHex()), (game.Api.Player.FirstLabel?.labelName, game.Api.Player.FirstLabel?.profilePalette));
 
-        game.Tap("#SubmitPressed");
-        game.Expect("STEP 3 OF 3");
         game.Press(Key.Escape);
-        game.Expect("STEP 2 OF 3");
+        game.Expect("STEP 2 OF 3", "Velvet Statics");
         Assert.Equal(chosen, AccountManager.UserColor);
     }
 
@@ -106,7 +107,7 @@ public sealed class WizardTests : IDisposable
         game.Fill("#labelNameInput", "Velvet Static");
         game.Api.Post("/v1/labels/", new CreateLabelRequestData { labelName = "Velvet Static" });
         game.Network.Drop("POST /v1/labels/").Once();
-        game.TapEach("#ContinuePressed", "Ok", "#ContinuePressed", "#SubmitPressed", "Rock", "Folk", "EDM");
+        game.TapEach("#ContinuePressed", "Ok", "#ContinuePressed", "Rock", "Folk", "EDM");
 
         game.Api.Post("/v1/genre/assign/genres", new GenreSubmitData { genreIds = [2, 6, 11] });
         game.Network.Drop("/genre/assign").Once();
