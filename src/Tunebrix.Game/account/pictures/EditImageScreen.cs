@@ -53,8 +53,6 @@ public sealed partial class EditImageScreen : UIBase
     {
         if (showingProfilePic)
             AccountManager.SelectUserImage(UseAsProfilePic);
-        else if (ForLeague())
-            AccountManager.SelectUserImage(Use);
         else
             AccountManager.SelectBackgroundImage(Use);
     }

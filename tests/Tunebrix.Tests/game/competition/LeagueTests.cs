@@ -287,6 +287,7 @@ public sealed class LeagueTests : IDisposable
         game.Network.Drop("PUT /v1/leagues/").Once();
 
         game.TapEach("#EditProfilePicPressed", "#EditPressed");
+        game.Expect("Choose your background pic.");
         game.DropFile(file);
 
         game.Expect(APIManager.ConnectionError);
