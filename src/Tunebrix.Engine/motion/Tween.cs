@@ -34,6 +34,8 @@ public sealed class Tween
 
     public bool IsRunning { get; private set; }
 
+    internal Behaviour Target => target;
+
     /// <summary>Waits before it starts.</summary>
     public Tween After(float seconds) => Set(() => elapsed -= seconds);
 

@@ -46,11 +46,15 @@ public abstract class Behaviour
 
     internal abstract bool IsOnActiveNode { get; }
 
+    /// <summary>Whether it lies in the scene's overlay, whose layers keep the clock's pace whatever the time scale.</summary>
+    internal abstract bool IsAboveGame { get; }
+
     protected static Stage Stage => Stage.Current;
 
     protected static Scene Scene => Scene.Current;
 
-    protected static float DeltaTime => Stage.DeltaTime;
+    /// <summary>Seconds since the last frame, of the game's time unless this is above the game (<see cref="Stage.TimeScale"/>).</summary>
+    protected float DeltaTime => Stage.DeltaTimeOf(this);
 
     bool Updates =>
         typesThatUpdate.GetOrAdd(GetType(), static type => Overrides(type, nameof(Update)) || Overrides(type, nameof(LateUpdate)));
@@ -60,7 +64,7 @@ public abstract class Behaviour
     /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps)
     {
-        var routine = new Routine(steps);
+        var routine = new Routine(steps, unscaled: IsAboveGame);
         if (!IsOnActiveNode)
         {
             routine.Stop();

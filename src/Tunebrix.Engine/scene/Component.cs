@@ -8,4 +8,6 @@ public abstract class Component : Behaviour
     public Node Node => Owner ?? throw new InvalidOperationException($"This {GetType().Name} is not attached to a node.");
 
     internal override bool IsOnActiveNode => Owner is { ActiveInScene: true };
+
+    internal override bool IsAboveGame => Owner is { IsAboveGame: true };
 }

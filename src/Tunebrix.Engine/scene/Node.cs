@@ -38,6 +38,8 @@ public partial class Node : Behaviour
 
     internal override bool IsOnActiveNode => ActiveInScene;
 
+    internal override bool IsAboveGame => scene is not null && IsWithin(scene.Overlay);
+
     /// <summary>Adds a child on top of the others, taking it from its former parent.</summary>
     public T Add<T>(T child) where T : Node => Insert(int.MaxValue, child);
 

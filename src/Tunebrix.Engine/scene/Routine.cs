@@ -21,11 +21,13 @@ public readonly record struct Wait
 public sealed class Routine
 {
     readonly IEnumerator<Wait> steps;
+    readonly bool unscaled;
     Wait wait;
     double due;
     long waitingSince;
 
-    internal Routine(IEnumerable<Wait> steps) => this.steps = steps.GetEnumerator();
+    /// <param name="unscaled">Whether it waits by the clock rather than by the game's time.</param>
+    internal Routine(IEnumerable<Wait> steps, bool unscaled) => (this.steps, this.unscaled) = (steps.GetEnumerator(), unscaled);
 
     public bool IsRunning { get; private set; } = true;
 
@@ -34,7 +36,7 @@ public sealed class Routine
     internal void Resume(bool endOfFrame)
     {
         var stage = Stage.Current;
-        if (IsRunning && wait.AtEndOfFrame == endOfFrame && (endOfFrame || (stage.Frame > waitingSince && stage.Time >= due)))
+        if (IsRunning && wait.AtEndOfFrame == endOfFrame && (endOfFrame || (stage.Frame > waitingSince && Now(stage) >= due)))
             Advance();
     }
 
@@ -51,7 +53,7 @@ public sealed class Routine
                 return;
             }
             wait = steps.Current;
-            due = stage.Time + wait.Duration;
+            due = Now(stage) + wait.Duration;
             waitingSince = stage.Frame;
         }
         catch (Exception exception)
@@ -60,4 +62,6 @@ public sealed class Routine
             stage.Report(exception);
         }
     }
+
+    double Now(Stage stage) => unscaled ? stage.UnscaledTime : stage.Time;
 }

@@ -101,7 +101,7 @@ public sealed class Scene
         Update(Phase.Update);
         Resume(endOfFrame: false);
         for (int i = 0, count = tweens.Count; i < count; i++)
-            tweens[i].Advance(Stage.DeltaTime);
+            tweens[i].Advance(Stage.DeltaTimeOf(tweens[i].Target));
         tweens.RemoveAll(static tween => !tween.IsRunning);
         Update(Phase.LateUpdate);
         LayOut();

@@ -50,11 +50,27 @@ public sealed class Stage : IDisposable
     /// <summary>The strips at the canvas's edges that the device covers.</summary>
     public Insets SafeArea { get; set; }
 
-    /// <summary>Seconds of frames since the stage was made.</summary>
+    /// <summary>
+    /// How fast the game's time runs against the clock; 0 holds it still. The layers above the game stand for the device's own
+    /// sheets, and keep the clock's pace.
+    /// </summary>
+    public float TimeScale
+    {
+        get;
+        set => field = value >= 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "Time cannot run backwards.");
+    } = 1;
+
+    /// <summary>Seconds of the game's time since the stage was made.</summary>
     public double Time { get; private set; }
 
-    /// <summary>Seconds between the last frame and this one.</summary>
+    /// <summary>Seconds of the game's time between the last frame and this one.</summary>
     public float DeltaTime { get; private set; }
+
+    /// <summary>Seconds of frames since the stage was made, whatever the time scale.</summary>
+    public double UnscaledTime { get; private set; }
+
+    /// <summary>Seconds between the last frame and this one, whatever the time scale.</summary>
+    public float UnscaledDeltaTime { get; private set; }
 
     public long Frame { get; private set; }
 
@@ -105,9 +121,10 @@ public sealed class Stage : IDisposable
     {
         current = this;
         var now = Clock.GetTimestamp();
-        DeltaTime = Math.Min((float)Clock.GetElapsedTime(lastStep, now).TotalSeconds, LongestFrame);
+        UnscaledDeltaTime = Math.Min((float)Clock.GetElapsedTime(lastStep, now).TotalSeconds, LongestFrame);
+        DeltaTime = UnscaledDeltaTime * TimeScale;
         lastStep = now;
-        Time += DeltaTime;
+        (Time, UnscaledTime) = (Time + DeltaTime, UnscaledTime + UnscaledDeltaTime);
         Frame++;
 
         if (nextScene is { } build)
@@ -168,6 +185,9 @@ public sealed class Stage : IDisposable
         Decoder.Dispose();
         current = outer == this ? null : outer;
     }
+
+    /// <summary>The seconds of this frame for a behaviour: of the game's time, unless it is above the game.</summary>
+    internal float DeltaTimeOf(Behaviour behaviour) => TimeScale == 1 || !behaviour.IsAboveGame ? DeltaTime : UnscaledDeltaTime;
 
     internal void Report(Exception exception)
     {

@@ -28,7 +28,9 @@ public interface IFacebookService : ISignInService
 {
     bool IsInitialized { get; }
 
-    void Initialize(Action done);
+    /// <param name="done">Called once the service has started, or failed to.</param>
+    /// <param name="gameShown">Called with false when the service's own page covers the game, and with true when it is gone.</param>
+    void Initialize(Action done, Action<bool> gameShown);
 
     void ActivateApp();
 

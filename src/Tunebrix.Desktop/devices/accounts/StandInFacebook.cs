@@ -7,9 +7,9 @@ sealed class StandInFacebook(GameConfig config, IAnalytics analytics) : StandInS
 {
     public bool IsInitialized { get; private set; }
 
-    public void Initialize(Action done)
+    public void Initialize(Action done, Action<bool> gameShown)
     {
-        IsInitialized = true;
+        (IsInitialized, GameShown) = (true, gameShown);
         done();
     }
 

@@ -9,12 +9,15 @@ class StandInSignIn(string service, GameConfig config) : ISignInService
 
     protected StandInAccount? Account { get; private set; }
 
+    /// <summary>Hears whether the game is in sight: false while the sheet covers it, true once the sheet has been answered.</summary>
+    protected Action<bool>? GameShown { get; set; }
+
     public void SignIn(SignInOptions options, Action<SignInResult> done)
     {
         if (options.Silent)
             done(Account is null ? new SignInResult(Error: "Nobody is signed in.") : Accept(Account));
         else if (config.BackendIsOnThisMachine)
-            new AccountSheet(service, account => done(account is null ? new SignInResult(Cancelled: true) : Accept(account))).Show();
+            Ask(done);
         else
             Refuse(done);
     }
@@ -25,6 +28,16 @@ class StandInSignIn(string service, GameConfig config) : ISignInService
     {
         Account = account;
         return new SignInResult(Token, $"{account.FirstName} {account.LastName}");
+    }
+
+    void Ask(Action<SignInResult> done)
+    {
+        new AccountSheet(service, account =>
+        {
+            GameShown?.Invoke(true);
+            done(account is null ? new SignInResult(Cancelled: true) : Accept(account));
+        }).Show();
+        GameShown?.Invoke(false);
     }
 
     void Refuse(Action<SignInResult> done)

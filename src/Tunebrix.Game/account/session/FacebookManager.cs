@@ -37,7 +37,7 @@ public sealed class FacebookManager : Component
         if (Facebook.IsInitialized)
             Facebook.ActivateApp();
         else
-            Facebook.Initialize(Initialized);
+            Facebook.Initialize(Initialized, GameShown);
     }
 
     static void Initialized()
@@ -47,6 +47,9 @@ public sealed class FacebookManager : Component
         else
             Log.Info("Failed to Initialize the Facebook SDK");
     }
+
+    // The game stands still while Facebook's page covers it.
+    static void GameShown(bool shown) => Stage.Current.TimeScale = shown ? 1 : 0;
 
     static void ProfileArrived(GraphResult graph, Action<bool> callback, bool showError)
     {

@@ -28,6 +28,27 @@ public sealed class MotionTests : IDisposable
     }
 
     [Fact]
+    public void At_a_time_scale_of_0_the_game_stands_still_while_a_layer_above_it_moves_on()
+    {
+        var (inGame, above) = (game.Show(new Node()), game.Stage.Scene.Overlay.Add(new Node()));
+        foreach (var (node, name) in new[] { (inGame, "game"), (above, "layer") })
+        {
+            node.MoveXTo(100, 1).Eased(Ease.Linear);
+            node.After(0.25f, () => heard.Add(name));
+        }
+
+        game.Stage.TimeScale = 0;
+        game.Wait(0.5f);
+        Assert.Equal((0, 50), (inGame.X, above.X), new RoundedPair());
+        Assert.Equal(["layer"], heard);
+
+        game.Stage.TimeScale = 1;
+        game.Wait(0.5f);
+        Assert.Equal((50, 100), (inGame.X, above.X), new RoundedPair());
+        Assert.Equal(["layer", "game"], heard);
+    }
+
+    [Fact]
     public void A_path_passes_its_points_a_shake_comes_to_rest_and_completing_runs_the_end_at_once()
     {
         var (runner, shaken) = (game.Show(new Node()), game.Show(new Node()));

@@ -189,6 +189,23 @@ public sealed class SignInTests
         static (bool, bool, bool) Remembered() => (Saved.FacebookLogin.Exists, Saved.GoogleToken.Exists, Saved.AppleToken.Exists);
     }
 
+    [Fact]
+    public void TheGameStandsStillWhileTheFacebookSheetCoversIt()
+    {
+        using var game = new Driver();
+        Open(game, "#SignupPressed", "#SignupFacebookPressed");
+        game.Wait(5);
+        Assert.True(game.CanTap("#ConfirmAccount"));
+        Assert.Equal(0, game.Stage.TimeScale);
+        Assert.DoesNotContain("Analytic event: START_SESSION", game.Logged);
+
+        game.Tap("#ConfirmAccount");
+        Assert.Equal(1, game.Stage.TimeScale);
+        game.Until(() => InWizard);
+        game.Wait(3);
+        Assert.Contains("Analytic event: START_SESSION", game.Logged);
+    }
+
     [Theory]
     [InlineData("Facebook", "Sorry, there was an error logging into Facebook.")]
     [InlineData("Google", "Google sign in was cancelled.")]
