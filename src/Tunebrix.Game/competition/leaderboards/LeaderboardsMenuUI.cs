@@ -40,17 +40,11 @@ public sealed partial class LeaderboardsMenuUI : TabScreen
         scroll.EmptyList();
     }
 
-    /// <summary>A tab has nothing behind it, but the board that lies over it has.</summary>
-    public override void BackPressed()
-    {
-        if (expandedLeaderboard.Active)
-            expandedLeaderboard.BackPressed();
-    }
-
+    /// <summary>An open board stays over the list: only its own button closes it, and the back key leaves it too.</summary>
     public override void Reopen()
     {
-        BackPressed();
         UIManager.ScrollToTop(scroll.TargetScroll);
+        UIManager.HideActiveOverlays();
     }
 
     public override void Refresh()

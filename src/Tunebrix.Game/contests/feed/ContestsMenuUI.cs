@@ -50,6 +50,7 @@ public sealed partial class ContestsMenuUI : TabScreen
     {
         UIManager.InputEnabled = false;
         soloContests.Refresh();
+        UIManager.HideActiveOverlays();
     }
 
     public override void Cleanup() => soloContests.Cleanup();

@@ -52,11 +52,10 @@ public sealed partial class UIManager : Node
             screen?.Hide();
     }
 
-    /// <summary>The tab on show was tapped again. Whatever lies over it, such as another player's page, makes way.</summary>
+    /// <summary>The tab on show was tapped again. The screen decides what that means for whatever lies over it.</summary>
     public static void ReOpenScreen(UIBase? screen)
     {
         screen?.Reopen();
-        HideActiveOverlays();
         Callbacks.RunOnce(ref instance.OnShowScreen);
     }
 

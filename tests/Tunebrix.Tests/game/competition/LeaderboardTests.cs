@@ -35,6 +35,10 @@ public sealed class LeaderboardTests : IDisposable
         game.Expect("Top Royalty earners in Tunebrix.", "Velvet Static", $"{OwnRank - 3}");
 
         game.Press(Key.Escape);
+        game.Tap("#LeaderboardsPressed");
+        game.Wait(1);
+        game.Expect("Top Royalty earners in Tunebrix.");
+        game.Tap("#BackPressed", Board);
         game.ExpectGone("Top Royalty earners in Tunebrix.");
     }
 

@@ -63,18 +63,19 @@ public sealed class LabelPageTests : IDisposable
     }
 
     [Theory]
-    [InlineData("#ContestsPressed")]
-    [InlineData("#StorePressed")]
-    [InlineData("#LeaderboardsPressed")]
-    [InlineData("#SocialPressed")]
-    [InlineData("#YourLabelPressed")]
-    public void The_tab_under_another_players_page_is_reached_by_its_button(string tab)
+    [InlineData("#ContestsPressed", false)]
+    [InlineData("#StorePressed", false)]
+    [InlineData("#LeaderboardsPressed", false)]
+    [InlineData("#SocialPressed", true)]
+    [InlineData("#YourLabelPressed", true)]
+    public void The_tab_on_show_tapped_again_decides_whether_another_players_page_over_it_stays(string tab, bool stays)
     {
         game.Tap(tab);
         game.Wait(1);
         Visit(7);
         game.Tap(tab);
-        game.Until(() => !Popup.Active && UIManager.InputEnabled);
+        game.Wait(1);
+        Assert.Equal((stays, true), (UIManager.TopActiveScreen() == Popup && Popup.CurrentUser?.id == 7, UIManager.InputEnabled));
     }
 
     [Fact]
