@@ -27,6 +27,14 @@ static class ProfileScenes
         UIManager.ShowHomePanelForUser(Rival);
     }
 
+    [Scene("profile-other-scrolled")]
+    static void OtherScrolled(Driver game)
+    {
+        Long(game);
+        game.Wait(1);
+        game.Wheel(3);
+    }
+
     [Scene("profile-long-name")]
     static void Long(Driver game)
     {

@@ -22,7 +22,7 @@ partial class HomeUI
     readonly Box topBar = Kit.Row(8).Pad(Theme.PageMargin, 4, 16, 0).Height(RoyaltiesDisplay.BarHeight).Dock(Anchor.Top);
     readonly PillButton backButton = Kit.IconButton(Glyph.ChevronLeft).Styled(ButtonLook.Smoke);
     readonly Text title = Kit.CardTitle().Colored(Color.White).Faded(0);
-    readonly RoyaltiesDisplay homeRoyaltiesDisplay = new RoyaltiesDisplay(Theme.Smoke).Margin(right: 40);
+    readonly RoyaltiesDisplay homeRoyaltiesDisplay = new(Theme.Smoke);
     readonly PillButton settingsButton = Kit.IconButton(Glyph.Settings, size: Theme.SmallButtonHeight).Styled(ButtonLook.Smoke);
 
     readonly Box profileTab = Kit.Column(12).Pad(Theme.PageMargin);
@@ -71,10 +71,11 @@ partial class HomeUI
             filterTabs.Margin(16, 0)).Background(Theme.Card);
     }
 
-    /// <summary>The bar turns to ink as the background leaves it, and takes over the name.</summary>
+    /// <summary>The bar turns to ink as the background leaves it, and on another player's page the name takes the wallet's place.</summary>
     void ShadeTopBar()
     {
         title.Alpha = Ease.Progress(BackgroundHeight / 4, BackgroundHeight - RoyaltiesDisplay.BarHeight, scroll.Offset);
         topBar.Color = Theme.Ink.WithAlpha(title.Alpha);
+        homeRoyaltiesDisplay.Alpha = DisplayingMyPage ? 1 : 1 - title.Alpha;
     }
 }

@@ -44,8 +44,9 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         draftHistory.EmptyList();
         ShowDraft();
 
-        homeRoyaltiesDisplay.Active = settingsButton.Active = genresButton.Active = helpButton.Active = DisplayingMyPage;
+        settingsButton.Active = genresButton.Active = helpButton.Active = DisplayingMyPage;
         backButton.Active = title.Active = followButton.Active = !DisplayingMyPage;
+        ShowWalletOf(u);
         if (overlay)
             UIManager.SubscribeScreen(this);
     }

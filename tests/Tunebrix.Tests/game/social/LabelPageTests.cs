@@ -79,6 +79,25 @@ public sealed class LabelPageTests : IDisposable
     }
 
     [Fact]
+    public void Another_players_page_shows_their_wallet_beside_the_way_back()
+    {
+        game.Network.Edit<UserData>("GET /v1/users/7", reply =>
+        {
+            if (reply.user?.FirstLabel is { } label)
+                (label.royalties, label.draftTickets) = (4_321, 9);
+        });
+        var own = UIManager.instance.royaltiesDisplay.Royalties;
+        Visit(7);
+        game.Expect("4,321");
+        var wallet = Popup.Descendants<RoyaltiesDisplay>().Single();
+        Assert.Equal((4_321, 9, own), (wallet.Royalties, wallet.Passes, UIManager.instance.royaltiesDisplay.Royalties));
+        Assert.Same(UIManager.instance.royaltiesDisplay, UIManager.GetRoyaltiesDisplay());
+
+        game.Tap("#BackPressed", Popup);
+        game.Until(() => !Popup.Active);
+    }
+
+    [Fact]
     public void A_page_comes_back_to_the_front_when_its_player_is_opened_from_a_list_above_it()
     {
         Visit(7);
