@@ -43,32 +43,37 @@ partial class QuickPicksButton
         this.Delay(ShakeTime).Then(TransitionOut);
     }
 
+    /// <summary>The row makes way, but its quick pick stays in the strip, behind the others, to be made again.</summary>
     void ShowFailure(string message)
     {
         (confirmationText.Value, confirmationPanel.Active) = (message, true);
-        this.Delay(MessageTime).Then(TransitionOut);
+        this.Delay(MessageTime).Then(() => TransitionOut(ParentUI.PutLast));
     }
 
     void ShowPayout(float amount) => payoutValueDisplay.Value = $"{amount:0}";
 
     void SpawnParticles(Reward won) => won.FlyFrom(payoutValueDisplay);
 
-    void TransitionOut()
+    void TransitionOut() => TransitionOut(ParentUI.Remove);
+
+    /// <summary>Once the row is out of sight, <paramref name="then"/> decides what becomes of its quick pick.</summary>
+    void TransitionOut(Action<ContestDetailsData> then)
     {
         Interactable = ParentUI.scroll.TargetScroll.Enabled = false;
         if (axis == Axis.Horizontal)
-            TransitionOutHorizontal();
+            TransitionOutHorizontal(then);
         else
-            TransitionOutVertical();
+            TransitionOutVertical(then);
     }
 
-    void TransitionOutHorizontal() => this.FadeTo(0, ExitTime).Then(() => this.WidthTo(0, ExitTime).Then(TransitionOutCallback));
+    void TransitionOutHorizontal(Action<ContestDetailsData> then) =>
+        this.FadeTo(0, ExitTime).Then(() => this.WidthTo(0, ExitTime).Then(() => TransitionOutCallback(then)));
 
-    void TransitionOutVertical() => this.FadeTo(0, ExitTime).Then(TransitionOutCallback);
+    void TransitionOutVertical(Action<ContestDetailsData> then) => this.FadeTo(0, ExitTime).Then(() => TransitionOutCallback(then));
 
-    void TransitionOutCallback()
+    void TransitionOutCallback(Action<ContestDetailsData> then)
     {
         if (Data is { } contest)
-            ParentUI.Remove(contest);
+            then(contest);
     }
 }

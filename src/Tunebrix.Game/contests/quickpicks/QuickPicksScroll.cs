@@ -36,8 +36,20 @@ public sealed class QuickPicksScroll : Node
     /// <summary>Takes a quick pick out, whether or not it has a row at the moment.</summary>
     internal void Remove(ContestDetailsData contest)
     {
-        if (scroll.Data.ToList().FindIndex(entry => QuickPicksButton.ContestOf(entry) == contest) is >= 0 and var index)
+        if (IndexOf(contest) is >= 0 and var index)
             scroll.TruncateData(index, 1);
+        UpdatePlaceholder();
+    }
+
+    /// <summary>Moves a quick pick behind all the others; the ones after it close up.</summary>
+    internal void PutLast(ContestDetailsData contest)
+    {
+        if (IndexOf(contest) is >= 0 and var index)
+        {
+            var entry = scroll.Data[index];
+            scroll.TruncateData(index, 1);
+            scroll.InsertData(entry, scroll.Data.Count);
+        }
         UpdatePlaceholder();
     }
 
@@ -48,6 +60,8 @@ public sealed class QuickPicksScroll : Node
                 Kit.IconButton(Glyph.CircleQuestionMark, size: Theme.SmallButtonHeight).OnPress(QuestionMarkPressed)),
             scroll.Axis == Axis.Horizontal ? scroll.Height(QuickPicksButton.CardHeight + 2 * Theme.PageMargin) : scroll.Grow(),
             emptyPlaceholder.Margin(Theme.PageMargin).Hidden());
+
+    int IndexOf(ContestDetailsData contest) => scroll.Data.ToList().FindIndex(entry => QuickPicksButton.ContestOf(entry) == contest);
 
     void UpdatePlaceholder() => (emptyPlaceholder.Active, scroll.Active) = (scroll.Data.Count == 0, scroll.Data.Count > 0);
 }

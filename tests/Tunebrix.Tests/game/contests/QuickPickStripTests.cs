@@ -48,17 +48,23 @@ public sealed class QuickPickStripTests : IDisposable
     }
 
     [Fact]
-    public void A_failure_shows_its_reason_and_the_row_leaves()
+    public void A_failure_shows_its_reason_and_the_row_leaves_but_its_quick_pick_stays_to_be_made_again()
     {
-        OpenStrip(game);
+        var picks = OpenStrip(game);
         game.Network.Drop(StagedContest.Entry).Once();
         Pick(game, winner: true);
         game.Expect(APIManager.ConnectionError);
-        game.Until(() => Strip.Data.Count == 2);
+        game.Until(() => Strip.Data.SequenceEqual([.. picks[1..], picks[0]]) && Strip.TargetScroll.Enabled);
 
-        game.Network.Fail(StagedContest.Entry, 409, "That contest has ended.");
+        game.Network.Fail(StagedContest.Entry, 409, "That contest has ended.").Once();
         Pick(game, winner: true);
         game.Expect("That contest has ended.");
+        game.Until(() => Strip.Data.SequenceEqual([picks[2], picks[0], picks[1]]));
+
+        Pick(game, winner: true);
+        game.Until(() => Strip.Data.SequenceEqual([picks[0], picks[1]]));
+        Pick(game, winner: true);
+        game.Until(() => Strip.Data.SequenceEqual([picks[1]]));
     }
 
     [Fact]
