@@ -47,6 +47,17 @@ public static class DraftScenes
             game.Tap("#DraftArtistBuyPressed", row);
     }
 
+    /// <summary>Opens the season that has not begun from its card on the Contests screen.</summary>
+    [Scene("draft-coming-season")]
+    public static void ComingSeason(Driver game)
+    {
+        game.StartSignedIn().Tap("#FantasyPressed");
+        game.Expect("ENTER");
+        game.Wait(1);
+        game.TapEach("#CardPressed", "VIEW", "SIGN ARTISTS");
+        game.Wait(2);
+    }
+
     [Scene("draft-artist")]
     static void Artist(Driver game) => game.Tap("#DraftArtistButtonPressed", OpenSeason(game.StartSignedIn())[0]);
 

@@ -96,18 +96,15 @@ public sealed class DraftTests
     }
 
     [Fact]
-    public void TheComingSeasonIsJoinedAtItsFirstWeek()
+    public void TheComingSeasonOpensAtItsLastWeek()
     {
-        using var game = new Driver().StartSignedIn();
-        game.Tap("#FantasyPressed");
-        game.Expect("ENTER");
-        game.Wait(1);
-        game.TapEach("#CardPressed", "VIEW", "SIGN ARTISTS");
+        using var game = new Driver();
+        ComingSeason(game);
         SignTheFirst(game, "CONFIRM ARTIST PICKS");
-        game.Tap("CONTINUE");
-        game.ScrollTo("VIEW & MANAGE ARTISTS");
-        game.Tap("VIEW & MANAGE ARTISTS");
-        game.Expect("Season, Week 1", "Starts 03/30", "Payout");
+        game.Expect("Artists Signed!", "Week 3", "Starts 04/13");
+        var weeks = game.Api.Get<DraftSeasonData[]>("/v1/draft/seasons/app/list/0/")
+            .Single(season => season.humanName == "Breakout Fantasy Season").draftChallenges;
+        Assert.EndsWith($"/{weeks[^1].id}/join", game.Network.Last("/join").Path);
     }
 
     [Fact]

@@ -90,8 +90,8 @@ public sealed partial class DraftSelectionUI : UIBase
             picksColumns.Add(column);
             LoadWeek(index);
         }
-        // Weeks to come cannot be turned to, so a season that has not begun must open at its first.
-        SelectColumn(running >= 0 ? running : s.draftChallenges is [{ HasBegun: false }, ..] ? 0 : picksColumns.Count - 1);
+        // Without a week that is running, be the season over or still to come, it opens at its last.
+        SelectColumn(running >= 0 ? running : picksColumns.Count - 1);
         if (CurrentColumn is { } current)
             calendar.JumpTo(Math.Clamp(calendar.OffsetOf(current) - current.Width, 0, calendar.MaxOffset));
         else
