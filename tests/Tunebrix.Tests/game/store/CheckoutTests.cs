@@ -175,6 +175,27 @@ public sealed class CheckoutTests
     }
 
     [Fact]
+    public void An_address_typed_for_an_order_that_was_left_is_neither_shown_nor_sent_with_a_later_one()
+    {
+        using var game = new Driver();
+        Shipping(game);
+        FillAddress(game, street: "9 Abandoned Row");
+        game.Press(Key.Escape);
+        game.ExpectGone("9 Abandoned Row");
+
+        Open(game, item => item.itemType = 0);
+        game.Expect("None entered");
+        FillCard(game);
+        game.Tap("Change");
+        FillAddress(game, street: "1 Ledger Street");
+        Next(game);
+        Next(game);
+        game.Expect("Visa 4242");
+        Assert.Null(game.Network.Last("POST /v1/users/billing").BodyAs<BillingData>().ShippingInfo);
+        Assert.DoesNotContain(game.Network.Requests, exchange => exchange.Body.Contains("Abandoned"));
+    }
+
+    [Fact]
     public void A_free_item_that_is_not_shipped_needs_no_form()
     {
         using var game = new Driver();
