@@ -124,7 +124,7 @@ public sealed class LeagueTests : IDisposable
         game.Find<LeagueCreationScreen>("#labelNameInput").UserImageSelected(picture);
         game.TapEach("#EditPicPressed", "#CropConfirmed");
         game.Wait(1);
-        game.Network.Replace("POST /v1/leagues/", """{"id": 1, "message": "Not quite"}""", 201).Once();
+        game.Network.Replace("POST /v1/leagues/", """{"message": "Not quite"}""", 400).Once();
         FillForm("First");
         Assert.Equal("default.png", SentForm()?.profileImage?.name);
         game.TapEach("#DialogAccept", "#BackPressed", "#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
@@ -136,6 +136,28 @@ public sealed class LeagueTests : IDisposable
         Assert.Equal(("Second", null), (SentForm()?.name, SentForm()?.profileImage?.data));
 
         LeagueDetailsData? SentForm() => game.Network.Last("POST /v1/leagues/").BodyAs<CreateLeagueRequestData>().league;
+    }
+
+    [Theory]
+    [InlineData(201)]
+    [InlineData(202)]
+    public void AnySuccessStatusSavesTheLeagueOnceAndMovesOn(int status)
+    {
+        game.Network.Replace("POST /v1/leagues/", new LeagueCreationCallbackData { id = 77 }, status);
+        game.Network.Replace("PUT /v1/leagues/77", new LeagueCreationCallbackData { id = 77 }, status);
+        game.TapEach("#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
+        game.Wait(1);
+        FillForm("Tastemakers");
+        game.Expect("#searchInput");
+        game.Tap("#BackPressed");
+        game.Wait(1);
+        game.Tap("CONTINUE");
+        game.Wait(1);
+
+        game.Expect("#searchInput");
+        game.Absent("Server Error");
+        Assert.Equal((1, 1), (game.Network.Sent("POST /v1/leagues/").Count, game.Network.Sent("PUT /v1/leagues/77").Count));
+        Assert.Single(game.Logged, "Analytic event: " + TAGS.CREATED_LEAGUE);
     }
 
     [Fact]

@@ -6,7 +6,6 @@ namespace Tunebrix.Game;
 public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
 {
     const int NoLeague = -1;
-    const int StatusOk = 200;
 
     /// <summary>In the order of the drop-down.</summary>
     static readonly LEAGUE_JOIN_TYPE[] JoinOptions = [LEAGUE_JOIN_TYPE.OPEN, LEAGUE_JOIN_TYPE.INVITE_ONLY, LEAGUE_JOIN_TYPE.SHARE_CODE];
@@ -120,7 +119,8 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
     public void LeagueCreatedCallback(Reply reply)
     {
         UIManager.ShowLoading(false);
-        if (reply.Answered && reply.Status != StatusOk)
+        // Every success status counts: taking a 201 for a refusal would leave the form to found the league a second time.
+        if (reply.Refused)
         {
             APIManager.serverError(reply.Text, displayError: true);
             return;
