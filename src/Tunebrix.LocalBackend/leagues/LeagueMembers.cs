@@ -94,10 +94,12 @@ public sealed class LeagueMembers : Subject
         }
     }
 
+    // In the order sent, so that a list that has not changed reads the same.
     static UserLeagueInviteData[] OwnInvites(Call call) =>
     [
-        .. call.Db.All<Seat>("SELECT * FROM leagueSeats WHERE labelId = @PlayerId AND joined IS NULL", new { call.PlayerId }).Select(seat =>
-            new UserLeagueInviteData { id = seat.Id, token = seat.Token, league = Leagues.Get(call, seat.LeagueId).ToData(call) }),
+        .. call.Db.All<Seat>("SELECT * FROM leagueSeats WHERE labelId = @PlayerId AND joined IS NULL ORDER BY id", new { call.PlayerId })
+            .Select(seat =>
+                new UserLeagueInviteData { id = seat.Id, token = seat.Token, league = Leagues.Get(call, seat.LeagueId).ToData(call) }),
     ];
 
     // The game sends a code in the place of both the id and the token.

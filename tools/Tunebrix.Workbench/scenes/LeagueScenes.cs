@@ -35,14 +35,13 @@ public static class LeagueScenes
         game.Press(Key.Enter);
     }
 
-    /// <summary>Has a second player invite the first to a league, and hands the invites to the game.</summary>
+    /// <summary>Has a second player invite the first to a league, which the first then sees on refreshing their leagues.</summary>
     public static void ReceiveInvite(Driver game, ApiClient sender, string name)
     {
         var id = Found(sender, name, LEAGUE_JOIN_TYPE.INVITE_ONLY);
         sender.Post($"/v1/leagues/invite/{id}", new SendLeagueInviteData { labelIds = [game.Api.Player.id] });
-        APIManager.GetLeagueInvites(APIManager.LeagueInvitesCallback);
-        game.Wait(0.2f);
         game.Tap("#RefreshLeagues");
+        game.Wait(0.2f);
     }
 
     [Scene("leagues-empty")]
@@ -63,7 +62,7 @@ public static class LeagueScenes
         game.Api.Post("/v1/leagues/join/NIGHTOWL/NIGHTOWL");
         game.Api.Post("/v1/leagues/join/CHASERS/CHASERS");
         ReceiveInvite(game, game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Moss Tapes"), "Garage Gurus");
-        game.Wait(1);
+        game.Until(() => !UIManager.instance.rewardPanel.Active);
         game.ScrollTo("#codeInputField");
     }
 

@@ -5,6 +5,7 @@ namespace Tunebrix.Game;
 
 partial class APIManager
 {
+    readonly HashSet<int> announcedInvites = [];
     List<UserLeagueInviteData>? leagueInvites;
     string? cachedInvites;
 
@@ -21,12 +22,21 @@ partial class APIManager
         // A failure forgets the text too, or the same invites would never be taken again.
         instance.cachedInvites = reply.IsSuccess ? reply.Text : null;
         instance.leagueInvites = reply.Data is [_, ..] invites ? [.. invites] : null;
-        if (instance.leagueInvites is { } received)
-            NotificationManager.NewNotification([.. received]);
+
+        // The list is asked for again and again, and its leagues change as they play: only an invite not told of before is news.
+        if (instance.leagueInvites?.Where(invite => instance.announcedInvites.Add(invite.id)).ToArray() is [_, ..] news)
+            NotificationManager.NewNotification(news);
     }
 
     public static void GetLeagueInvites(Action<Reply<UserLeagueInviteData[]>>? callback) =>
         SendRequest("/v1/users/leagues/invites", Get, callback);
+
+    /// <summary>Asks for the pending invites, keeps them in <see cref="LeagueInvites"/>, and then runs <paramref name="then"/>.</summary>
+    public static void RefreshLeagueInvites(Action then) => GetLeagueInvites(reply =>
+    {
+        LeagueInvitesCallback(reply);
+        then();
+    });
 
     public static void CreateLeague(Action<Reply<LeagueCreationCallbackData>>? callback, CreateLeagueRequestData data) =>
         SendRequest("/v1/leagues/", Post, callback, data);

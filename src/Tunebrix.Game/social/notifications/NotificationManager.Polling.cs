@@ -12,8 +12,12 @@ partial class NotificationManager
     public static void GetAllNotifications(Action<Reply<AllNotificationsData>>? callback, int? daysBack)
     {
         instance.nextCheckTime = TimeUtility.Now.AddSeconds(FOLLOWER_RESULTS_HEARBEAT_DELAY);
-        if (APIManager.currentUser is { } player)
-            APIManager.GetUserNotifications(callback, daysBack, player.id);
+        if (APIManager.currentUser is not { } player)
+            return;
+
+        APIManager.GetUserNotifications(callback, daysBack, player.id);
+        // League invites come from a list of their own; a new one is announced, and shows at once on the player's own page.
+        APIManager.RefreshLeagueInvites(UIManager.instance.home.ShowLeagueInvites);
     }
 
     static void AllNotificationsCallback(Reply<AllNotificationsData> reply)

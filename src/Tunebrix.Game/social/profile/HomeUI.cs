@@ -72,6 +72,9 @@ public sealed partial class HomeUI(bool overlay) : UIBase
         ShowStanding(me);
     }
 
+    /// <summary>Lists the invites that the last reply brought, if this is the player's own page.</summary>
+    public void ShowLeagueInvites() => leagues.SetupInvites();
+
     public void ProfileTabPressed() => ShowLabel();
 
     public void SettingsPressed() => UIManager.ShowSettings(null, false, CurrentUser?.FirstLabel?.id ?? -1);

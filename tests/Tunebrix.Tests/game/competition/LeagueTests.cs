@@ -5,6 +5,8 @@ namespace Tunebrix.Tests;
 /// <summary>Founding, joining, running and leaving leagues, as a player does it.</summary>
 public sealed class LeagueTests : IDisposable
 {
+    const int Rival = 7;
+
     readonly Driver game = new();
 
     public LeagueTests() => OpenPanel(game);
@@ -176,6 +178,50 @@ public sealed class LeagueTests : IDisposable
         game.Absent("Rewards:");
         game.TapEach("#SettingsPressed", "Leave League", "#DialogAccept");
         game.Expect("Start a league");
+    }
+
+    [Fact]
+    public void AnInviteOnlyLeagueGainsTheInvitedPlayerWhenTheyOpenTheirLabelAndAccept()
+    {
+        game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Moss Tapes").Put("/v1/labels/daily/login");
+        game.TapEach("#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
+        game.Wait(1);
+        game.TapEach("Anyone with the code", "Invite only");
+        FillForm("Tastemakers");
+        game.Tap("Invite", Search("Moss")[0]);
+        game.TapEach("CONTINUE", "LET'S GO");
+        game.TapEach("#SettingsPressed", "Log Out");
+        game.Step(2);
+
+        game.SkipIntro().TapEach("#LoginPressed", "#LoginEmailPressed");
+        game.Fill("#email_login", "kit.moss@example.com");
+        game.Fill("#password_login", ApiClient.Password);
+        game.Press(Key.Enter);
+        game.Wait(1);
+        game.Tap("#YourLabelPressed");
+        game.Wait(1);
+        game.ScrollTo("INVITES");
+        game.Expect("Tastemakers", "League Invite Received");
+        game.Tap("Accept");
+
+        game.Expect("Tastemakers", "2 MEMBERS", "This league is currently invite only.");
+    }
+
+    [Fact]
+    public void AnInviteThatArrivesWithAPollIsAnnouncedOnceAndListedOnTheOpenLabel()
+    {
+        var sender = game.NewApiClient().SignUp("Kit", "Moss").FoundLabel("Moss Tapes");
+        var id = Found(sender, "Garage Gurus", LEAGUE_JOIN_TYPE.INVITE_ONLY);
+        sender.Post($"/v1/leagues/invite/{id}", new SendLeagueInviteData { labelIds = [game.Api.Player.id, Rival] });
+        game.Absent("Garage Gurus");
+
+        game.Skip(5 / 60.0);
+        game.Expect("Garage Gurus", "You've been invited to a league!");
+        game.Until(() => !UIManager.instance.rewardPanel.Active);
+        game.Skip(5 / 60.0);
+        game.Until(() => game.Find<LeagueInviteElement>().Data?.league?.labelsInLeague == 2);
+        game.Wait(4);
+        Assert.Single(NotificationManager.CollectedNotifications, alert => alert.type == NotificationType.LEAGUE_INVITE);
     }
 
     [Fact]

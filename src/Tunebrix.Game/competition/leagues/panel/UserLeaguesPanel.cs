@@ -26,6 +26,8 @@ public sealed partial class UserLeaguesPanel : Box
         createButton.Active = joinGroup.Active = isOwn;
         noLeaguesText.Value = isOwn ? "Start a league and take on your friends, or join one with its code." : "Not in a league yet.";
         SetupInvites();
+        if (isOwn)
+            APIManager.RefreshLeagueInvites(SetupInvites);
         pager.Load(
             (start, done) => APIManager.GetUsersLeagues(player.id, done, start), (GetUserLeagueData page) => page.leagues, PageCallback);
     }
