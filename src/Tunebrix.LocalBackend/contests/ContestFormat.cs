@@ -45,6 +45,12 @@ public sealed record ContestFormat(string Key, ContentFeedType Kind, TimeSpan Du
     /// <summary>Judged on last week's streams as soon as it is entered, rather than at its end.</summary>
     public bool IsInstant => Kind == IMMEDIATE_RESULTS || Kind.IsQuickPick();
 
+    /// <summary>
+    /// The game shows the outcome of these as they are entered. Of the others, quick picks included, it says "check back soon", and
+    /// the notification poll is to tell of them.
+    /// </summary>
+    public bool IsToldAtEntry => Kind is IMMEDIATE_RESULTS or QUICK_PICK_SELECT;
+
     public static ContestFormat TournamentDay { get; } =
         new("tournament", ONE_OF_FIVE, Day, [1500, 600, 200], []) { Icon = ContestIcon.Star };
 

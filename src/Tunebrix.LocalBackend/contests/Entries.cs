@@ -41,9 +41,9 @@ public sealed class Entries : Subject
         call.Db.Execute(
             """
             INSERT INTO entries (contestId, playerId, songIds, created, polled, announced)
-            VALUES (@ContestId, @PlayerId, @SongIds, @Created, @IsInstant, @IsInstant)
+            VALUES (@ContestId, @PlayerId, @SongIds, @Created, @IsInstant, @IsToldAtEntry)
             """,
-            new { entry.ContestId, entry.PlayerId, entry.SongIds, entry.Created, contest.Format.IsInstant });
+            new { entry.ContestId, entry.PlayerId, entry.SongIds, entry.Created, contest.Format.IsInstant, contest.Format.IsToldAtEntry });
         return contest.Format.IsInstant ? Settle(call, contest, entry, paidAt: call.Now) : default;
     }
 

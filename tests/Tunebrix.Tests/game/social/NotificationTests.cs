@@ -92,6 +92,31 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void A_quick_pick_that_says_check_back_soon_is_told_of_by_the_next_poll_and_stays_in_alerts()
+    {
+        game.Network.Edit<AllNotificationsData>(Poll, news => news.followers = []);
+        game.Network.Edit<SocialFeedContestsData>(
+            SocialScenes.AllContests, all => all.quickpicks = [.. all.quickpicks.Where(pick => pick.resolveType == ContentFeedType.QUICK_PICK)]);
+        SocialScenes.Open(game);
+        var before = UIManager.GetRoyaltiesDisplay().Royalties;
+        SocialScenes.Pick(game, winner: true);
+        game.Expect("Check back soon to see if you picked the right song!");
+        game.Until(() => !Banner.Active);
+
+        game.Skip(5 / 60.0);
+        game.Expect(Completed);
+        game.Until(() => !Banner.Active);
+        game.Tap("Alerts");
+
+        game.Expect(Completed, "150", "Pick Confirmed");
+        Assert.True(Dotted);
+        Assert.Equal(before + 150, UIManager.GetRoyaltiesDisplay().Royalties);
+        game.Skip(5 / 60.0);
+        game.Wait(5);
+        Assert.Single(Collected, kind => kind == CHALLENGES_COMPLETE);
+    }
+
+    [Fact]
     public void A_banner_is_dismissed_once_however_often_it_is_swiped()
     {
         game.StartSignedIn();
