@@ -24,8 +24,12 @@ public sealed class NetworkHttp(HttpMessageHandler handler) : IHttp, IDisposable
         try
         {
             using var message = ToMessage(request);
-            using var answer = await client.SendAsync(message, cancellation).ConfigureAwait(false);
-            var body = await answer.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
+            // A body of bounded size is read from the wire as it comes, which stops there once enough has arrived.
+            var completion = request.BodyLimit is null ? HttpCompletionOption.ResponseContentRead : HttpCompletionOption.ResponseHeadersRead;
+            using var answer = await client.SendAsync(message, completion, cancellation).ConfigureAwait(false);
+            var body = request.BodyLimit is { } limit
+                ? await Start(answer.Content, limit, cancellation).ConfigureAwait(false)
+                : await answer.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
             return new Response((int)answer.StatusCode, answer.ReasonPhrase ?? "", body);
         }
         catch (Exception error) when (error is IOException or InvalidDataException or InvalidOperationException)
@@ -36,6 +40,14 @@ public sealed class NetworkHttp(HttpMessageHandler handler) : IHttp, IDisposable
     }
 
     public void Dispose() => client.Dispose();
+
+    static async Task<byte[]> Start(HttpContent content, int limit, CancellationToken cancellation)
+    {
+        var buffer = new byte[Math.Min(limit, content.Headers.ContentLength ?? limit)];
+        await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);
+        var read = await stream.ReadAtLeastAsync(buffer, buffer.Length, throwOnEndOfStream: false, cancellation).ConfigureAwait(false);
+        return read == buffer.Length ? buffer : buffer[..read];
+    }
 
     static HttpRequestMessage ToMessage(Request request)
     {

@@ -21,6 +21,9 @@ public sealed class Request(HttpMethod method, Uri address)
     public string? ContentType { get; init; }
 
     public string? Body { get; init; }
+
+    /// <summary>Where set, no more than this many bytes of the answer's body are read, and the rest is never fetched.</summary>
+    public int? BodyLimit { get; init; }
 }
 
 /// <summary>What a server answered.</summary>

@@ -7,13 +7,17 @@ static class Mp3
 {
     const int ChunkSamples = 4608;
 
+    /// <summary>
+    /// The frames of MPEG audio that a download starts with, without its tags or anything after them; null when it does not start
+    /// with such frames. The length is that of the frames at hand, whatever a header of a file that was cut short may say.
+    /// </summary>
     public static AudioClip? Read(byte[] data)
     {
-        using var file = Open(data);
-        if (file is null || Decode(file, new float[ChunkSamples]) == 0)
+        if (MpegFrames.Find(data) is not { } frames)
             return null;
-        var length = (float)file.Duration.TotalSeconds;
-        return length > 0 ? new AudioClip(data, length) : null;
+        var clip = frames.Start == 0 && frames.End == data.Length ? data : data[frames.Start..frames.End];
+        using var file = Open(clip);
+        return file is not null && Decode(file, new float[ChunkSamples]) > 0 ? new AudioClip(clip, frames.Length) : null;
     }
 
     public static MpegFile? Open(byte[] data)
@@ -32,7 +36,7 @@ static class Mp3
     /// The first seconds of a clip as interleaved samples, repeated for ever. Each chunk is valid until the next is asked for.
     /// Silence stands in for what cannot be decoded, so that every repeat has the same length.
     /// </summary>
-    public static IEnumerable<ReadOnlyMemory<float>> Loop(AudioClip clip, float seconds)
+    public static IEnumerable<Memory<float>> Loop(AudioClip clip, float seconds)
     {
         var chunk = new float[ChunkSamples];
         while (true)

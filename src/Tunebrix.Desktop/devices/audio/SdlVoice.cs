@@ -64,8 +64,16 @@ sealed unsafe class SdlVoice : IDisposable
     void Feed(AudioClip clip, float seconds)
     {
         foreach (var chunk in Mp3.Loop(clip, seconds))
-            if (!Put(chunk.Span))
+            if (!Put(WithinFullScale(chunk.Span)))
                 return;
+    }
+
+    // A decoder overshoots full scale wherever a song was mastered loud, and a damaged frame can decode to any value at all.
+    static Span<float> WithinFullScale(Span<float> samples)
+    {
+        foreach (ref var sample in samples)
+            sample = float.IsNaN(sample) ? 0 : Math.Clamp(sample, -1, 1);
+        return samples;
     }
 
     bool Put(ReadOnlySpan<float> samples)

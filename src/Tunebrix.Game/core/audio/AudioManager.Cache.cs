@@ -2,6 +2,10 @@ namespace Tunebrix.Game;
 
 partial class AudioManager
 {
+    // Thirty seconds at the highest bitrate of MPEG audio take 1.7 MB, which leaves room for a tag with a cover. Of a longer file
+    // only the start is fetched, so that a download that is no song costs no more than one that is.
+    const int MaxClipBytes = 4 << 20;
+
     readonly Dictionary<int, AudioCacheElement> audioCache = [];
 
     // The player is a holder too: it keeps the song asked for last, so that playing it again needs no download.
@@ -94,7 +98,7 @@ partial class AudioManager
     {
         element.streamData = streamData;
         if (streamData?.streamUrl is { Length: > 0 } url && IsHeld(element))
-            Scene.Run(ReadClip(Http.Download(url)), clip => Finish(element, clip));
+            Scene.Run(ReadClip(Http.Download(url, MaxClipBytes)), clip => Finish(element, clip));
         else
             Finish(element, null);
     }

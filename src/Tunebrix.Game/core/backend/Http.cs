@@ -31,15 +31,16 @@ public static class Http
 
     /// <summary>
     /// Fetches a picture or a sound, without the session's headers; null on any failure. An address that starts with "/" is on the
-    /// backend's host. Call it on the main thread and hand the task to <c>Scene.Run</c>.
+    /// backend's host. Call it on the main thread and hand the task to <c>Scene.Run</c>. With <paramref name="firstBytes"/>, only
+    /// the start of a longer file is fetched.
     /// </summary>
-    public static Task<byte[]?> Download(string? address)
+    public static Task<byte[]?> Download(string? address, int? firstBytes = null)
     {
         if (string.IsNullOrEmpty(address) || !Uri.TryCreate(new Uri(APIManager.ApiUrl), address, out var uri)
             || uri.Scheme is not ("http" or "https"))
             return Task.FromResult<byte[]?>(null);
 
-        return Exchange(new Request(HttpMethod.Get, uri), DownloadedBody, LogFailedDownload);
+        return Exchange(new Request(HttpMethod.Get, uri) { BodyLimit = firstBytes }, DownloadedBody, LogFailedDownload);
     }
 
     static byte[]? DownloadedBody(Response? response)

@@ -129,6 +129,48 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(1, stops);
     }
 
+    [Theory]
+    [MemberData(nameof(Clips.NotMpeg), MemberType = typeof(Clips))]
+    public void A_preview_that_is_no_mpeg_audio_is_a_failed_download_and_resets_its_button(string file)
+    {
+        game.Network.Replace("/clips/", Clips.Read(file));
+        var button = game.Show(new PlayButton(40));
+        button.OnPress(() => button.TogglePreview(a));
+
+        game.Tap(button);
+        Assert.True(button.IsPlaying);
+        game.Until(AudioManager.IsStopped);
+
+        Assert.False(button.IsPlaying);
+        Assert.Null(Assert.IsType<SilentAudio>(Devices.Current.Audio).Clip);
+    }
+
+    [Theory]
+    [InlineData("cut-short.mp3", 1.02f)]
+    [InlineData("tagged.mp3", 1.07f)]
+    public void An_mp3_plays_for_as_long_as_the_frames_that_it_has(string file, float seconds)
+    {
+        game.Network.Replace("/clips/", Clips.Read(file));
+        Play(a);
+        Assert.Equal(seconds, AudioManager.ClipClampedLength, 0.01f);
+    }
+
+    [Fact]
+    public void Of_a_long_preview_only_the_start_is_downloaded_and_a_long_one_that_is_no_song_is_refused()
+    {
+        var noise = new byte[30 << 20];
+        new Random(7).NextBytes(noise);
+        game.Network.Replace("/clips/B", noise);
+        game.Network.Replace("/clips/A", Silence(seconds: 1200));
+
+        Play(a);
+        Assert.InRange(Assert.IsType<AudioClip>(AudioManager.CurrentClip).Data.Length, 1 << 20, 4 << 20);
+        Assert.Equal(30, AudioManager.ClipClampedLength);
+
+        AudioManager.StreamSong(b);
+        game.Until(AudioManager.IsStopped);
+    }
+
     /// <summary>Empty MP3 frames: mono, 44.1 kHz, 32 kbit/s.</summary>
     static byte[] Silence(int seconds)
     {

@@ -1,0 +1,50 @@
+using System.Buffers.Binary;
+
+namespace Tunebrix.Desktop;
+
+/// <summary>The four bytes in front of an MPEG audio frame, which tell how long the frame is and what it holds.</summary>
+readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool Mono, int Length, int Samples)
+{
+    public const int Size = 4;
+
+    // Kilobits per second by bitrate index 1 to 14, for MPEG-1 layers I, II, III and then MPEG-2 and 2.5 layers I, II and III.
+    static readonly int[][] Bitrates =
+    [
+        [32, 64, 96, 128, 160, 192, 224, 256, 288, 320, 352, 384, 416, 448],
+        [32, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320, 384],
+        [32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320],
+        [32, 48, 56, 64, 80, 96, 112, 128, 144, 160, 176, 192, 224, 256],
+        [8, 16, 24, 32, 40, 48, 56, 64, 80, 96, 112, 128, 144, 160],
+    ];
+
+    static readonly int[] Mpeg1Rates = [44100, 48000, 32000];
+
+    /// <summary>Whether another frame can follow this one in the same stream, which a decoder reads with one set of settings.</summary>
+    public bool Continues(MpegHeader first) =>
+        (Version, Layer, SampleRate, Mono) == (first.Version, first.Layer, first.SampleRate, first.Mono);
+
+    /// <summary>
+    /// The header at the start of <paramref name="bytes"/>; null unless it has the sync word and a value allowed in every field.
+    /// Frames of free bitrate are refused too: nothing in them says where the next one starts.
+    /// </summary>
+    public static MpegHeader? Read(ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.Length < Size)
+            return null;
+        var bits = BinaryPrimitives.ReadUInt32BigEndian(bytes);
+        var version = (int)(bits >> 19) & 3; // 0: MPEG-2.5, 1: reserved, 2: MPEG-2, 3: MPEG-1
+        var layer = 4 - ((int)(bits >> 17) & 3); // 4: reserved
+        var bitrateIndex = (int)(bits >> 12) & 15;
+        var rateIndex = (int)(bits >> 10) & 3;
+        if ((bits >> 21) != 0x7FF || version == 1 || layer == 4 || bitrateIndex is 0 or 15 || rateIndex == 3 || (bits & 3) == 2)
+            return null;
+
+        var mpeg1 = version == 3;
+        var bitrate = 1000 * Bitrates[mpeg1 ? layer - 1 : Math.Min(layer, 2) + 2][bitrateIndex - 1];
+        var sampleRate = Mpeg1Rates[rateIndex] / (version switch { 3 => 1, 2 => 2, _ => 4 });
+        var padding = (int)(bits >> 9) & 1;
+        var samples = layer switch { 1 => 384, 2 => 1152, _ => mpeg1 ? 1152 : 576 };
+        var length = layer == 1 ? (12 * bitrate / sampleRate + padding) * 4 : samples / 8 * bitrate / sampleRate + padding;
+        return new MpegHeader(version, layer, sampleRate, Mono: (bits >> 6 & 3) == 3, length, samples);
+    }
+}
