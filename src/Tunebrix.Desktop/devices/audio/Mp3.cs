@@ -36,7 +36,7 @@ static class Mp3
     /// The first seconds of a clip as interleaved samples, repeated for ever. Each chunk is valid until the next is asked for.
     /// Silence stands in for what cannot be decoded, so that every repeat has the same length.
     /// </summary>
-    public static IEnumerable<Memory<float>> Loop(AudioClip clip, float seconds)
+    public static IEnumerable<ReadOnlyMemory<float>> Loop(AudioClip clip, float seconds)
     {
         var chunk = new float[ChunkSamples];
         while (true)

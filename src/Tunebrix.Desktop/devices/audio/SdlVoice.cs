@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -31,7 +33,7 @@ sealed unsafe class SdlVoice : IDisposable
         }
     }
 
-    /// <summary>Null when no device can be opened.</summary>
+    /// <summary>Null when no device can be opened, or none whose mix can be held to full scale.</summary>
     public static SdlVoice? Start(AudioClip clip, float seconds)
     {
         using var file = Mp3.Open(clip.Data);
@@ -41,6 +43,11 @@ sealed unsafe class SdlVoice : IDisposable
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream is null)
             return null;
+        if (!SDL_SetAudioPostmixCallback(SDL_GetAudioStreamDevice(stream), &WithinFullScale, 0))
+        {
+            SDL_DestroyAudioStream(stream);
+            return null;
+        }
         var voice = new SdlVoice(stream, file.SampleRate * file.Channels * sizeof(float));
         new Thread(() => voice.Feed(clip, seconds)) { IsBackground = true, Name = "Audio decoder" }.Start();
         voice.Resume();
@@ -64,16 +71,17 @@ sealed unsafe class SdlVoice : IDisposable
     void Feed(AudioClip clip, float seconds)
     {
         foreach (var chunk in Mp3.Loop(clip, seconds))
-            if (!Put(WithinFullScale(chunk.Span)))
+            if (!Put(chunk.Span))
                 return;
     }
 
-    // A decoder overshoots full scale wherever a song was mastered loud, and a damaged frame can decode to any value at all.
-    static Span<float> WithinFullScale(Span<float> samples)
+    // The decoder overshoots full scale where a song was mastered loud, and so does the stream's resampling after it, so the
+    // samples are held to full scale in the device's own mix, the last step before the speakers.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void WithinFullScale(nint context, SDL_AudioSpec* format, float* mix, int bytes)
     {
-        foreach (ref var sample in samples)
+        foreach (ref var sample in new Span<float>(mix, bytes / sizeof(float)))
             sample = float.IsNaN(sample) ? 0 : Math.Clamp(sample, -1, 1);
-        return samples;
     }
 
     bool Put(ReadOnlySpan<float> samples)

@@ -20,13 +20,15 @@ public sealed class SdlAudioTests : IAsyncLifetime
     readonly string folder = Directory.CreateTempSubdirectory("tunebrix-").FullName;
     readonly WebApplication server;
     readonly byte[] song = [.. Previews.SelectMany(Preview)];
+    byte[] served;
 
     public SdlAudioTests()
     {
+        served = song;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(IPAddress.Loopback, 0));
         server = builder.Build();
-        server.Run(context => context.Response.Body.WriteAsync(song).AsTask());
+        server.Run(context => context.Response.Body.WriteAsync(served).AsTask());
     }
 
     string Speakers => Path.Combine(folder, "speakers.raw");
@@ -42,17 +44,9 @@ public sealed class SdlAudioTests : IAsyncLifetime
     [Fact]
     public void A_song_from_the_web_loops_its_first_thirty_seconds_through_the_sound_device_and_is_reported()
     {
-        float played;
-        (string Hint, string Value)[] hints =
-            [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", Speakers), ("SDL_AUDIO_DISK_TIMESCALE", "0.2")];
-        foreach (var (hint, value) in hints)
-            SDL_SetHint(hint, value);
-        var speakers = new SdlAudio(TimeProvider.System);
-        try
+        float played = 0;
+        var samples = ThroughTheSpeakers(song, game =>
         {
-            using var game = new Driver { Equip = devices => devices with { Audio = speakers } }.Start();
-            game.Network.Replace("/songs/stream/1", new StreamIDData { streamId = 10, streamUrl = server.Urls.Single() + "/song.mp3" });
-
             AudioManager.StreamSong(new SongDetailsData { id = 1, trackId = "T" });
             game.Until(AudioManager.IsPlaying);
             Assert.Equal(30, AudioManager.ClipClampedLength);
@@ -64,18 +58,12 @@ public sealed class SdlAudioTests : IAsyncLifetime
             Assert.Equal(("T", 31), (report?.trackId, report?.totalTimePlayed));
             Assert.Equal(["Analytic event: SONG_PLAYED", "Analytic event: SONG_PLAYED_30_SECONDS"],
                 game.Logged.Where(line => line.Contains("SONG_")));
-        }
-        finally
-        {
-            speakers.Dispose();
-            foreach (var (hint, _) in hints)
-                SDL_ResetHint(hint);
-        }
+        });
 
         using var file = new MpegFile(new MemoryStream(song));
         var rate = file.SampleRate;
         var sent = Sounding(Decode(file));
-        var heard = Sounding(Heard(played, rate));
+        var heard = Sounding(Heard(samples, played, rate));
         Assert.True(Likeness(heard, sent, 1, 1) > 0.9, "The song did not start as it should.");
         Assert.True(Likeness(heard, sent, 30.2f, 0.2f) > 0.9, "The song did not start over at thirty seconds.");
         Assert.True(Likeness(heard, sent, 30.2f, 30.2f) < 0.5, "The song went on past thirty seconds.");
@@ -87,6 +75,59 @@ public sealed class SdlAudioTests : IAsyncLifetime
             return Enumerable.Range(-slack, 2 * slack + 1)
                 .Max(lag => Correlation(a.AsSpan((int)(atA * rate) + lag, length), b.AsSpan((int)(atB * rate), length)));
         }
+    }
+
+    [Fact]
+    public void A_song_mastered_too_loud_reaches_the_speakers_clipped_to_full_scale()
+    {
+        var samples = ThroughTheSpeakers(Clips.Read("loud.mp3"), game =>
+        {
+            AudioManager.StreamSong(new SongDetailsData { id = 1 });
+            game.Until(AudioManager.IsPlaying);
+            FollowTheSpeakers(game, until: 2);
+        });
+
+        Assert.Equal(1, samples.Max(MathF.Abs));
+    }
+
+    [Theory]
+    [MemberData(nameof(Clips.NotMpeg), MemberType = typeof(Clips))]
+    public void A_preview_that_is_no_mpeg_audio_sends_nothing_to_the_speakers(string file)
+    {
+        var samples = ThroughTheSpeakers(Clips.Read(file), game =>
+        {
+            AudioManager.StreamSong(new SongDetailsData { id = 1 });
+            game.Until(AudioManager.IsStopped);
+        });
+
+        Assert.All(samples, sample => Assert.Equal(0, sample));
+    }
+
+    /// <summary>Plays in a game whose song 1 is <paramref name="preview"/>, and gives every sample that reached the sound device.</summary>
+    float[] ThroughTheSpeakers(byte[] preview, Action<Driver> play)
+    {
+        served = preview;
+        (string Hint, string Value)[] hints =
+            [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", Speakers), ("SDL_AUDIO_DISK_TIMESCALE", "0.2")];
+        foreach (var (hint, value) in hints)
+            SDL_SetHint(hint, value);
+        var speakers = new SdlAudio(TimeProvider.System);
+        try
+        {
+            using var game = new Driver { Equip = devices => devices with { Audio = speakers } }.Start();
+            game.Network.Replace("/songs/stream/1", new StreamIDData { streamId = 10, streamUrl = server.Urls.Single() + "/song.mp3" });
+            play(game);
+        }
+        finally
+        {
+            speakers.Dispose();
+            foreach (var (hint, _) in hints)
+                SDL_ResetHint(hint);
+        }
+        var raw = File.Exists(Speakers) ? File.ReadAllBytes(Speakers) : [];
+        var samples = new float[raw.Length / sizeof(float)];
+        Buffer.BlockCopy(raw, 0, samples, 0, samples.Length * sizeof(float));
+        return samples;
     }
 
     /// <summary>Runs the game's frames no faster than the sound device plays, until it has played so many seconds, and gives them.</summary>
@@ -123,12 +164,8 @@ public sealed class SdlAudioTests : IAsyncLifetime
     }
 
     /// <summary>The first channel of what the device wrote, at the song's rate. A mono song is the same in every channel.</summary>
-    float[] Heard(float seconds, int songRate)
+    static float[] Heard(float[] samples, float seconds, int songRate)
     {
-        var raw = File.ReadAllBytes(Speakers);
-        var samples = new float[raw.Length / sizeof(float)];
-        Buffer.BlockCopy(raw, 0, samples, 0, samples.Length * sizeof(float));
-
         var sounding = Sounding(samples);
         var channels = new[] { 8, 6, 4, 2 }.FirstOrDefault(count => sounding.Chunk(count).All(frame => frame.All(x => x == frame[0])), 1);
         var frames = sounding.Where((_, i) => i % channels == 0).ToArray();
