@@ -9,7 +9,7 @@ static class Mp3
 
     /// <summary>
     /// The frames of MPEG audio that a download starts with, without its tags or anything after them; null when it does not start
-    /// with such frames. The length is that of the frames at hand, whatever a header of a file that was cut short may say.
+    /// with such frames. The length is that of the frames at hand, whatever the header of a file that was cut short may say.
     /// </summary>
     public static AudioClip? Read(byte[] data)
     {
@@ -17,7 +17,10 @@ static class Mp3
             return null;
         var clip = frames.Start == 0 && frames.End == data.Length ? data : data[frames.Start..frames.End];
         using var file = Open(clip);
-        return file is not null && Decode(file, new float[ChunkSamples]) > 0 ? new AudioClip(clip, frames.Length) : null;
+        if (file is null || Decode(file, new float[ChunkSamples]) == 0)
+            return null;
+        // The decoder's own length leaves out the silence that an encoder adds at either end, when the file says how much.
+        return new AudioClip(clip, Math.Min(frames.Length, (float)file.Duration.TotalSeconds));
     }
 
     public static MpegFile? Open(byte[] data)
