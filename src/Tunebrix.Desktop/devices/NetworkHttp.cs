@@ -28,7 +28,7 @@ public sealed class NetworkHttp(HttpMessageHandler handler) : IHttp, IDisposable
             var completion = request.BodyLimit is null ? HttpCompletionOption.ResponseContentRead : HttpCompletionOption.ResponseHeadersRead;
             using var answer = await client.SendAsync(message, completion, cancellation).ConfigureAwait(false);
             var body = request.BodyLimit is { } limit
-                ? await Start(answer.Content, limit, cancellation).ConfigureAwait(false)
+                ? await FirstBytes(answer.Content, limit, cancellation).ConfigureAwait(false)
                 : await answer.Content.ReadAsByteArrayAsync(cancellation).ConfigureAwait(false);
             return new Response((int)answer.StatusCode, answer.ReasonPhrase ?? "", body);
         }
@@ -41,7 +41,7 @@ public sealed class NetworkHttp(HttpMessageHandler handler) : IHttp, IDisposable
 
     public void Dispose() => client.Dispose();
 
-    static async Task<byte[]> Start(HttpContent content, int limit, CancellationToken cancellation)
+    static async Task<byte[]> FirstBytes(HttpContent content, int limit, CancellationToken cancellation)
     {
         var buffer = new byte[Math.Min(limit, content.Headers.ContentLength ?? limit)];
         await using var stream = await content.ReadAsStreamAsync(cancellation).ConfigureAwait(false);

@@ -19,7 +19,7 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool M
 
     static readonly int[] Mpeg1Rates = [44100, 48000, 32000];
 
-    /// <summary>Whether another frame can follow this one in the same stream, which a decoder reads with one set of settings.</summary>
+    /// <summary>Whether this frame can follow <paramref name="first"/> in one stream, which a decoder reads with one set of settings.</summary>
     public bool Continues(MpegHeader first) =>
         (Version, Layer, SampleRate, Mono) == (first.Version, first.Layer, first.SampleRate, first.Mono);
 
