@@ -7,7 +7,8 @@ namespace Tunebrix.Game;
 public static class TextureUtility
 {
     const int MaxPickedSide = 1024;
-    const long MaxPickedBytes = 100_000_000;
+    /// <summary>Any camera's photo, or a panorama of 24,000 × 6,000. Most files are read in little more memory than is shown.</summary>
+    const long MaxPickedPixels = 150_000_000;
     const string NotAPicture = "That file could not be opened as a picture. Try a PNG, JPEG or WebP file.";
     const string GalleryDenied =
         "Permission to access photo gallery was denied. Change this in the application settings on your device and try again.";
@@ -23,13 +24,16 @@ public static class TextureUtility
     }
 
     /// <summary>Loads a picture file in the background, shrunk so that neither side exceeds 1024 pixels.</summary>
-    public static void LoadImage(string path, ImageSelectedCallback callback) => Scene.Current.Run(() => ReadPicture(path), texture =>
+    public static void LoadImage(string path, ImageSelectedCallback callback) => Scene.Current.Run(() => ReadPicture(path), read =>
     {
-        if (texture is not null)
-            callback(texture);
+        if (read.Texture is not null)
+            callback(read.Texture);
         else
-            UIManager.OpenNativeOneButtonPopup("Error", NotAPicture);
+            UIManager.OpenNativeOneButtonPopup("Error", read.MostPixels > 0 ? TooLarge(read.MostPixels) : NotAPicture);
     });
+
+    static string TooLarge(long mostPixels) =>
+        $"That picture has more than {mostPixels / 1_000_000} megapixels, which is too many to open. Try a smaller one.";
 
     /// <summary>Lets the player crop a picture, if there is one. The callback gets the result, unless they cancel.</summary>
     public static Cropper? Crop(Texture? picture, CropOptions options, Action<Texture> callback) =>
@@ -95,17 +99,16 @@ public static class TextureUtility
         canvas.DrawImage(source.Image, -source.Width / 2f, -source.Height / 2f, new SKSamplingOptions(SKFilterMode.Nearest));
     });
 
-    static Texture? ReadPicture(string path)
+    static PictureFile.Result ReadPicture(string path)
     {
         try
         {
-            var length = new FileInfo(path).Length;
-            return length is > 0 and <= MaxPickedBytes ? Texture.Decode(File.ReadAllBytes(path), MaxPickedSide) : null;
+            return PictureFile.Read(path, MaxPickedSide, MaxPickedPixels);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
             Log.Warning($"Could not read the picked file: {error.Message}");
-            return null;
+            return new(null);
         }
     }
 }

@@ -34,7 +34,7 @@ public sealed class TextureUtilityTests
     {
         using var game = new Driver().Start();
         var (photo, letter) = (Path.Combine(game.DataFolder, "photo.jpg"), Path.Combine(game.DataFolder, "letter.txt"));
-        File.WriteAllBytes(photo, SidewaysJpeg(2048, 1024));
+        File.WriteAllBytes(photo, OrientedJpeg(2048, 1024, orientation: 6));
         File.WriteAllText(letter, "Dear Robin");
         List<Texture> picked = [];
 
@@ -53,19 +53,98 @@ public sealed class TextureUtilityTests
         Assert.Equal((512, 1024), (picked[0].Width, picked[0].Height));
     }
 
-    /// <summary>A picture whose top left pixel is red.</summary>
-    static Texture Marked(int width, int height) => Texture.Render(width, height, canvas =>
+    [Theory]
+    [InlineData(1, 0, 0)]
+    [InlineData(2, 1, 0)]
+    [InlineData(3, 1, 1)]
+    [InlineData(4, 0, 1)]
+    [InlineData(5, 0, 0)]
+    [InlineData(6, 1, 0)]
+    [InlineData(7, 1, 1)]
+    [InlineData(8, 0, 1)]
+    public void A_photo_comes_upright_in_each_of_the_eight_orientations(int orientation, int right, int bottom)
     {
-        canvas.ClipRect(SKRect.Create(1, 1));
+        using var game = new Driver().Start();
+        var photo = Path.Combine(game.DataFolder, "photo.jpg");
+        File.WriteAllBytes(photo, OrientedJpeg(3000, 1500, orientation, mark: 300));
+        List<Texture> picked = [];
+
+        TextureUtility.SelectImage("Choose your profile pic.", picked.Add);
+        game.DropFile(photo);
+
+        game.Until(() => picked.Count == 1);
+        var (width, height) = orientation < 5 ? (1024, 512) : (512, 1024);
+        Assert.Equal((width, height), (picked[0].Width, picked[0].Height));
+        using var pixels = SKBitmap.FromImage(picked[0].Image);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(right * (width - 1 - 20) + 10, bottom * (height - 1 - 20) + 10), Reddish);
+    }
+
+    // The files were made by ImageMagick and Pillow (see pictures/README.md): damaged, enormous, and large but valid.
+    [Theory]
+    [InlineData("truncated.jpg", "could not be opened as a picture")]
+    [InlineData("truncated.png", "could not be opened as a picture")]
+    [InlineData("garbage.jpg", "could not be opened as a picture")]
+    [InlineData("huge.png", "more than 150 megapixels")]
+    public void A_damaged_or_enormous_picture_is_refused_and_nothing_is_sent(string file, string refusal)
+    {
+        using var game = new Driver().StartSignedIn();
+        var label = $"PUT /v1/labels/{APIManager.currentLabel?.id}";
+
+        PickProfilePicture(game, file);
+
+        game.Expect(refusal);
+        game.Tap("Ok");
+        game.Wait(1);
+        Assert.Empty(game.Network.Sent(label));
+    }
+
+    [Theory]
+    [InlineData("large.png", 1024, 1024)]
+    [InlineData("large.jpg", 1024, 683)]
+    public void A_large_picture_is_sent_shrunk_and_whole(string file, int width, int height)
+    {
+        using var game = new Driver().StartSignedIn();
+        var before = APIManager.currentLabel;
+
+        PickProfilePicture(game, file);
+
+        game.Until(() => APIManager.currentLabel != before);
+        var sent = game.Network.Last($"PUT /v1/labels/{before?.id}").BodyAs<CreateLabelRequestData>().profileImage?.data ?? "";
+        using var picture = SKBitmap.Decode(Convert.FromBase64String(sent));
+        Assert.Equal((width, height), (picture.Width, picture.Height));
+        // A tomato disc on sky blue, all the way down.
+        AssertNear(new SKColor(255, 99, 71), picture.GetPixel(width / 2, height - 200));
+        AssertNear(new SKColor(135, 206, 235), picture.GetPixel(width - 4, height - 4));
+    }
+
+    static void AssertNear(SKColor expected, SKColor actual) =>
+        Assert.True(Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) < 24,
+            $"{actual} is not {expected}");
+
+    static void PickProfilePicture(Driver game, string file)
+    {
+        game.Tap("#YourLabelPressed");
+        game.Tap("#ProfilePicPressed");
+        game.Tap("#EditPressed");
+        game.DropFile(Path.Combine(AppContext.BaseDirectory, "game", "core", "pictures", file));
+    }
+
+    static readonly IEqualityComparer<SKColor> Reddish =
+        EqualityComparer<SKColor>.Create((a, b) => a.Red > 200 && b.Red > 200 && a.Green < 50 && b.Green < 50);
+
+    /// <summary>A picture whose top left corner, <paramref name="mark"/> pixels square, is red.</summary>
+    static Texture Marked(int width, int height, int mark = 1) => Texture.Render(width, height, canvas =>
+    {
+        canvas.ClipRect(SKRect.Create(mark, mark));
         canvas.Clear(SKColors.Red);
     });
 
-    /// <summary>A JPEG whose Exif block says that it must be turned by a quarter.</summary>
-    static byte[] SidewaysJpeg(int width, int height)
+    /// <summary>A JPEG whose Exif block gives its orientation: 1 for upright, 6 for turned by a quarter, and so on.</summary>
+    static byte[] OrientedJpeg(int width, int height, int orientation, int mark = 1)
     {
-        using var picture = Marked(width, height);
+        using var picture = Marked(width, height, mark);
         using var jpeg = picture.Image.Encode(SKEncodedImageFormat.Jpeg, 50);
-        var exif = Convert.FromHexString("FFE10022457869660000" + "4D4D002A00000008" + "000101120003000000010006000000000000");
+        var exif = Convert.FromHexString($"FFE10022457869660000" + "4D4D002A00000008" + $"00010112000300000001{orientation:X4}000000000000");
         return [.. jpeg.AsSpan()[..2], .. exif, .. jpeg.AsSpan()[2..]];
     }
 }
