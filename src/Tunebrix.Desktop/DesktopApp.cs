@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tunebrix.LocalBackend;
 
 namespace Tunebrix.Desktop;
@@ -7,6 +8,9 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
 {
     /// <summary>The line of the log at which the start is over.</summary>
     public const string FirstFrame = "The first frame is on screen.";
+
+    /// <summary>What the backend said while it started, before there was a stage to show it on.</summary>
+    readonly ConcurrentQueue<Notice> early = new();
 
     Stage? stage;
     LocalServer? backend;
@@ -50,6 +54,8 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
         devices = new DesktopDevices(folder.Root, config, options: settings.Devices);
         window.FileDropped += DesktopGallery.Drop;
         MainScene.Load(running, devices.Devices, config);
+        while (early.TryDequeue(out var notice))
+            NoticeBanner.Post(running, notice);
     }
 
     async Task StartBackend()
@@ -64,9 +70,12 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
         });
     }
 
+    // The backend has started, and so said all it says at its start, before the game is loaded.
     void ShowNotice(Notice notice)
     {
-        if (stage is not null)
-            NoticeBanner.Post(stage, notice);
+        if (stage is { } running)
+            NoticeBanner.Post(running, notice);
+        else
+            early.Enqueue(notice);
     }
 }

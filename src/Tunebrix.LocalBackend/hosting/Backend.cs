@@ -15,8 +15,11 @@ public sealed class Backend : IDisposable
         ];
         foreach (var subject in Subjects)
             subject.Map(routes);
-        Db = new Database(options.DataFolder, Subjects.Select(subject => subject.Schema).Append(World.Schema));
+        Db = new Database(options.DataFolder, Subjects.Select(subject => subject.Schema).Append(World.Schema), options.Clock.GetLocalNow());
         World = World.Open(Db, options.Seed, options.Clock.GetUtcNow().UtcDateTime);
+        if (Db.SetAside is { } kept)
+            options.OnNotice?.Invoke(new Notice(
+                "Your local world was started anew", $"Its saved file was damaged and could not be read. The old file is kept at {kept}", kept));
     }
 
     public LocalServerOptions Options { get; }

@@ -14,17 +14,28 @@ public sealed class Database : IDisposable
     /// <summary>Goes up when an existing table changes its shape; new tables need no new version.</summary>
     const int SchemaVersion = 1;
 
+    /// <summary>The files that SQLite keeps beside the database, which belong with it.</summary>
+    static readonly string[] Companions = ["", "-wal", "-shm"];
+
     readonly SqliteConnection connection;
     readonly Lock gate = new();
 
-    public Database(string folder, IEnumerable<string> schemas)
+    /// <param name="now">Names the copy of a damaged database that is set aside.</param>
+    public Database(string folder, IEnumerable<string> schemas, DateTimeOffset now)
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        // SQLite takes an empty file for a new database, but the file is written as soon as it is made: an empty one has lost its world.
+        var emptied = new FileInfo(path) is { Exists: true, Length: 0 };
+        connection = Connect(path);
         try
         {
-            connection.Open();
+            if (emptied || !IsWhole())
+            {
+                connection.Dispose();
+                SetAside = Keep(path, now);
+                connection = Connect(path);
+            }
             if (Command("PRAGMA user_version") is > (long)SchemaVersion)
                 throw new InvalidDataException($"{path} was made by a newer version of Tunebrix.");
             // A commit is in the write-ahead log before its reply leaves, so killing the process cannot lose it.
@@ -37,6 +48,9 @@ public sealed class Database : IDisposable
             throw;
         }
     }
+
+    /// <summary>Where a damaged database was moved at the start, to make way for a new one; null when it was whole.</summary>
+    public string? SetAside { get; }
 
     /// <summary>Runs a statement and tells how many rows it changed.</summary>
     public int Execute(string sql, object? values = null) => Locked(() => connection.Execute(sql, values));
@@ -64,6 +78,37 @@ public sealed class Database : IDisposable
     {
         lock (gate)
             connection.Dispose();
+    }
+
+    static SqliteConnection Connect(string path)
+    {
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Moves the database and its companions beside it, under a name that tells when, and gives the new path.</summary>
+    static string Keep(string path, DateTimeOffset now)
+    {
+        var stamped = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var kept = stamped;
+        for (var copy = 2; Companions.Any(ending => File.Exists(kept + ending)); copy++)
+            kept = $"{stamped}-{copy}";
+        foreach (var ending in Companions.Where(ending => File.Exists(path + ending)))
+            File.Move(path + ending, kept + ending);
+        return kept;
+    }
+
+    bool IsWhole()
+    {
+        try
+        {
+            return Command("PRAGMA integrity_check") is "ok";
+        }
+        catch (SqliteException damage) when (damage.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
+        {
+            return false;
+        }
     }
 
     object? Command(string sql)
