@@ -9,7 +9,8 @@ public static class Program
     static int Main(string[] args) => Run(args);
 
     /// <summary>Returns the exit code. The workbench looks on through <paramref name="afterStep"/>, which is called every frame.</summary>
-    public static int Run(string[] args, Action<Stage>? afterStep = null)
+    /// <param name="alert">Shows a refusal to start, by default in the system's message box.</param>
+    public static int Run(string[] args, Action<Stage>? afterStep = null, IStartupAlert? alert = null)
     {
         // Numbers and dates, on the wire and on screen, are the same on every machine; also when the workbench runs the game.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
@@ -26,7 +27,9 @@ public static class Program
         }
         catch (StartupException refusal)
         {
-            Console.Error.WriteLine($"{GameWindow.Title}: {refusal.Message.ReplaceLineEndings(" ")}");
+            var reason = refusal.Message.ReplaceLineEndings(" ");
+            Console.Error.WriteLine($"{GameWindow.Title}: {reason}");
+            (alert ?? new SystemMessageBox()).Show(reason);
             return refusal.ExitCode;
         }
     }

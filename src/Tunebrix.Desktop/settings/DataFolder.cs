@@ -54,7 +54,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"The store password cannot be kept in {path}: {error.Message}");
+            throw SettingSources.Bad($"The store password cannot be kept in {path}: {error.Message}");
         }
     }
 
@@ -73,7 +73,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException($"Another copy of the game is already running on the data folder {root}.");
+            throw SettingSources.Bad($"Another copy of the game is already running on the data folder {root}.");
         }
     }
 }

@@ -60,9 +60,7 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
 
-        // Outside a Wayland session the search for one prints errors on the terminal.
-        if (OperatingSystem.IsLinux() && WaylandVariables.All(name => Environment.GetEnvironmentVariable(name) is null))
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        ChooseVideoDriver();
 
         // Without a display SDL settles for a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
@@ -78,6 +76,13 @@ public sealed unsafe partial class GameWindow : IHost, IDisposable
         return window == null
             ? throw new StartupException($"The window cannot be opened: {SDL_GetError()}")
             : new GameWindow(window, new RasterRenderer(window));
+    }
+
+    /// <summary>Outside a Wayland session the search for one prints errors on the terminal.</summary>
+    internal static void ChooseVideoDriver()
+    {
+        if (OperatingSystem.IsLinux() && WaylandVariables.All(name => Environment.GetEnvironmentVariable(name) is null))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
     }
 
     public void SetCursor(Cursor cursor)

@@ -59,6 +59,28 @@ public sealed class StartupTests : IDisposable
         Assert.Empty(Directory.GetFiles(copy, "*.damaged-*"));
     }
 
+    [Theory]
+    [InlineData("a bad setting", "--renderer")]
+    [InlineData("a data folder that is a file", "cannot be used")]
+    [InlineData("a data folder whose password file is a folder", "store password")]
+    [InlineData("a second copy on the data folder", "already running")]
+    public void ARefusalToStartIsShownInAMessageBoxAsWellAsOnTheTerminal(string trouble, string named)
+    {
+        var dataFolder = Path.Combine(folder, "data");
+        string[] flags = ["--data-dir", dataFolder];
+        using var firstCopy = trouble == "a second copy on the data folder" ? DataFolder.Open(dataFolder) : null;
+        if (trouble == "a bad setting")
+            flags = [.. flags, "--renderer", "vector"];
+        else if (trouble == "a data folder that is a file")
+            File.WriteAllText(dataFolder, "");
+        else if (trouble == "a data folder whose password file is a folder")
+            Directory.CreateDirectory(Path.Combine(dataFolder, "store-password"));
+        var box = new MessageBoxes();
+
+        Assert.Equal(StartupException.BadSetting, Program.Run(flags, alert: box));
+        Assert.Contains(named, Assert.Single(box.Shown));
+    }
+
     void Damage(string damage)
     {
         var length = new FileInfo(DatabaseFile).Length;
@@ -93,5 +115,12 @@ public sealed class StartupTests : IDisposable
                 }
                 break;
         }
+    }
+
+    sealed class MessageBoxes : IStartupAlert
+    {
+        public List<string> Shown { get; } = [];
+
+        public void Show(string reason) => Shown.Add(reason);
     }
 }
