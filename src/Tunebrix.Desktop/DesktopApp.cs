@@ -70,7 +70,7 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
         });
     }
 
-    // The backend has started, and so said all it says at its start, before the game is loaded.
+    // What the backend says while it starts is said before the game is loaded, which is when the early ones are shown.
     void ShowNotice(Notice notice)
     {
         if (stage is { } running)

@@ -99,11 +99,13 @@ public sealed class Database : IDisposable
         return kept;
     }
 
+    // The quick check reads every page once and finds what would make SQLite refuse a request; the full one also holds each
+    // index against its table, and takes many times as long on a large file, at every start.
     bool IsWhole()
     {
         try
         {
-            return Command("PRAGMA integrity_check") is "ok";
+            return Command("PRAGMA quick_check") is "ok";
         }
         catch (SqliteException damage) when (damage.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
         {
