@@ -141,12 +141,13 @@ public sealed class LeagueTests : IDisposable
     }
 
     [Theory]
-    [InlineData(201)]
-    [InlineData(202)]
-    public void AnySuccessStatusSavesTheLeagueOnceAndMovesOn(int status)
+    [InlineData(201, 200)]
+    [InlineData(202, 204)]
+    public void AnySuccessStatusSavesTheLeagueOnceAndMovesOn(int created, int updated)
     {
-        game.Network.Replace("POST /v1/leagues/", new LeagueCreationCallbackData { id = 77 }, status);
-        game.Network.Replace("PUT /v1/leagues/77", new LeagueCreationCallbackData { id = 77 }, status);
+        game.Network.Replace("POST /v1/leagues/", new LeagueCreationCallbackData { id = 77 }, created);
+        // An update's reply may have no body at all.
+        game.Network.Replace("PUT /v1/leagues/77", "", updated);
         game.TapEach("#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
         game.Wait(1);
         FillForm("Tastemakers");

@@ -126,17 +126,26 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
             return;
         }
 
-        if (!reply.As<LeagueCreationCallbackData>().SucceededOrReported(out var saved))
-            return;
-
+        // An update is saved by any success status, also one without a body; only a new league needs the reply, for its id.
+        var saved = LeagueID;
         if (LeagueID < 0)
-            AnalyticsHelper.createEvent(TAGS.CREATED_LEAGUE, new() { leagueName = LeagueName, leagueId = saved.id });
+        {
+            if (!reply.As<LeagueCreationCallbackData>().SucceededOrReported(out var created))
+                return;
+            saved = created.id;
+            AnalyticsHelper.createEvent(TAGS.CREATED_LEAGUE, new() { leagueName = LeagueName, leagueId = saved });
+        }
+        else if (!reply.IsSuccess)
+        {
+            reply.ReportFailure();
+            return;
+        }
 
         // Escape may have closed the form while the request was out.
         if (!ActiveInScene)
             return;
 
-        LeagueID = LeagueID < 0 ? saved.id : LeagueID;
+        LeagueID = saved;
         newProfilePic = newBackground = null;
         CreationCallback?.Invoke();
     }
