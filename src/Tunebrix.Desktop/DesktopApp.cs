@@ -30,7 +30,7 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
             if (devices is null && starting.IsCompleted)
             {
                 if (starting.Exception?.GetBaseException() is { } failure)
-                    throw SettingSources.Bad($"The local backend in {folder.Backend} cannot start: {failure.Message}");
+                    throw folder.BackendCannotStart(failure);
                 Load(running, window, config with { ApiUrl = backend?.ApiUrl ?? config.ApiUrl });
                 running.Step();
                 window.Draw(running);

@@ -23,7 +23,7 @@ static class Program
         NativeHeap.KeepCompact();
         try
         {
-            return Run(args) ? 0 : StartupException.Failure;
+            return Run(args);
         }
         catch (UsageException wrong)
         {
@@ -35,11 +35,12 @@ static class Program
             Console.Error.WriteLine(failure.Message);
             if (failure is DriverException { InnerException: { } cause })
                 Console.Error.WriteLine(cause);
-            return StartupException.Failure;
+            return failure is StartupException refusal ? refusal.ExitCode : StartupException.Failure;
         }
     }
 
-    static bool Run(string[] args)
+    /// <summary>Gives the exit code.</summary>
+    static int Run(string[] args)
     {
         switch (args)
         {
@@ -47,7 +48,7 @@ static class Program
                 Catalog.Scenes(names).ForEach(scene => Console.WriteLine(scene.Name));
                 break;
             case ["shots", var folder, .. var names]:
-                return Shots.Take(folder, names);
+                return ExitCode(Shots.Take(folder, names));
             case ["open", var name]:
                 Open.Run(Catalog.Scenes(name)[0]);
                 break;
@@ -55,20 +56,22 @@ static class Program
                 Play.Run(file, new Options(options, "--data-dir", "--api-url"));
                 break;
             case ["watch", var file, .. var flags]:
-                return Desktop.Program.Run(flags, new Watch(file).AfterStep) == 0;
+                return Desktop.Program.Run(flags, new Watch(file).AfterStep, new PrintedAlert());
             case ["serve", .. var options]:
                 Serve.Run(new Options(options, "--port", "--data-dir"));
                 break;
             case ["bench", .. var names]:
-                return Benchmarks.Run(Catalog.Benchmarks(names));
+                return ExitCode(Benchmarks.Run(Catalog.Benchmarks(names)));
             case ["soak", .. var options]:
-                return Soak.Run(new Options(options, "--seed", "--rounds", "--jobs"));
+                return ExitCode(Soak.Run(new Options(options, "--seed", "--rounds", "--jobs")));
             case ["kills", .. var options]:
                 Kills.Run(new Options(options, "--times", "--victim", "--turn"));
                 break;
             default:
                 throw new UsageException(Usage);
         }
-        return true;
+        return 0;
     }
+
+    static int ExitCode(bool passed) => passed ? 0 : StartupException.Failure;
 }

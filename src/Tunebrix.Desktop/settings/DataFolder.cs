@@ -58,6 +58,10 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>The refusal to start when the local backend cannot open its database in this folder.</summary>
+    public StartupException BackendCannotStart(Exception failure) =>
+        SettingSources.Bad($"The local backend in {Backend} cannot start: {failure.Message}");
+
     public void KeepWindowScale(float scale) =>
         PrivateFile.TryWrite(Path.Combine(Root, WindowFile), scale.ToString(CultureInfo.InvariantCulture), flush: false);
 

@@ -13,12 +13,7 @@ static class Serve
             throw new UsageException("--port must be a port number, or 0 for any free one.");
 
         using var folder = DataFolder.Open(options["--data-dir"] ?? throw new UsageException("serve needs --data-dir."));
-        using var server = Blocking.Wait(() => LocalServer.StartAsync(new LocalServerOptions(folder.Backend)
-        {
-            Port = port,
-            OnNotice = notice => Console.WriteLine($"{notice.Title}: {notice.Text}"),
-            OnError = Console.Error.WriteLine,
-        }));
+        using var server = Start(folder, port);
 
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
@@ -30,6 +25,23 @@ static class Serve
         {
             signal.Cancel = true;
             stop.Set();
+        }
+    }
+
+    static LocalServer Start(DataFolder folder, int port)
+    {
+        try
+        {
+            return Blocking.Wait(() => LocalServer.StartAsync(new LocalServerOptions(folder.Backend)
+            {
+                Port = port,
+                OnNotice = notice => Console.WriteLine($"{notice.Title}: {notice.Text}"),
+                OnError = Console.Error.WriteLine,
+            }));
+        }
+        catch (Exception failure) when (failure is not OutOfMemoryException)
+        {
+            throw folder.BackendCannotStart(failure);
         }
     }
 }
