@@ -168,6 +168,7 @@ public sealed class BackendAccountTests
             ("Straße", "STRASSE", 409),
             ("\u1E9E", "ss", 409),
             ("Groß", "GROẞ", 409),
+            ("\U000105C9 Records", "\U000105D2\u0307 records", 409),
             ("Οδός", "ΟΔΌΣ", 409),
             ("Ⅻ Records", "XII Records", 409),
             ("밤 올빼미", "\u1107\u1161\u11B7 \u110B\u1169\u11AF\u1108\u1162\u1106\u1175", 409),
