@@ -12,8 +12,9 @@ namespace Tunebrix.LocalBackend;
 /// Invisible characters go, the name is decomposed by compatibility (NFKD), its case fully folded and decomposed again, and
 /// each run of white space becomes one space. Invisible characters go before the marks are put in order, since one between
 /// two marks would keep them in the order typed. The decomposed form makes the same names equal as the composed one (NFKC)
-/// would. The program runs without the system's language tables, and there <see cref="string.Normalize()"/> leaves text as
-/// it is and casing maps "ß" to nothing else, so the decompositions and foldings come from <c>decompositions.txt</c>.
+/// would. The program runs without the system's language tables, where <see cref="string.Normalize()"/> leaves text as it
+/// is, and .NET's casing maps one letter to one, never "ß" to "ss"; so the decompositions and the case foldings come from
+/// <c>decompositions.txt</c>, written from the Unicode version of the runtime's own character data.
 /// </remarks>
 static class NameKey
 {
@@ -60,6 +61,7 @@ static class NameKey
         return key.ToString();
     }
 
+    /// <summary>The text with its case fully folded, as Unicode folds it for comparing: "ẞ" and "ß" become "ss".</summary>
     static string Fold(List<Rune> runes)
     {
         var folds = Data.Value.Folds;
