@@ -5,13 +5,16 @@ namespace Tunebrix.LocalBackend;
 
 /// <summary>
 /// The form in which label names are compared, so that names which look alike to a player are one name: "Night Owls" with a
-/// zero-width space, with a no-break space, in capitals, in full-width letters or with its accents typed apart.
+/// zero-width space, with a no-break space, in capitals, in full-width letters or with its accents typed apart, and
+/// "Straße" with "STRASSE".
 /// </summary>
 /// <remarks>
-/// The name is decomposed by compatibility (NFKD), case-folded and decomposed again; invisible characters go, and each run of
-/// white space becomes one space. The decomposed form makes the same names equal as the composed one (NFKC) would. The
-/// program runs without the system's language tables, and there <see cref="string.Normalize()"/> leaves text as it is, so
-/// the decompositions come from <c>decompositions.txt</c>.
+/// Invisible characters go, the name is decomposed by compatibility (NFKD), its case fully folded and decomposed again, and
+/// each run of white space becomes one space. Invisible characters go before the marks are put in order, since one between
+/// two marks would keep them in the order typed. The decomposed form makes the same names equal as the composed one (NFKC)
+/// would. The program runs without the system's language tables, where <see cref="string.Normalize()"/> leaves text as it
+/// is, and .NET's casing maps one letter to one, never "ß" to "ss"; so the decompositions and the case foldings come from
+/// <c>decompositions.txt</c>, written from the Unicode version of the runtime's own character data.
 /// </remarks>
 static class NameKey
 {
@@ -29,11 +32,11 @@ static class NameKey
     {
         var key = new StringBuilder(name.Length);
         var spaced = false;
-        foreach (var rune in Decompose(Decompose(name).ToUpperInvariant().ToLowerInvariant()).EnumerateRunes())
+        foreach (var rune in Decompose(Fold(Decompose(name))))
         {
             if (Rune.IsWhiteSpace(rune))
                 spaced = key.Length > 0;
-            else if (!LabelNames.IsInvisible(rune))
+            else
             {
                 if (spaced)
                     key.Append(' ');
@@ -44,13 +47,39 @@ static class NameKey
         return key.ToString();
     }
 
-    /// <summary>The text's code points fully decomposed, the marks on each letter in their canonical order.</summary>
-    static string Decompose(string text)
+    /// <summary>
+    /// The key without the marks that sit on letters, by which players find a name whatever accents it or the search has.
+    /// </summary>
+    public static string WithoutAccents(string text)
+    {
+        var key = new StringBuilder(text.Length);
+        foreach (var rune in Of(text).EnumerateRunes())
+        {
+            if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.NonSpacingMark)
+                key.Append(rune.ToString());
+        }
+        return key.ToString();
+    }
+
+    /// <summary>The text with its case fully folded, as Unicode folds it for comparing: "ẞ" and "ß" become "ss".</summary>
+    static string Fold(List<Rune> runes)
+    {
+        var folds = Data.Value.Folds;
+        var folded = new StringBuilder(runes.Count);
+        foreach (var rune in runes)
+            folded.Append(folds.TryGetValue(rune.Value, out var target) ? target : rune.ToString());
+        return folded.ToString();
+    }
+
+    /// <summary>The text's visible code points fully decomposed, the marks on each letter in their canonical order.</summary>
+    static List<Rune> Decompose(string text)
     {
         var table = Data.Value;
         var runes = new List<Rune>(text.Length);
         foreach (var rune in text.EnumerateRunes())
         {
+            if (LabelNames.IsInvisible(rune))
+                continue;
             var start = runes.Count;
             var syllable = rune.Value - HangulFirst;
             if (syllable is >= 0 and < HangulSyllables)
@@ -61,7 +90,7 @@ static class NameKey
                     runes.Add(new Rune(TrailingFirst + (syllable % Trailings)));
             }
             else if (table.Decompositions.TryGetValue(rune.Value, out var parts))
-                runes.AddRange(parts.EnumerateRunes());
+                runes.AddRange(parts.EnumerateRunes().Where(part => !LabelNames.IsInvisible(part)));
             else
                 runes.Add(rune);
 
@@ -73,12 +102,14 @@ static class NameKey
                     (runes[j - 1], runes[j]) = (runes[j], runes[j - 1]);
             }
         }
-        return string.Concat(runes);
+        return runes;
     }
 
     sealed class Table
     {
         public Dictionary<int, string> Decompositions { get; } = [];
+
+        public Dictionary<int, string> Folds { get; } = [];
 
         readonly Dictionary<int, byte> classes = [];
 
@@ -98,13 +129,18 @@ static class NameKey
                 {
                     if (fields[1].StartsWith('='))
                         table.classes[code] = byte.Parse(fields[1][1..], CultureInfo.InvariantCulture);
+                    else if (fields[1].StartsWith('~'))
+                        table.Folds[code] = Targets([fields[1][1..], .. fields[2..]], code - first);
                     else
-                        table.Decompositions[code] = string.Concat(fields[1..].Select(
-                            part => char.ConvertFromUtf32(Hex(part) + (fields.Length == 2 ? code - first : 0))));
+                        table.Decompositions[code] = Targets(fields[1..], code - first);
                 }
             }
             return table;
         }
+
+        // A single target counts up with the code over a run.
+        static string Targets(string[] parts, int intoRun) =>
+            string.Concat(parts.Select(part => char.ConvertFromUtf32(Hex(part) + (parts.Length == 1 ? intoRun : 0))));
 
         static int Hex(string digits) => int.Parse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture);
     }

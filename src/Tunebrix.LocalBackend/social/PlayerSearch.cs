@@ -1,14 +1,12 @@
-using System.Globalization;
-
 namespace Tunebrix.LocalBackend;
 
 /// <summary>Finds players by any part of their own or their label's name, whatever its case or accents.</summary>
+/// <remarks>
+/// Names and the search are compared in the form that label names are, without accents, so that the result is the same
+/// whether or not the system's language tables are loaded: the program runs without them.
+/// </remarks>
 public sealed class PlayerSearch : Subject
 {
-    const CompareOptions Loosely = CompareOptions.IgnoreCase | CompareOptions.IgnoreNonSpace;
-
-    static readonly CompareInfo Letters = CultureInfo.InvariantCulture.CompareInfo;
-
     public override void Map(Routes routes)
     {
         routes.Post("/v1/social/follow/search/{term}/{start}", call => Search(call, Players.All(call)));
@@ -24,14 +22,15 @@ public sealed class PlayerSearch : Subject
 
     static UserSearchResults Search(Call call, IEnumerable<Profile> players)
     {
-        var term = call.Text("term").Trim();
+        var term = NameKey.WithoutAccents(call.Text("term"));
         var found = players
             .Where(player => player.Id != call.PlayerId)
-            .Where(player => Holds(player.LabelName ?? "", term) || Holds($"{player.FirstName} {player.LastName}", term))
-            .OrderByDescending(player => Letters.IsPrefix(player.LabelName ?? "", term, Loosely))
-            .ThenBy(player => player.LabelName, StringComparer.OrdinalIgnoreCase);
+            .Select(player => (player, label: NameKey.WithoutAccents(player.LabelName ?? ""),
+                name: NameKey.WithoutAccents($"{player.FirstName} {player.LastName}")))
+            .Where(seen => seen.label.Contains(term, StringComparison.Ordinal) || seen.name.Contains(term, StringComparison.Ordinal))
+            .OrderByDescending(seen => seen.label.StartsWith(term, StringComparison.Ordinal))
+            .ThenBy(seen => seen.player.LabelName, StringComparer.OrdinalIgnoreCase)
+            .Select(seen => seen.player);
         return new UserSearchResults { users = [.. call.Page(found).Select(player => Players.User(call, player))] };
     }
-
-    static bool Holds(string name, string term) => Letters.IndexOf(name, term, Loosely) >= 0;
 }

@@ -19,8 +19,9 @@ public static class LabelNames
 
     /// <summary>
     /// Characters that show nothing of their own: controls, the format characters (zero-width spaces and joiners, direction
-    /// marks, the byte order mark, the soft hyphen, tags), variation selectors and the other characters that Unicode lets a
-    /// font ignore, such as the Hangul fillers, and the blank Braille pattern, which fonts draw as a space.
+    /// marks, the byte order mark, the soft hyphen, tags, the interlinear annotation marks, which fonts draw blank),
+    /// variation selectors and the other characters that Unicode lets a font ignore, such as the Hangul fillers, and the
+    /// blank Braille pattern, which fonts draw as a space.
     /// </summary>
     public static bool IsInvisible(Rune rune) => Rune.GetUnicodeCategory(rune) switch
     {
@@ -29,10 +30,10 @@ public static class LabelNames
         _ => IsIgnorable(rune.Value),
     };
 
-    // Format characters that carry a visible sign: the marks that stand before a number and the annotation marks.
+    // Format characters that carry a visible sign: the marks that stand before a number and the Egyptian hieroglyph controls.
     static bool ShowsAsFormat(int code) =>
         code is (>= 0x0600 and <= 0x0605) or 0x06DD or 0x070F or 0x0890 or 0x0891 or 0x08E2 or 0x110BD or 0x110CD
-            or (>= 0xFFF9 and <= 0xFFFB) or (>= 0x13430 and <= 0x1343F);
+            or (>= 0x13430 and <= 0x1343F);
 
     static bool IsIgnorable(int code) =>
         code is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or (>= 0x180B and <= 0x180F) or 0x2065 or 0x2800 or 0x3164

@@ -164,6 +164,11 @@ public sealed class BackendAccountTests
             ("Night Owls\u200B", "Night Owls", 409),
             ("Café Noir", "Cafe\u0301 noir", 409),
             ("\u1E69ound", "S\u0307\u0323OUND", 409),
+            ("\u1E69ound", "S\u0307\u200D\u0323OUND", 409),
+            ("Straße", "STRASSE", 409),
+            ("\u1E9E", "ss", 409),
+            ("Groß", "GROẞ", 409),
+            ("\U000105C9 Records", "\U000105D2\u0307 records", 409),
             ("Οδός", "ΟΔΌΣ", 409),
             ("Ⅻ Records", "XII Records", 409),
             ("밤 올빼미", "\u1107\u1161\u11B7 \u110B\u1169\u11AF\u1108\u1162\u1106\u1175", 409),
@@ -172,6 +177,7 @@ public sealed class BackendAccountTests
             ("Night Owls", "\u3164\u115F\uFFA0", 400),
             ("Night Owls", "\u2800\u034F\uFE0F\U000E0041", 400),
             ("Night Owls", "\u202E\u200F\u061C", 400),
+            ("Night Owls", "\uFFF9\uFFFA\uFFFB", 400),
             ("Night Owls", "🦉🦉", 200),
             ("Night Owls", "👨‍👩‍👧", 200),
             ("Night Owls", "夜の梟", 200),
@@ -179,6 +185,7 @@ public sealed class BackendAccountTests
             ("Night Owls", "Nïght Owls", 200),
             ("Night Owls", "Night Owl", 200),
             ("Night Owls", "Night\u200BOwls", 200),
+            ("\u1E69ound", "S\u0307\u0323\u0323OUND", 200),
         ];
 
         foreach (var (held, tried, status) in names)

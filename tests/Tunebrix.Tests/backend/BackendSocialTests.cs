@@ -48,9 +48,14 @@ public sealed class BackendSocialTests
     }
 
     [Theory]
-    [InlineData("ZOE%20rec", true)]
+    [InlineData("cafe", true)]
+    [InlineData("CAF%C3%89%20n", true)]
+    [InlineData("Cafe%CC%81%20Noir", true)]
     [InlineData("zo%C3%AB%20Tester", true)]
+    [InlineData("ZOE%20test", true)]
+    [InlineData("%EF%BD%9A%EF%BD%8F%EF%BD%85", true)]
     [InlineData("ada%20Records", false)]
+    [InlineData("cafes", false)]
     [InlineData("%25", false)]
     [InlineData("..", false)]
     public async Task SearchFindsOthersByAnyPartOfTheirNames(string term, bool finds)
@@ -58,6 +63,7 @@ public sealed class BackendSocialTests
         await using var backend = await TestServer.Start();
         var ada = await backend.NewPlayer("ada");
         var zoe = await backend.NewPlayer("Zoë");
+        await zoe.Put($"/v1/labels/{zoe.Id}", new CreateLabelRequestData { labelName = "Café Noir" });
         var amongFollows = $"/v1/social/follow/search/my/follows/{ada.Id}/{term}/0/?leagueId=1";
         int[] expected = finds ? [zoe.Id] : [];
 

@@ -64,6 +64,8 @@ public sealed class LabelNameTests
     [InlineData("\u202E\u200F\u200D", false)]
     [InlineData("\u200B\u200B\u200B", true)]
     [InlineData("\u115F\u034F\u180E", true)]
+    [InlineData("\uFFF9\uFFFA\uFFFB", false)]
+    [InlineData("\uFFFA\u200B\uFFFB", true)]
     public void A_name_that_shows_nothing_is_refused_like_an_empty_one(string invisible, bool renaming)
     {
         using var game = new Driver();

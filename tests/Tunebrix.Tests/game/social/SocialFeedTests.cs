@@ -113,6 +113,7 @@ public sealed class SocialFeedTests : IDisposable
     [Fact]
     public void Search_finds_contests_and_players_and_starts_afresh_after_closing()
     {
+        game.NewApiClient().SignUp("Inès", "Roux").FoundLabel("Café Noir");
         Search(game);
         game.Expect("Type something in the search bar");
         game.Type("rock");
@@ -126,8 +127,9 @@ public sealed class SocialFeedTests : IDisposable
         game.Until(() => !UIManager.instance.searchPopup.Active);
         game.Tap("#searchInput");
         game.Expect("Type something in the search bar");
-        game.Type("an");
+        game.Type("cafe");
         game.Tap("#UsersPressed");
+        game.Expect("Café Noir");
         game.Tap("#ProfilePicPressed", UIManager.instance.searchPopup);
         game.Until(() => UIManager.instance.homePopup.Active && !UIManager.instance.searchPopup.Active);
     }
