@@ -54,6 +54,9 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
         devices = new DesktopDevices(folder.Root, config, options: settings.Devices);
         window.FileDropped += DesktopGallery.Drop;
         MainScene.Load(running, devices.Devices, config);
+        // The scene is built, and what the game kept is first read at its first frame.
+        if (backend is { RenewedWorld: true })
+            Saved.ForgetWorld();
         while (early.TryDequeue(out var notice))
             NoticeBanner.Post(running, notice);
     }

@@ -31,15 +31,27 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
 
     public World World => backend.World;
 
+    /// <inheritdoc cref="Database.SetAside"/>
+    public string? SetAside => backend.Db.SetAside;
+
+    /// <summary>
+    /// Whether this start began the world anew, because there was no database or a damaged one was set aside. Its ids count
+    /// from 1 again, so what a game kept of the earlier world would stand for other things in this one.
+    /// </summary>
+    public bool RenewedWorld { get; private set; }
+
     /// <inheritdoc cref="Routes.Endpoints"/>
     public IEnumerable<string> Endpoints => backend.Endpoints;
 
     public static async Task<LocalServer> StartAsync(LocalServerOptions options)
     {
+        var hadDatabase = File.Exists(Path.Combine(options.DataFolder, Database.FileName));
         var backend = new Backend(options);
         try
         {
-            return await ListenAsync(backend, options.Port, options.AnyPortIfTaken).ConfigureAwait(false);
+            var server = await ListenAsync(backend, options.Port, options.AnyPortIfTaken).ConfigureAwait(false);
+            server.RenewedWorld = !hadDatabase || server.SetAside is not null;
+            return server;
         }
         catch
         {

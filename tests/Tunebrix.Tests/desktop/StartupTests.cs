@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using SkiaSharp;
 using Tunebrix.Desktop;
 using Tunebrix.LocalBackend;
 
@@ -60,6 +61,65 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("bytes overwritten in the middle")]
+    [InlineData("deleted")]
+    public void ANewWorldShowsTheNewLabelsPictureAndItsOwnAlertsOnly(string damage)
+    {
+        using (var first = new Driver { DataFolder = folder }.StartSignedIn())
+            PlayAWorld(first, SKColors.Red);
+        Damage(damage);
+
+        using var game = new Driver { DataFolder = folder }.StartSignedIn();
+        foreach (var _ in game.Notices)
+            game.Tap("#CloseNotice");
+        PlayAWorld(game, SKColors.Blue);
+
+        ExpectOwnPicture(game, SKColors.Blue);
+        game.Tap("Rankings");
+        game.Wait(1);
+        game.Expect("Global Rankings", "Velvet Static");
+        ExpectOwnPicture(game, SKColors.Blue);
+        game.Tap("Alerts");
+        game.Wait(1);
+        ExpectOwnPicture(game, SKColors.Blue);
+        Assert.Single(game.Texts(), "started following you");
+        game.Restart();
+        game.SkipIntro().Tap("Alerts");
+        game.Wait(1);
+        Assert.Single(game.Texts(), "started following you");
+    }
+
+    [Theory]
+    [InlineData("deleted", true)]
+    [InlineData("a text file", true)]
+    [InlineData("left whole", false)]
+    public void WhatTheGameKeptOfAWorldIsForgottenWhenANewOneBeginsButTheSignInAndTheDevicesOwnStay(string damage, bool forgets)
+    {
+        var pictures = Path.Combine(folder, "images");
+        using (var first = new Driver { DataFolder = folder }.StartSignedIn())
+        {
+            NotificationManager.NewNotification(NotificationType.ARTISTS_READY);
+            Saved.AgreeToLegal(3).Save(1);
+            first.Wait(3);
+        }
+        Assert.NotEmpty(Directory.GetFiles(pictures));
+        Damage(damage);
+
+        // What the game has kept is read at its first frame, by when the old world's must be gone.
+        using var game = new Driver { DataFolder = folder }.Start(() =>
+        {
+            Assert.Equal(forgets, !Saved.Notifications.Exists);
+            Assert.Equal(forgets, !Saved.AgreeToLegal(3).Exists);
+            Assert.Equal(forgets, !Saved.ImageLogFile.Exists);
+            Assert.True(Saved.Token.Exists);
+            Assert.True(Saved.WelcomeSeen.Load());
+        });
+        game.Wait(1);
+
+        Assert.Equal(forgets, Directory.GetFiles(pictures).Length == 0);
+    }
+
+    [Theory]
     [InlineData("a bad setting", "--renderer")]
     [InlineData("a data folder that is a file", "cannot be used")]
     [InlineData("a data folder whose password file is a folder", "store password")]
@@ -81,11 +141,47 @@ public sealed class StartupTests : IDisposable
         Assert.Contains(named, Assert.Single(box.Shown));
     }
 
+    /// <summary>Gives the player's label a picture of one colour and waits until a rival's follow has been told of.</summary>
+    static void PlayAWorld(Driver game, SKColor colour)
+    {
+        var file = Path.Combine(game.DataFolder, "portrait.png");
+        using (var texture = Texture.Render(64, 64, canvas => canvas.Clear(colour)))
+            File.WriteAllBytes(file, texture.EncodePng());
+        game.TapEach("#YourLabelPressed", "#ProfilePicPressed", "#EditPressed");
+        game.DropFile(file);
+        game.Tap("#Hide");
+        game.Skip(5 / 60.0);
+        game.Expect("started following you");
+        game.Until(() => NotificationManager.QueuedNotifications.Count == 0);
+    }
+
+    /// <summary>Every picture on screen at one of the label's own addresses shows the colour, and there is at least one.</summary>
+    static void ExpectOwnPicture(Driver game, SKColor colour)
+    {
+        var label = APIManager.currentLabel ?? new Label();
+        string?[] addresses = [label.profileImage?.url, label.profileImage?.reducedUrl, label.profileImageThumbnail?.url];
+        List<Texture> Shown() =>
+            [.. game.Visible<DownloadImage>().Where(image => addresses.Contains(image.ImageURL)).Select(image => image.Texture).OfType<Texture>()];
+        game.Until(() => Shown().Count > 0);
+        foreach (var texture in Shown())
+        {
+            using var pixels = SKBitmap.FromImage(texture.Image);
+            var middle = pixels.GetPixel(pixels.Width / 2, pixels.Height / 2);
+            Assert.True(Math.Abs(middle.Red - colour.Red) + Math.Abs(middle.Blue - colour.Blue) < 16, $"It shows {middle}");
+        }
+    }
+
     void Damage(string damage)
     {
         var length = new FileInfo(DatabaseFile).Length;
         switch (damage)
         {
+            case "left whole":
+                break;
+            case "deleted":
+                foreach (var ending in new[] { "", "-wal", "-shm" })
+                    File.Delete(DatabaseFile + ending);
+                break;
             case "bytes overwritten in the middle":
                 using (var file = File.OpenWrite(DatabaseFile))
                 {

@@ -13,6 +13,7 @@ public sealed partial class Driver
     ];
 
     DesktopDevices? devices;
+    bool startedOnBackend;
 
     /// <summary>The settings of the next start. Without an address in them, the game gets the driver's own backend.</summary>
     public GameConfig Config { get; set; } = new();
@@ -40,6 +41,10 @@ public sealed partial class Driver
         Network.RemoteHost = ApiUrl.Host;
         devices = new DesktopDevices(DataFolder, config, Network, DeviceOptions with { Clock = Clock });
         MainScene.Load(Stage, Equip(devices.Devices), config);
+        // As in the desktop program, the first start on a world that the backend began forgets what was kept of an earlier one.
+        if (!startedOnBackend && backend is { RenewedWorld: true })
+            Saved.ForgetWorld();
+        startedOnBackend = backend is not null;
         arrange?.Invoke();
         Step();
         return this;

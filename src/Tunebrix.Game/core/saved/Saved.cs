@@ -50,9 +50,33 @@ public static class Saved
     public static readonly SavedValue<string> ImageLogVersion = ImageLogFile.Plain(ImageDiskCache.VERSION, "");
     public static readonly SavedValue<string[]> ImageHashKeys = ImageLogFile.Plain<string[]>(ImageDiskCache.ALL_KEYS, []);
 
+    /// <summary>
+    /// Forgets what was kept of a world that the backend no longer has as it was: all that belongs to the signed-in player, whose
+    /// notifications, agreements and streak are told by the world's ids, and the picture cache, whose addresses a new world uses
+    /// again for other pictures. The sign-in stays, since the backend judges it anew at the start, and so does what belongs to the
+    /// device. Call it before the game's first frame, which reads both.
+    /// </summary>
+    public static void ForgetWorld()
+    {
+        Action[] signIn = [Keeping(Token), Keeping(FacebookLogin), Keeping(AppleToken), Keeping(GoogleToken)];
+        DataFile.Delete();
+        ImageLogFile.Delete();
+        foreach (var restore in signIn)
+            restore();
+    }
+
     public static SavedValue<int> AgreeToLegal(int legalId) => DataFile.Encrypted(AGREEMENT + legalId, 0);
 
     /// <summary>The last (X) and current (Y) position of the rank change that the player last saw on a board.</summary>
     public static SavedValue<Vector2> TransitionSeen(int leaderboardId) =>
         SystemFile.Encrypted(LEADERBOARD_TRANSITION_SEEN + leaderboardId, Vector2.Zero);
+
+    /// <summary>What saves the value again as it is now, or nothing when it is absent.</summary>
+    static Action Keeping<T>(SavedValue<T> value)
+    {
+        if (!value.Exists)
+            return () => { };
+        var kept = value.Load();
+        return () => value.Save(kept);
+    }
 }
