@@ -77,10 +77,12 @@ public sealed class SdlAudioTests : IAsyncLifetime
         }
     }
 
-    [Fact]
-    public void A_song_mastered_too_loud_reaches_the_speakers_clipped_to_full_scale()
+    [Theory]
+    [InlineData("loud.mp3")] // mastered too loud
+    [InlineData("8khz-loud.mp3")] // MPEG-2.5 at 8 kHz, which the decoder takes to seven times the song's loudest
+    public void A_song_that_decodes_past_full_scale_reaches_the_speakers_clipped_to_it(string file)
     {
-        var samples = ThroughTheSpeakers(Clips.Read("loud.mp3"), game =>
+        var samples = ThroughTheSpeakers(Clips.Read(file), game =>
         {
             AudioManager.StreamSong(new SongDetailsData { id = 1 });
             game.Until(AudioManager.IsPlaying);
