@@ -52,7 +52,8 @@ readonly record struct InfoFrame(int Length, long? Frames, int? Delay, int Paddi
         return new InfoFrame(frame.Length, frames, delays >> 12, delays & 0xFFF);
     }
 
-    // Players leave the sound of a Fraunhofer header's stream as it is decoded, and so does this.
+    // A Fraunhofer header's delay is not the encoder's silence that LAME's names, and players differ on it: the sound is left as
+    // it is decoded.
     static InfoFrame? Vbri(ReadOnlySpan<byte> frame) =>
         frame.Length >= VbriAt + 4 && frame[VbriAt..].StartsWith("VBRI"u8) ? new InfoFrame(frame.Length, null, null, 0) : null;
 }
