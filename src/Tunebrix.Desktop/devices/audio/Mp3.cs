@@ -7,32 +7,31 @@ static class Mp3
 {
     const int ChunkSamples = 4608;
 
+    // Previews play for half a minute at most, so the exact end of a longer clip is never heard: only a shorter one is decoded
+    // to its end to learn where that is.
+    const float CountedSeconds = 40;
+
     /// <summary>
-    /// The frames of MPEG audio that a download starts with, without its tags or anything after them; null when it does not start
-    /// with such frames. The length is that of the frames at hand, whatever the header of a file that was cut short may say.
+    /// The MPEG audio in a download, which holds a run of frames near its start; null when it does not. The length is that of the
+    /// sound the frames decode to, without the silence that the encoder says it added, so that a loop of the whole clip joins
+    /// without a gap, whatever the header of a file that was cut short may say.
     /// </summary>
     public static AudioClip? Read(byte[] data)
     {
         if (MpegFrames.Find(data) is not { } frames)
             return null;
-        var clip = frames.Start == 0 && frames.End == data.Length ? data : data[frames.Start..frames.End];
-        using var file = Open(clip);
-        if (file is null || Decode(file, new float[ChunkSamples]) == 0)
-            return null;
-        // The decoder's own length leaves out the silence that an encoder adds at either end, when the file says how much.
-        return new AudioClip(clip, Math.Min(frames.Length, (float)file.Duration.TotalSeconds));
-    }
-
-    public static MpegFile? Open(byte[] data)
-    {
-        try
+        var decoded = 0L;
+        foreach (var sound in Decode(data, frames, new float[ChunkSamples]))
         {
-            return new MpegFile(new MemoryStream(data, writable: false));
+            decoded += sound.Length;
+            if (frames.Length >= CountedSeconds)
+                break;
         }
-        catch (Exception error) when (IsBadData(error))
-        {
+        if (decoded == 0)
             return null;
-        }
+        var samples = frames.Length < CountedSeconds ? decoded / frames.First.Channels : frames.Samples;
+        samples -= frames.Info is { } info ? info.LeadIn + info.LeadOut(frames.Count) : 0;
+        return samples > 0 ? new AudioClip(data, (float)((double)samples / frames.First.SampleRate)) : null;
     }
 
     /// <summary>
@@ -41,22 +40,52 @@ static class Mp3
     /// </summary>
     public static IEnumerable<ReadOnlyMemory<float>> Loop(AudioClip clip, float seconds)
     {
-        var chunk = new float[ChunkSamples];
+        if (MpegFrames.Find(clip.Data) is not { } frames)
+            yield break;
+        var (chunk, channels) = (new float[ChunkSamples], frames.First.Channels);
         while (true)
         {
-            using var file = Open(clip.Data);
-            if (file is null)
-                yield break;
-            var left = Math.Max(1, (long)Math.Round((double)seconds * file.SampleRate)) * file.Channels;
-            while (left > 0)
+            var left = Math.Max(1, (long)Math.Round((double)seconds * frames.First.SampleRate)) * channels;
+            var skip = (long)(frames.Info?.LeadIn ?? 0) * channels;
+            foreach (var sound in Decode(clip.Data, frames, chunk))
             {
-                var decoded = Decode(file, chunk);
-                if (decoded == 0)
-                    Array.Clear(chunk);
-                var count = (int)Math.Min(left, decoded > 0 ? decoded : chunk.Length);
-                left -= count;
-                yield return chunk.AsMemory(0, count);
+                var from = (int)Math.Min(skip, sound.Length);
+                var count = (int)Math.Min(left, sound.Length - from);
+                (skip, left) = (skip - from, left - count);
+                if (count > 0)
+                    yield return sound.Slice(from, count);
+                if (left == 0)
+                    break;
             }
+            for (Array.Clear(chunk); left > 0; left -= chunk.Length)
+                yield return chunk.AsMemory(0, (int)Math.Min(left, chunk.Length));
+        }
+    }
+
+    // Each run of frames has a decoder of its own, which is shown neither the damage between runs nor the encoder's info frame.
+    // From that frame it would leave out the encoder's silence but not its own delay, and so cut as much of the song's end, and
+    // it would stop where the frame's count ends though more song follows. After damage, a decoder of its own also leaves out
+    // the first frame of the next run when it draws on bytes before it, which are gone, rather than decode it from others.
+    static IEnumerable<ReadOnlyMemory<float>> Decode(byte[] data, MpegFrames frames, float[] chunk)
+    {
+        foreach (var run in frames.Runs)
+        {
+            var (start, length) = run.GetOffsetAndLength(data.Length);
+            using var file = Open(new MemoryStream(data, start, length, writable: false));
+            for (int count; file is not null && (count = Decode(file, chunk)) > 0;)
+                yield return chunk.AsMemory(0, count);
+        }
+    }
+
+    static MpegFile? Open(MemoryStream run)
+    {
+        try
+        {
+            return new MpegFile(run);
+        }
+        catch (Exception error) when (IsBadData(error))
+        {
+            return null;
         }
     }
 

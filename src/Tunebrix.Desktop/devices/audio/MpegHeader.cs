@@ -3,9 +3,15 @@ using System.Buffers.Binary;
 namespace Tunebrix.Desktop;
 
 /// <summary>The four bytes in front of an MPEG audio frame, which tell how long the frame is and what it holds.</summary>
-readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool Mono, int Length, int Samples)
+/// <param name="Checked">Whether a checksum follows the header.</param>
+readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool Mono, bool Checked, int Length, int Samples)
 {
     public const int Size = 4;
+
+    public int Channels => Mono ? 1 : 2;
+
+    /// <summary>Where a layer III frame's main data begins: after the header, its checksum and the side information.</summary>
+    public int SideInfoEnd => Size + (Checked ? 2 : 0) + (Version == 3 ? (Mono ? 17 : 32) : (Mono ? 9 : 17));
 
     // Kilobits per second by bitrate index 1 to 14, for MPEG-1 layers I, II, III and then MPEG-2 and 2.5 layers I, II and III.
     static readonly int[][] Bitrates =
@@ -45,6 +51,7 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool M
         var padding = (int)(bits >> 9) & 1;
         var samples = layer switch { 1 => 384, 2 => 1152, _ => mpeg1 ? 1152 : 576 };
         var length = layer == 1 ? (12 * bitrate / sampleRate + padding) * 4 : samples / 8 * bitrate / sampleRate + padding;
-        return new MpegHeader(version, layer, sampleRate, Mono: (bits >> 6 & 3) == 3, length, samples);
+        var (mono, crc) = ((bits >> 6 & 3) == 3, (bits >> 16 & 1) == 0);
+        return new MpegHeader(version, layer, sampleRate, mono, crc, length, samples);
     }
 }

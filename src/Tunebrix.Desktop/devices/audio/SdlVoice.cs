@@ -36,10 +36,9 @@ sealed unsafe class SdlVoice : IDisposable
     /// <summary>Null when no device can be opened, or none whose mix can be held to full scale.</summary>
     public static SdlVoice? Start(AudioClip clip, float seconds)
     {
-        using var file = Mp3.Open(clip.Data);
-        if (file is null)
+        if (MpegFrames.Find(clip.Data) is not { First: var first })
             return null;
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = file.Channels, freq = file.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = first.Channels, freq = first.SampleRate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream is null)
             return null;
@@ -48,7 +47,7 @@ sealed unsafe class SdlVoice : IDisposable
             SDL_DestroyAudioStream(stream);
             return null;
         }
-        var voice = new SdlVoice(stream, file.SampleRate * file.Channels * sizeof(float));
+        var voice = new SdlVoice(stream, first.SampleRate * first.Channels * sizeof(float));
         new Thread(() => voice.Feed(clip, seconds)) { IsBackground = true, Name = "Audio decoder" }.Start();
         voice.Resume();
         return voice;

@@ -16,9 +16,24 @@ static class Clips
         "random.bin", // random bytes; a lax reader decodes them to 47 times full scale
     ];
 
-    // Also: "cut-short.mp3", the first 55% of two seconds from lame -V 9, whose header still tells of two seconds;
-    // "tagged.mp3", a second from lame with an ID3v2 tag in front and an ID3v1 tag behind; "loud.mp3", a square wave at full
-    // scale from sox and lame, which decodes to 1.3 times full scale.
+    /// <summary>
+    /// MP3s that players play, with the samples a channel that they decode to as loops join, and their rate. Where ffmpeg and
+    /// mpg123 agree, so does the count; the README says where and why they do not.
+    /// </summary>
+    public static readonly TheoryData<string, int, int> Played = new()
+    {
+        { "tagged.mp3", 23616, 22050 }, // ID3v2 in front, ID3v1 behind
+        { "cut-short.mp3", 20783, 22050 }, // LAME's header tells of more; without the encoder's and decoder's delay
+        { "zeros-after-tag.mp3", 23616, 22050 }, // padding that the tag's size leaves out
+        { "data-after-tag.mp3", 23616, 22050 }, // other bytes between the tag and the first frame
+        { "tag-size-counts-header.mp3", 22464, 22050 }, // the size overshoots into the first frame, which is lost
+        { "mid-frame.mp3", 21312, 22050 }, // the stream starts in the middle of a frame
+        { "damaged-header.mp3", 159552, 16000 }, // ten seconds, one sync bit lost at two seconds
+    };
+
+    // Also "loud.mp3", a square wave at full scale from sox and lame, which decodes to 1.3 times full scale, and "8khz-loud.mp3",
+    // two seconds of MPEG-2.5 at 8 kHz whose loudest sample is 0.34 to ffmpeg and mpg123 and 2.4 to NLayer. The README says
+    // how each file was made.
     public static byte[] Read(string name)
     {
         using var stream = typeof(Clips).Assembly.GetManifestResourceStream($"clips/{name}") ?? throw new FileNotFoundException(name);

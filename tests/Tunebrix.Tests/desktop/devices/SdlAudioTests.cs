@@ -77,10 +77,12 @@ public sealed class SdlAudioTests : IAsyncLifetime
         }
     }
 
-    [Fact]
-    public void A_song_mastered_too_loud_reaches_the_speakers_clipped_to_full_scale()
+    [Theory]
+    [InlineData("loud.mp3")] // mastered too loud
+    [InlineData("8khz-loud.mp3")] // MPEG-2.5 at 8 kHz, which the decoder takes to seven times the song's loudest
+    public void A_song_that_decodes_past_full_scale_reaches_the_speakers_clipped_to_it(string file)
     {
-        var samples = ThroughTheSpeakers(Clips.Read("loud.mp3"), game =>
+        var samples = ThroughTheSpeakers(Clips.Read(file), game =>
         {
             AudioManager.StreamSong(new SongDetailsData { id = 1 });
             game.Until(AudioManager.IsPlaying);
@@ -88,6 +90,45 @@ public sealed class SdlAudioTests : IAsyncLifetime
         });
 
         Assert.Equal(1, samples.Max(MathF.Abs));
+    }
+
+    [Fact]
+    public void A_short_preview_cut_off_after_its_lame_header_loops_without_a_break()
+    {
+        float played = 0;
+        var samples = ThroughTheSpeakers(Clips.Read("cut-short.mp3"), game =>
+        {
+            AudioManager.StreamSong(new SongDetailsData { id = 1 });
+            game.Until(AudioManager.IsPlaying);
+            played = FollowTheSpeakers(game, until: 4);
+        });
+
+        // The clip is a steady tone of 0.7 that loops four times: ten quiet milliseconds anywhere are a break in it.
+        var heard = Heard(samples, played, 22050);
+        var quiet = heard.Chunk(22050 / 100).Count(window => window.Length == 22050 / 100 && window.Max(MathF.Abs) < 0.1f);
+        Assert.True(heard.Length > 3 * 22050, $"Only {heard.Length} samples sounded.");
+        Assert.Equal(0, quiet);
+    }
+
+    [Fact]
+    public void A_preview_goes_on_past_a_damaged_frame_header()
+    {
+        float played = 0;
+        var samples = ThroughTheSpeakers(Clips.Read("damaged-header.mp3"), game =>
+        {
+            AudioManager.StreamSong(new SongDetailsData { id = 1 });
+            game.Until(AudioManager.IsPlaying);
+            played = FollowTheSpeakers(game, until: 5);
+        });
+
+        // The tone rises from 200 Hz by 180 Hz a second; the header at two seconds lost a bit, and the frames of a tenth of a
+        // second there are left out. Had the song stopped at the damage and started over, it would sound at 200 to 290 Hz.
+        var heard = Heard(samples, played, 16000).AsSpan(4 * 16000, 16000 / 2);
+        var crossings = 0;
+        for (var i = 1; i < heard.Length; i++)
+            crossings += heard[i - 1] < 0 != heard[i] < 0 ? 1 : 0;
+        Assert.InRange(crossings, 940, 1030);
+        Assert.True(samples.Max(MathF.Abs) < 0.6f, "Where the frames were joined, the song sounded louder than the tone.");
     }
 
     [Theory]

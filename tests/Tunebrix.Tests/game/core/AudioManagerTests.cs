@@ -146,13 +146,23 @@ public sealed class AudioManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData("cut-short.mp3", 1.02f)]
-    [InlineData("tagged.mp3", 1.07f)]
-    public void An_mp3_plays_for_as_long_as_the_frames_that_it_has(string file, float seconds)
+    [MemberData(nameof(Clips.Played), MemberType = typeof(Clips))]
+    public void An_mp3_plays_for_as_long_as_the_sound_that_its_frames_decode_to(string file, int samples, int rate)
     {
         game.Network.Replace("/clips/", Clips.Read(file));
         Play(a);
-        Assert.Equal(seconds, AudioManager.ClipClampedLength, 0.01f);
+        Assert.Equal((float)samples / rate, AudioManager.ClipClampedLength, 0.0001f);
+    }
+
+    [Theory]
+    [InlineData(60 << 10, true)]
+    [InlineData(64 << 10, false)]
+    public void The_first_frame_of_a_preview_is_looked_for_in_its_first_64_KB(int strayBytes, bool plays)
+    {
+        game.Network.Replace("/clips/", new byte[strayBytes].Concat(Clips.Read("mid-frame.mp3")).ToArray());
+        AudioManager.StreamSong(a);
+        game.Until(() => AudioManager.State != AudioManager.StreamState.LOADING);
+        Assert.Equal(plays, AudioManager.IsPlaying());
     }
 
     [Fact]
