@@ -11,8 +11,9 @@ public static class PictureFile
     const long BandPixels = 16_000_000;
 
     /// <summary>
-    /// The most pixels of a picture that is decoded whole: a progressive JPEG, whose decoder keeps all of its coefficients
-    /// (3 to 6 bytes a pixel), and the formats that cannot be decoded smaller or in bands.
+    /// The most pixels of a picture that is decoded whole: a JPEG in more than one scan (progressive, or one scan for each
+    /// component), whose decoder keeps all of its coefficients (3 to 6 bytes a pixel); an interlaced PNG; and the formats
+    /// that cannot be decoded smaller or in bands.
     /// </summary>
     public const long MostWholePixels = 64_000_000;
 
