@@ -16,7 +16,7 @@ namespace Tunebrix.Engine;
 /// cameras and scanners write a stray byte there; and RSTn and TEM are taken between segments. A frame whose height is left
 /// to a DNL marker is refused, as the codec cannot decode one.
 /// </remarks>
-sealed class JpegCheck : IDisposable
+public sealed class JpegCheck : IDisposable
 {
     // Marker codes, by the standard's names. SOF0 to SOF15 leave out DHT, JPG and DAC.
     const int SOF0 = 0xC0, SOF1 = 0xC1, SOF9 = 0xC9, SOF15 = 0xCF, DHT = 0xC4, JPG = 0xC8, DAC = 0xCC, DQT = 0xDB;
