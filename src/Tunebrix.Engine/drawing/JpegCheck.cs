@@ -7,14 +7,16 @@ namespace Tunebrix.Engine;
 /// ends early as incomplete, but it decodes whatever bytes it is given: a Huffman-coded scan written over in the middle, or
 /// one whose tail is zeros, comes out as a picture with garbage in it. A progressive file that ends early comes out too,
 /// without the scans that it lacks. So the entropy-coded data of a sequential Huffman frame (SOF0, SOF1) is decoded down to
-/// its codes, and each restart interval must hold all of its MCUs, every code in its DHT table and every coefficient inside
-/// the block; the scans of other frames (progressive, arithmetic) are only walked through, their RSTn markers counting up,
-/// to EOI. Damage inside those passes, as it does in a browser.
+/// its codes: each restart interval must hold all of its MCUs, every code must be in its DHT table, every coefficient inside
+/// its block, and every DC coefficient within what the step of its DQT table allows. The scans of other frames
+/// (progressive, arithmetic) are only walked through, their RSTn markers counting up, to EOI; damage inside them passes, as
+/// it does in a browser.
 /// </summary>
 /// <remarks>
 /// As the codec does, bytes between the last MCU of an interval or of a scan and the next marker are skipped, since some
-/// cameras and scanners write a stray byte there; and RSTn and TEM are taken between segments. A frame whose height is left
-/// to a DNL marker is refused, as the codec cannot decode one.
+/// cameras and scanners write stray bytes there; but only after a last byte that is padded with 1-bits, as the standard
+/// asks, since the garbled data of a damaged file is seldom so. RSTn and TEM are taken between segments, as the codec takes
+/// them. A frame whose height is left to a DNL marker is refused, as the codec cannot decode one.
 /// </remarks>
 public sealed class JpegCheck : IDisposable
 {
@@ -40,7 +42,7 @@ public sealed class JpegCheck : IDisposable
     // Entropy-coded data: the bits not yet decoded, the next at the top; how many of them there are, and how many at the
     // bottom are zeros put in after the data ended; the marker that ended it, 0 for the end of the file, -1 until then.
     ulong bits;
-    int bitCount, padding, marker = -1;
+    int bitCount, fillBits, marker = -1;
 
     JpegCheck(string path) => file = File.OpenRead(path);
 
@@ -87,8 +89,10 @@ public sealed class JpegCheck : IDisposable
     {
         if (Next() != 0xFF || Next() != SOI)
             return false;
-        for (var next = NextMarker(); next >= 0 && !Parameterless(next); next = NextMarker())
+        for (var next = NextMarker(); next >= 0; next = NextMarker())
         {
+            if (Parameterless(next))
+                continue;
             if (next == EOI || Segment() is not { } segment)
                 return false;
             if (next == SOS)
@@ -171,7 +175,7 @@ public sealed class JpegCheck : IDisposable
     int Scan()
     {
         var header = scanHeader;
-        var count = header[0];
+        var count = header.Length > 0 ? header[0] : 0;
         if (count is 0 or > 4 || header.Length != 1 + 2 * count + 3)
             return -1;
         var scanned = new (int Component, HuffmanTable? Dc, HuffmanTable? Ac)[count];
@@ -231,7 +235,7 @@ public sealed class JpegCheck : IDisposable
                         return -1;
                 }
                 // The MCU needed bits from past the end of the data.
-                if (bitCount < padding)
+                if (bitCount < fillBits)
                     return -1;
             }
             done += interval;
@@ -347,14 +351,14 @@ public sealed class JpegCheck : IDisposable
         {
             var next = marker < 0 ? DataByte() : -1;
             if (next < 0)
-                padding += 8;
+                fillBits += 8;
             else
                 bits |= (ulong)next << (56 - bitCount);
             bitCount += 8;
         }
     }
 
-    void StartData() => (bits, bitCount, padding, marker) = (0, 0, 0, -1);
+    void StartData() => (bits, bitCount, fillBits, marker) = (0, 0, 0, -1);
 
     /// <summary>The next byte of entropy-coded data, or -1 where a marker or the end of the file comes, which is kept.</summary>
     int DataByte()
@@ -382,7 +386,7 @@ public sealed class JpegCheck : IDisposable
     /// </summary>
     int SkipToMarker()
     {
-        var (left, stray) = ((bitCount - padding) % 8, bitCount - padding >= 8);
+        var (left, stray) = ((bitCount - fillBits) % 8, bitCount - fillBits >= 8);
         var padded = left <= 0 || bits >> (64 - left) == (1UL << left) - 1;
         while (marker < 0)
         {
@@ -398,8 +402,10 @@ public sealed class JpegCheck : IDisposable
     int Walk()
     {
         var restart = RST0;
-        for (marker = -1; ; marker = -1)
+        while (true)
         {
+            // None of its bits are decoded, so all of its bytes are skipped.
+            StartData();
             var next = SkipToMarker();
             if (next is < RST0 or > RST7)
                 return next;
