@@ -93,6 +93,10 @@ public sealed class TextureUtilityTests
     [InlineData("zero-tail.jpg", "could not be opened as a picture")]
     [InlineData("truncated-progressive.jpg", "could not be opened as a picture")]
     [InlineData("huge.png", "more than 150 megapixels")]
+    // The size is read before the rest of a JPEG, which takes seconds for an enormous file, so these headers of files that
+    // end after them are refused for their size. A JPEG in one scan for each component is decoded whole.
+    [InlineData("enormous.jpg", "more than 150 megapixels")]
+    [InlineData("non-interleaved-large.jpg", "more than 64 megapixels")]
     // The codec decodes all of an interlaced PNG for any band of it, so it has the limit of what is decoded whole.
     [InlineData("interlaced-huge.png", "more than 64 megapixels")]
     public void A_damaged_or_enormous_picture_is_refused_and_nothing_is_sent(string file, string refusal)
