@@ -38,6 +38,7 @@ public static class PictureFile
         using var jpeg = format == SKEncodedImageFormat.Jpeg ? JpegCheck.Open(path) : null;
         if (format == SKEncodedImageFormat.Jpeg && jpeg is null)
             return new(null);
+        // The codec decodes all of an interlaced PNG for each band of it, so that one in many bands would take a long time.
         var interlaced = format == SKEncodedImageFormat.Png && IsInterlacedPng(path);
         var inParts = jpeg?.DecodedInRows ?? (format == SKEncodedImageFormat.Png && !interlaced || format == SKEncodedImageFormat.Webp);
         var limit = inParts ? mostPixels : Math.Min(mostPixels, MostWholePixels);
@@ -45,9 +46,8 @@ public static class PictureFile
             return new(null, limit);
         if (jpeg?.IsWhole() == false)
             return new(null);
-        // The codec decodes all of an interlaced PNG for any band of it, so such a file is decoded in one.
         var shrunk = format == SKEncodedImageFormat.Png && pixels > BandPixels
-            ? InBands(codec, longestSide, interlaced ? MostWholePixels : BandPixels)
+            ? InBands(codec, longestSide)
             : Whole(codec, DecodedSize(codec, longestSide));
         return new(shrunk is null ? null : Upright(shrunk, codec.EncodedOrigin, longestSide));
     }
@@ -87,13 +87,13 @@ public static class PictureFile
     /// picture is thinner than it, so that a long strip keeps a row. The codec reads the file from its start for each band,
     /// so a picture of 12,000 × 12,000 pixels, in nine bands, takes some seconds.
     /// </summary>
-    static SKImage? InBands(SKCodec codec, int longestSide, long bandPixels)
+    static SKImage? InBands(SKCodec codec, int longestSide)
     {
         var full = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var k = Math.Max(1, Math.Max(full.Width, full.Height) / longestSide);
         var (across, down) = (Math.Min(k, full.Width), Math.Min(k, full.Height));
         var (width, height) = (full.Width / across, full.Height / down);
-        var bandRows = Math.Min(Math.Max(1, (int)(bandPixels / full.Width) / down) * down, height * down);
+        var bandRows = Math.Min(Math.Max(1, (int)(BandPixels / full.Width) / down) * down, height * down);
         using var band = new SKBitmap(full.WithSize(full.Width, bandRows));
         var shrunk = new byte[width * height * 4];
         var sums = new int[width * 4];
