@@ -11,8 +11,9 @@ public static class PictureFile
     const long BandPixels = 16_000_000;
 
     /// <summary>
-    /// The most pixels of a picture that is decoded whole: a progressive JPEG, whose decoder keeps all of its coefficients
-    /// (3 to 6 bytes a pixel), and the formats that cannot be decoded smaller or in bands.
+    /// The most pixels of a picture that is decoded whole: a JPEG in more than one scan (progressive, or one scan for each
+    /// component), whose decoder keeps all of its coefficients (3 to 6 bytes a pixel); an interlaced PNG; and the formats
+    /// that cannot be decoded smaller or in bands.
     /// </summary>
     public const long MostWholePixels = 64_000_000;
 
@@ -32,19 +33,31 @@ public static class PictureFile
         using var codec = SKCodec.Create(path);
         if (codec is null || (long)codec.Info.Width * codec.Info.Height is 0)
             return new(null);
-        var (width, height, format) = (codec.Info.Width, codec.Info.Height, codec.EncodedFormat);
-        var sequential = false;
-        if (format == SKEncodedImageFormat.Jpeg && !JpegCheck.IsWhole(path, out sequential))
+        var (pixels, format) = ((long)codec.Info.Width * codec.Info.Height, codec.EncodedFormat);
+        // The size comes first, since going through the whole of an enormous file takes seconds.
+        using var jpeg = format == SKEncodedImageFormat.Jpeg ? JpegCheck.Open(path) : null;
+        if (format == SKEncodedImageFormat.Jpeg && jpeg is null)
             return new(null);
-        var limit = sequential || format is SKEncodedImageFormat.Png or SKEncodedImageFormat.Webp
-            ? mostPixels
-            : Math.Min(mostPixels, MostWholePixels);
-        if ((long)width * height > limit)
+        // The codec decodes all of an interlaced PNG for each band of it, so that one in many bands would take a long time.
+        var interlaced = format == SKEncodedImageFormat.Png && IsInterlacedPng(path);
+        var inParts = jpeg?.DecodedInRows ?? (format == SKEncodedImageFormat.Png && !interlaced || format == SKEncodedImageFormat.Webp);
+        var limit = inParts ? mostPixels : Math.Min(mostPixels, MostWholePixels);
+        if (pixels > limit)
             return new(null, limit);
-        var shrunk = format == SKEncodedImageFormat.Png && (long)width * height > BandPixels
+        if (jpeg?.IsWhole() == false)
+            return new(null);
+        var shrunk = format == SKEncodedImageFormat.Png && pixels > BandPixels
             ? InBands(codec, longestSide)
             : Whole(codec, DecodedSize(codec, longestSide));
         return new(shrunk is null ? null : Upright(shrunk, codec.EncodedOrigin, longestSide));
+    }
+
+    /// <summary>Whether the PNG file says in its header (IHDR) that its rows come in seven passes.</summary>
+    static bool IsInterlacedPng(string path)
+    {
+        Span<byte> header = stackalloc byte[29];
+        using var file = File.OpenRead(path);
+        return file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) == header.Length && header[28] == 1;
     }
 
     /// <summary>The smallest size that the codec decodes to that still fills the box, where the picture is larger.</summary>
@@ -69,37 +82,38 @@ public static class PictureFile
     }
 
     /// <summary>
-    /// Decodes bands of whole rows and averages each square of <c>k</c> × <c>k</c> pixels into one, so that the result is
-    /// between one and two times the box; the few columns and rows that do not fill a square are left out. The codec reads
-    /// the file from its start for each band, so a picture of 12,000 × 12,000 pixels, in nine bands, takes some seconds.
+    /// Decodes bands of whole rows and averages each block of pixels into one, so that the result is between one and two
+    /// times the box; the few columns and rows that do not fill a block are left out. A block is square but where the
+    /// picture is thinner than it, so that a long strip keeps a row. The codec reads the file from its start for each band,
+    /// so a picture of 12,000 × 12,000 pixels, in nine bands, takes some seconds.
     /// </summary>
     static SKImage? InBands(SKCodec codec, int longestSide)
     {
         var full = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
         var k = Math.Max(1, Math.Max(full.Width, full.Height) / longestSide);
-        var (width, height) = (full.Width / k, full.Height / k);
-        if (width * height is 0)
-            return null;
-        var bandRows = Math.Max(1, (int)(BandPixels / full.Width) / k) * k;
+        var (across, down) = (Math.Min(k, full.Width), Math.Min(k, full.Height));
+        var (width, height) = (full.Width / across, full.Height / down);
+        var bandRows = Math.Min(Math.Max(1, (int)(BandPixels / full.Width) / down) * down, height * down);
         using var band = new SKBitmap(full.WithSize(full.Width, bandRows));
         var shrunk = new byte[width * height * 4];
         var sums = new int[width * 4];
-        for (var top = 0; top < height * k; top += bandRows)
+        var area = across * down;
+        for (var top = 0; top < height * down; top += bandRows)
         {
-            var rows = Math.Min(bandRows, height * k - top);
+            var rows = Math.Min(bandRows, height * down - top);
             var options = new SKCodecOptions(new SKRectI(0, top, full.Width, top + rows));
             if (codec.StartIncrementalDecode(full, band.GetPixels(), band.RowBytes, options) != SKCodecResult.Success
                 || codec.IncrementalDecode() != SKCodecResult.Success)
                 return null;
             var pixels = band.GetPixelSpan();
-            for (var y = 0; y < rows; y += k)
+            for (var y = 0; y < rows; y += down)
             {
                 Array.Clear(sums);
-                for (var row = y; row < y + k; row++)
-                    AddRow(pixels.Slice(row * band.RowBytes, width * k * 4), k, sums);
-                var into = shrunk.AsSpan((top + y) / k * width * 4, width * 4);
+                for (var row = y; row < y + down; row++)
+                    AddRow(pixels.Slice(row * band.RowBytes, width * across * 4), across, sums);
+                var into = shrunk.AsSpan((top + y) / down * width * 4, width * 4);
                 for (var i = 0; i < into.Length; i++)
-                    into[i] = (byte)((sums[i] + k * k / 2) / (k * k));
+                    into[i] = (byte)((sums[i] + area / 2) / area);
             }
         }
         return SKImage.FromPixelCopy(full.WithSize(width, height), shrunk);
@@ -124,7 +138,8 @@ public static class PictureFile
     static Texture Upright(SKImage image, SKEncodedOrigin origin, int longestSide)
     {
         var scale = Math.Min(1, longestSide / (float)Math.Max(image.Width, image.Height));
-        var (width, height) = ((int)MathF.Round(image.Width * scale), (int)MathF.Round(image.Height * scale));
+        // A strip keeps at least a pixel across.
+        var (width, height) = (Math.Max(1, (int)MathF.Round(image.Width * scale)), Math.Max(1, (int)MathF.Round(image.Height * scale)));
         if (origin == SKEncodedOrigin.TopLeft && scale == 1)
             return new Texture(image);
         using var source = image;

@@ -23,14 +23,24 @@ public static class TextureUtility
             UIManager.OpenNativeOneButtonPopup("Permission Denied", GalleryDenied);
     }
 
-    /// <summary>Loads a picture file in the background, shrunk so that neither side exceeds 1024 pixels.</summary>
-    public static void LoadImage(string path, ImageSelectedCallback callback) => Scene.Current.Run(() => ReadPicture(path), read =>
+    /// <summary>
+    /// Loads a picture file in the background, shrunk so that neither side exceeds 1024 pixels. The loading screen shows
+    /// meanwhile, since a large picture takes seconds and the picker has gone.
+    /// </summary>
+    public static void LoadImage(string path, ImageSelectedCallback callback)
     {
+        UIManager.ShowLoading(true);
+        Scene.Current.Run(() => ReadPicture(path), read => Loaded(read, callback));
+    }
+
+    static void Loaded(PictureFile.Result read, ImageSelectedCallback callback)
+    {
+        UIManager.ShowLoading(false);
         if (read.Texture is not null)
             callback(read.Texture);
         else
             UIManager.OpenNativeOneButtonPopup("Error", read.MostPixels > 0 ? TooLarge(read.MostPixels) : NotAPicture);
-    });
+    }
 
     static string TooLarge(long mostPixels) =>
         $"That picture has more than {mostPixels / 1_000_000} megapixels, which is too many to open. Try a smaller one.";

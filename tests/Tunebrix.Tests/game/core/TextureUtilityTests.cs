@@ -79,12 +79,26 @@ public sealed class TextureUtilityTests
         Assert.Equal(SKColors.Red, pixels.GetPixel(right * (width - 1 - 20) + 10, bottom * (height - 1 - 20) + 10), Reddish);
     }
 
-    // The files were made by ImageMagick and Pillow (see pictures/README.md): damaged, enormous, and large but valid.
+    // The files were made by other programs (see pictures/README.md): damaged, enormous, and large but valid.
     [Theory]
     [InlineData("truncated.jpg", "could not be opened as a picture")]
     [InlineData("truncated.png", "could not be opened as a picture")]
+    [InlineData("truncated.gif", "could not be opened as a picture")]
+    [InlineData("truncated.webp", "could not be opened as a picture")]
+    [InlineData("truncated.bmp", "could not be opened as a picture")]
+    // What the codec takes for whole pictures: a Huffman-coded scan written over in the middle, whether or not restart
+    // markers divide it, or one whose tail is zeros; and a progressive file without its last scans.
     [InlineData("garbage.jpg", "could not be opened as a picture")]
+    [InlineData("garbage-restarts.jpg", "could not be opened as a picture")]
+    [InlineData("zero-tail.jpg", "could not be opened as a picture")]
+    [InlineData("truncated-progressive.jpg", "could not be opened as a picture")]
     [InlineData("huge.png", "more than 150 megapixels")]
+    // The size is read before the rest of a JPEG, which takes seconds for an enormous file, so these headers of files that
+    // end after them are refused for their size. A JPEG in one scan for each component is decoded whole.
+    [InlineData("enormous.jpg", "more than 150 megapixels")]
+    [InlineData("non-interleaved-large.jpg", "more than 64 megapixels")]
+    // The codec decodes all of an interlaced PNG for any band of it, so it has the limit of what is decoded whole.
+    [InlineData("interlaced-huge.png", "more than 64 megapixels")]
     public void A_damaged_or_enormous_picture_is_refused_and_nothing_is_sent(string file, string refusal)
     {
         using var game = new Driver().StartSignedIn();
@@ -99,9 +113,26 @@ public sealed class TextureUtilityTests
     }
 
     [Theory]
-    [InlineData("large.png", 1024, 1024)]
-    [InlineData("large.jpg", 1024, 683)]
-    public void A_large_picture_is_sent_shrunk_and_whole(string file, int width, int height)
+    [InlineData("large.png", 1024, 1024, "FF6347", "87CEEB")]
+    [InlineData("large.jpg", 1024, 683, "FF6347", "87CEEB")]
+    [InlineData("interlaced.png", 1024, 683, "000000", "FFFFFF")]
+    // A gold disc on a gradient from tomato down to navy, 333 x 217, as other encoders write it.
+    [InlineData("restarts.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("non-interleaved.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("444.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("grey.jpg", 333, 217, "D0D0D0", "0A0A0A")]
+    [InlineData("optimised.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("arithmetic.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("progressive.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("ffmpeg.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("pillow.jpg", 333, 217, "FED700", "030180")]
+    // As some cameras and scanners write them, with a stray byte after the last MCU of the scan or of an interval.
+    [InlineData("stray-before-eoi.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("stray-before-rst.jpg", 333, 217, "FED700", "030180")]
+    // A strip keeps its one pixel across.
+    [InlineData("strip-wide.png", 1024, 1, "FF6347", "FF6347")]
+    [InlineData("strip-tall.png", 1, 1024, "FF6347", "FF6347")]
+    public void A_valid_picture_is_sent_shrunk_and_whole(string file, int width, int height, string middle, string bottom)
     {
         using var game = new Driver().StartSignedIn();
         var before = APIManager.currentLabel;
@@ -112,14 +143,29 @@ public sealed class TextureUtilityTests
         var sent = game.Network.Last($"PUT /v1/labels/{before?.id}").BodyAs<CreateLabelRequestData>().profileImage?.data ?? "";
         using var picture = SKBitmap.Decode(Convert.FromBase64String(sent));
         Assert.Equal((width, height), (picture.Width, picture.Height));
-        // A tomato disc on sky blue, all the way down.
-        AssertNear(new SKColor(255, 99, 71), picture.GetPixel(width / 2, height - 200));
-        AssertNear(new SKColor(135, 206, 235), picture.GetPixel(width - 4, height - 4));
+        AssertNear(SKColor.Parse(middle), picture.GetPixel(width / 2, height / 2));
+        // All the way down.
+        AssertNear(SKColor.Parse(bottom), picture.GetPixel(Math.Min(4, width - 1), Math.Max(0, height - 4)));
+    }
+
+    [Fact]
+    public void The_game_shows_that_it_is_working_while_a_large_picture_is_decoded()
+    {
+        using var game = new Driver().Start();
+        List<Texture> picked = [];
+
+        TextureUtility.SelectImage("Choose your profile pic.", picked.Add);
+        // Dropped, without the frames after it in which the driver waits for the decoding.
+        Tunebrix.Desktop.DesktopGallery.Drop(Path.Combine(AppContext.BaseDirectory, "game", "core", "pictures", "large.png"));
+
+        Assert.True(UIManager.instance.loadingScreen.Active);
+        game.Until(() => picked.Count == 1);
+        Assert.False(UIManager.instance.loadingScreen.Active);
     }
 
     static void AssertNear(SKColor expected, SKColor actual) =>
-        Assert.True(Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) < 24,
-            $"{actual} is not {expected}");
+        Assert.True(Math.Abs(expected.Red - actual.Red) + Math.Abs(expected.Green - actual.Green) + Math.Abs(expected.Blue - actual.Blue) < 24
+            && actual.Alpha == 255, $"{actual} is not {expected}");
 
     static void PickProfilePicture(Driver game, string file)
     {
