@@ -31,6 +31,15 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
 
     public World World => backend.World;
 
+    /// <inheritdoc cref="Database.SetAside"/>
+    public string? SetAside => backend.Db.SetAside;
+
+    /// <inheritdoc cref="Database.Repaired"/>
+    public bool Repaired => backend.Db.Repaired;
+
+    /// <inheritdoc cref="Database.Damage"/>
+    public string? Damage => backend.Db.Damage;
+
     /// <inheritdoc cref="Routes.Endpoints"/>
     public IEnumerable<string> Endpoints => backend.Endpoints;
 
