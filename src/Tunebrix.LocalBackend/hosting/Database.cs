@@ -31,8 +31,10 @@ public sealed class Database : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        var shape = new Shape(schemas.Append(Shape.Record));
-        connection = Rescue(path, shape, now) ?? Connect(path);
+        // Read from a scratch database beside the check of the file, which it would otherwise lengthen by a tenth.
+        var shaping = Task.Run(() => new Shape(schemas.Append(Shape.Record)));
+        connection = Rescue(path, shaping, now) ?? Connect(path);
+        var shape = shaping.Result;
         try
         {
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
@@ -42,9 +44,11 @@ public sealed class Database : IDisposable
             Transact(() =>
             {
                 Command($"{string.Join(";\n", shape.Schemas)}; PRAGMA application_id = {Mark}; PRAGMA user_version = {SchemaVersion}");
-                return connection.Execute(
-                    "INSERT OR IGNORE INTO schemaTables (name) VALUES (@table)", shape.Tables.Select(table => new { table }),
-                    commandTimeout: Inspection.Patience);
+                using var record = connection.CreateCommand();
+                var names = shape.Tables.Select((table, n) => record.Parameters.AddWithValue($"@t{n}", table).ParameterName);
+                record.CommandText = $"INSERT OR IGNORE INTO schemaTables (name) VALUES ({string.Join("), (", names)})";
+                record.CommandTimeout = Inspection.Patience;
+                return record.ExecuteNonQuery();
             });
         }
         catch (SqliteException failure) when (Inspection.IsHeld(failure))
@@ -107,7 +111,7 @@ public sealed class Database : IDisposable
     /// Looks at the file found at the start and, where it cannot serve, sets it aside with its companions as it was, putting
     /// a copy of all its rows in its place where there is one. Gives the connection that looked, where it can go on.
     /// </summary>
-    SqliteConnection? Rescue(string path, Shape shape, DateTimeOffset now)
+    SqliteConnection? Rescue(string path, Task<Shape> shaping, DateTimeOffset now)
     {
         if (!File.Exists(path))
             return null;
@@ -117,10 +121,10 @@ public sealed class Database : IDisposable
         var copy = path + ".copy";
         using (var found = Inspection.Of(path))
         {
-            if (found.Damage(shape) is not { } damage)
+            if (found.Damage(shaping) is not { } damage)
                 return found.Handover();
             Damage = damage;
-            Repaired = found.CopyTo(copy, shape);
+            Repaired = found.CopyTo(copy, shaping.Result);
         }
         SetAside = Keep(path, now);
         if (Repaired)

@@ -73,7 +73,7 @@ sealed class Inspection : IDisposable
     }
 
     /// <summary>Tells what is wrong with the file, or gives null when it can serve. Refuses a file that a newer version made.</summary>
-    public string? Damage(Shape shape)
+    public string? Damage(Task<Shape> shaping)
     {
         if (new FileInfo(path).Length == 0)
             // SQLite takes an empty file for a new database, but the file is written as soon as it is made: an empty one has lost its world.
@@ -81,8 +81,8 @@ sealed class Inspection : IDisposable
         var reading = Open;
         return Read(() =>
         {
-            var mark = reading.ExecuteScalar<long>("PRAGMA application_id", commandTimeout: Patience);
-            var version = reading.ExecuteScalar<long>("PRAGMA user_version", commandTimeout: Patience);
+            var mark = Scalar("PRAGMA application_id") as long? ?? 0;
+            var version = Scalar("PRAGMA user_version") as long? ?? 0;
             if (mark == Database.Mark && version is > Database.SchemaVersion and <= Database.LastPossibleVersion)
                 throw new InvalidDataException($"{path} was made by a newer version of Tunebrix.");
             // SQLite will not write a file whose header names a later format for writing; the file itself is writable.
@@ -90,17 +90,17 @@ sealed class Inspection : IDisposable
                 return "its header forbids writing";
             // The quick check reads every page once and finds what would make SQLite refuse a request; the full one also holds
             // each index against its table, and takes many times as long on a large file, at every start.
-            if (reading.ExecuteScalar<string>("PRAGMA quick_check", commandTimeout: Patience) is not "ok" and var problem)
+            if (Scalar("PRAGMA quick_check") is not "ok" and var problem)
             {
                 pagesDamaged = true;
-                return $"SQLite's check found: {problem?.ReplaceLineEndings(" ")}";
+                return $"SQLite's check found: {problem?.ToString()?.ReplaceLineEndings(" ")}";
             }
             return (mark, version) switch
             {
-                (Database.Mark, >= 1 and <= Database.SchemaVersion) => shape.Lack(reading, recorded: true, Patience),
+                (Database.Mark, >= 1 and <= Database.SchemaVersion) => shaping.Result.Lack(reading, recorded: true, Patience),
                 (Database.Mark, _) => "its version number is damaged",
                 // Version 1 marked no file; a newer version marks every file it makes.
-                (0, 1) => shape.Lack(reading, recorded: false, Patience),
+                (0, 1) => shaping.Result.Lack(reading, recorded: false, Patience),
                 (0, 0) when Shape.IsBlank(reading, Patience) => null,
                 _ => "it is not a world of Tunebrix",
             };
@@ -205,6 +205,15 @@ sealed class Inspection : IDisposable
 
     public static bool IsHeld(SqliteException failure) => failure.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED;
 
+    // Read without Dapper, whose first use costs the start its compiling.
+    object? Scalar(string sql)
+    {
+        using var command = Open.CreateCommand();
+        command.CommandText = sql;
+        command.CommandTimeout = Patience;
+        return command.ExecuteScalar();
+    }
+
     SqliteConnection Open => connection ?? throw new ObjectDisposedException(nameof(Inspection));
 
     T Read<T>(Func<T> work, Func<SqliteException, T> damaged)
@@ -229,7 +238,10 @@ sealed class Inspection : IDisposable
         try
         {
             using var probe = ReadOnly(path);
-            probe.ExecuteScalar("PRAGMA application_id", commandTimeout: Patience);
+            using var read = probe.CreateCommand();
+            read.CommandText = "PRAGMA application_id";
+            read.CommandTimeout = Patience;
+            read.ExecuteScalar();
         }
         catch (SqliteException failure) when (IsHeld(failure))
         {

@@ -1,4 +1,3 @@
-using Dapper;
 using Microsoft.Data.Sqlite;
 
 namespace Tunebrix.LocalBackend;
@@ -30,8 +29,12 @@ sealed class Shape
         Schemas = [.. schemas.Where(schema => schema.Length > 0)];
         using var scratch = new SqliteConnection("Data Source=:memory:");
         scratch.Open();
-        scratch.Execute(string.Join(";\n", Schemas));
-        columns = ColumnsIn(scratch, TablesIn(scratch));
+        using (var make = scratch.CreateCommand())
+        {
+            make.CommandText = string.Join(";\n", Schemas);
+            make.ExecuteNonQuery();
+        }
+        columns = ColumnsIn(scratch);
     }
 
     /// <summary>The statements that make the tables, each of which says <c>IF NOT EXISTS</c>.</summary>
@@ -41,7 +44,7 @@ sealed class Shape
     public IEnumerable<string> Tables => columns.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Whether the file holds no table at all: a database that was made but never given its schema.</summary>
-    public static bool IsBlank(SqliteConnection file, int timeout) => TablesIn(file, timeout).Count == 0;
+    public static bool IsBlank(SqliteConnection file, int timeout) => ColumnsIn(file, timeout).Count == 0;
 
     /// <summary>
     /// Names the first table or column that the file lacks, or gives null when it holds all it should. It should hold the
@@ -50,15 +53,13 @@ sealed class Shape
     /// <param name="recorded">Whether the file must have a record: one marked as ours has had one since it was marked.</param>
     public string? Lack(SqliteConnection file, bool recorded, int timeout)
     {
-        var present = TablesIn(file, timeout);
-        if (recorded && !present.Contains("schemaTables"))
+        var present = ColumnsIn(file, timeout);
+        if (recorded && !present.ContainsKey("schemaTables"))
             return "its list of tables is missing";
-        IEnumerable<string> required = present.Contains("schemaTables")
-            ? file.Query<string>("SELECT name FROM schemaTables", commandTimeout: timeout)
-            : FirstTables;
-        if (required.Where(columns.ContainsKey).FirstOrDefault(table => !present.Contains(table)) is { } missing)
+        IEnumerable<string> required = present.ContainsKey("schemaTables") ? Recorded(file, timeout) : FirstTables;
+        if (required.Where(columns.ContainsKey).FirstOrDefault(table => !present.ContainsKey(table)) is { } missing)
             return $"its table {missing} is missing";
-        foreach (var (table, holds) in ColumnsIn(file, present.Where(columns.ContainsKey), timeout))
+        foreach (var (table, holds) in present.Where(table => columns.ContainsKey(table.Key)))
         {
             if (columns[table].Except(holds).FirstOrDefault() is { } column)
                 return $"its table {table} lacks the column {column}";
@@ -66,14 +67,31 @@ sealed class Shape
         return null;
     }
 
-    static HashSet<string> TablesIn(SqliteConnection connection, int? timeout = null) =>
-    [
-        .. connection.Query<string>(
-            @"SELECT name FROM sqlite_schema WHERE type = 'table' AND name NOT LIKE 'sqlite\_%' ESCAPE '\'", commandTimeout: timeout),
-    ];
+    static List<string> Recorded(SqliteConnection file, int timeout)
+    {
+        using var query = file.CreateCommand();
+        query.CommandText = "SELECT name FROM schemaTables";
+        query.CommandTimeout = timeout;
+        using var rows = query.ExecuteReader();
+        var names = new List<string>();
+        while (rows.Read())
+            names.Add(rows.GetString(0));
+        return names;
+    }
 
-    static Dictionary<string, string[]> ColumnsIn(SqliteConnection connection, IEnumerable<string> tables, int? timeout = null) =>
-        tables.ToDictionary(
-            table => table,
-            table => connection.Query<string>("SELECT name FROM pragma_table_info(@table)", new { table }, commandTimeout: timeout).ToArray());
+    /// <summary>Each table's columns, in one query read without Dapper, whose first use of a row type costs the start its compiling.</summary>
+    static Dictionary<string, string[]> ColumnsIn(SqliteConnection connection, int? timeout = null)
+    {
+        using var query = connection.CreateCommand();
+        query.CommandText = @"SELECT t.name, c.name FROM sqlite_schema t, pragma_table_info(t.name) c
+            WHERE t.type = 'table' AND t.name NOT LIKE 'sqlite\_%' ESCAPE '\'";
+        query.CommandTimeout = timeout ?? query.CommandTimeout;
+        var columns = new Dictionary<string, List<string>>();
+        using (var rows = query.ExecuteReader())
+        {
+            while (rows.Read())
+                (columns.TryGetValue(rows.GetString(0), out var list) ? list : columns[rows.GetString(0)] = []).Add(rows.GetString(1));
+        }
+        return columns.ToDictionary(table => table.Key, table => table.Value.ToArray());
+    }
 }
