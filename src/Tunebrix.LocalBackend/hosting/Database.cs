@@ -39,6 +39,9 @@ public sealed class Database : IDisposable
         {
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
                 throw ReadOnly(path);
+            // Beginning a transaction waits for another program's lock as long as the connection's commands do.
+            var timeout = connection.DefaultTimeout;
+            connection.DefaultTimeout = Inspection.Patience;
             // A commit is in the write-ahead log before its reply leaves, so killing the process cannot lose it.
             Command("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             Transact(() =>
@@ -50,11 +53,12 @@ public sealed class Database : IDisposable
                 record.CommandTimeout = Inspection.Patience;
                 return record.ExecuteNonQuery();
             });
+            connection.DefaultTimeout = timeout;
         }
         catch (SqliteException failure) when (Inspection.IsHeld(failure))
         {
             connection.Dispose();
-            throw Inspection.Held(path, failure);
+            throw Inspection.Held(path);
         }
         catch
         {

@@ -137,7 +137,7 @@ sealed class Inspection : IDisposable
         }
         catch (SqliteException failure) when (IsHeld(failure))
         {
-            throw Held(path, failure);
+            throw Held(path);
         }
         catch (SqliteException)
         {
@@ -200,8 +200,8 @@ sealed class Inspection : IDisposable
     }
 
     /// <summary>The refusal of a start on a file that another program holds.</summary>
-    public static IOException Held(string path, Exception lockedOut) =>
-        new($"{path} is held by another program. Close that program and start again.", lockedOut);
+    /// <remarks>SQLite's own words are left out: the window shows the innermost reason, and this one says more.</remarks>
+    public static IOException Held(string path) => new($"{path} is held by another program. Close that program and start again.");
 
     public static bool IsHeld(SqliteException failure) => failure.SqliteErrorCode is SQLITE_BUSY or SQLITE_LOCKED;
 
@@ -224,7 +224,7 @@ sealed class Inspection : IDisposable
         }
         catch (SqliteException failure) when (IsHeld(failure))
         {
-            throw Held(path, failure);
+            throw Held(path);
         }
         catch (SqliteException failure) when (Damages.Contains(failure.SqliteErrorCode))
         {
@@ -245,7 +245,7 @@ sealed class Inspection : IDisposable
         }
         catch (SqliteException failure) when (IsHeld(failure))
         {
-            throw Held(path, failure);
+            throw Held(path);
         }
         catch (SqliteException)
         {
