@@ -71,6 +71,8 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
             OnNotice = ShowNotice,
             OnError = fault => log?.Invoke(Severity.Error, $"The local backend failed: {fault}"),
         });
+        if (backend.SetAside is { } kept)
+            Log.Warning($"The local world was {(backend.Repaired ? "repaired" : "started anew")}; the old file, kept at {kept}, was damaged: {backend.Damage}");
     }
 
     // What the backend says while it starts is said before the game is loaded, which is when the early ones are shown.

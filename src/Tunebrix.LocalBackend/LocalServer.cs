@@ -34,9 +34,16 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
     /// <inheritdoc cref="Database.SetAside"/>
     public string? SetAside => backend.Db.SetAside;
 
+    /// <inheritdoc cref="Database.Repaired"/>
+    public bool Repaired => backend.Db.Repaired;
+
+    /// <inheritdoc cref="Database.Damage"/>
+    public string? Damage => backend.Db.Damage;
+
     /// <summary>
-    /// Whether this start began the world anew, because there was no database or a damaged one was set aside. Its ids count
-    /// from 1 again, so what a game kept of the earlier world would stand for other things in this one.
+    /// Whether this start began the world anew or repaired it: there was no database, or a damaged one was set aside. The ids
+    /// of a new world count from 1 again, and a repair may hand out again those of rows it could not read, so what a game kept
+    /// of the earlier world could stand for other things in this one.
     /// </summary>
     public bool RenewedWorld { get; private set; }
 

@@ -18,8 +18,13 @@ public sealed class Backend : IDisposable
         Db = new Database(options.DataFolder, Subjects.Select(subject => subject.Schema).Append(World.Schema), options.Clock.GetLocalNow());
         World = World.Open(Db, options.Seed, options.Clock.GetUtcNow().UtcDateTime);
         if (Db.SetAside is { } kept)
-            options.OnNotice?.Invoke(new Notice(
-                "Your local world was started anew", $"Its saved file was damaged and could not be read. The old file is kept at {kept}", kept));
+            options.OnNotice?.Invoke(Db.Repaired
+                ? new Notice(
+                    "Your local world was repaired",
+                    $"Its saved file was damaged, but all of it could still be read and was copied to a new one. The old file is kept at {kept}",
+                    kept)
+                : new Notice(
+                    "Your local world was started anew", $"Its saved file was damaged and could not be read. The old file is kept at {kept}", kept));
     }
 
     public LocalServerOptions Options { get; }

@@ -12,10 +12,16 @@ public sealed class Database : IDisposable
     public const string FileName = "backend.db";
 
     /// <summary>Goes up when an existing table changes its shape; new tables need no new version.</summary>
-    const int SchemaVersion = 1;
+    internal const int SchemaVersion = 1;
+
+    /// <summary>Versions go up by one at a time: a larger number in a file of ours is damage, not a version yet to come.</summary>
+    internal const int LastPossibleVersion = 999;
+
+    /// <summary>SQLite's application id of a file of ours, "TBRX": files of version 1 have none.</summary>
+    internal const int Mark = 0x54425258;
 
     /// <summary>The files that SQLite keeps beside the database, which belong with it.</summary>
-    static readonly string[] Companions = ["", "-wal", "-shm"];
+    internal static readonly string[] Companions = ["", "-wal", "-shm", "-journal"];
 
     readonly SqliteConnection connection;
     readonly Lock gate = new();
@@ -25,22 +31,34 @@ public sealed class Database : IDisposable
     {
         Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        // SQLite takes an empty file for a new database, but the file is written as soon as it is made: an empty one has lost its world.
-        var emptied = new FileInfo(path) is { Exists: true, Length: 0 };
-        connection = Connect(path);
+        // Read from a scratch database beside the check of the file, which it would otherwise lengthen by a tenth.
+        var shaping = Task.Run(() => new Shape(schemas.Append(Shape.Record)));
+        connection = Rescue(path, shaping, now) ?? Connect(path);
+        var shape = shaping.Result;
         try
         {
-            if (emptied || !IsWhole())
-            {
-                connection.Dispose();
-                SetAside = Keep(path, now);
-                connection = Connect(path);
-            }
-            if (Command("PRAGMA user_version") is > (long)SchemaVersion)
-                throw new InvalidDataException($"{path} was made by a newer version of Tunebrix.");
+            if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)
+                throw ReadOnly(path);
+            // Beginning a transaction waits for another program's lock as long as the connection's commands do.
+            var timeout = connection.DefaultTimeout;
+            connection.DefaultTimeout = Inspection.Patience;
             // A commit is in the write-ahead log before its reply leaves, so killing the process cannot lose it.
             Command("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
-            Transact(() => Command($"{string.Join(";\n", schemas)}; PRAGMA user_version = {SchemaVersion}"));
+            Transact(() =>
+            {
+                Command($"{string.Join(";\n", shape.Schemas)}; PRAGMA application_id = {Mark}; PRAGMA user_version = {SchemaVersion}");
+                using var record = connection.CreateCommand();
+                var names = shape.Tables.Select((table, n) => record.Parameters.AddWithValue($"@t{n}", table).ParameterName);
+                record.CommandText = $"INSERT OR IGNORE INTO schemaTables (name) VALUES ({string.Join("), (", names)})";
+                record.CommandTimeout = Inspection.Patience;
+                return record.ExecuteNonQuery();
+            });
+            connection.DefaultTimeout = timeout;
+        }
+        catch (SqliteException failure) when (Inspection.IsHeld(failure))
+        {
+            connection.Dispose();
+            throw Inspection.Held(path);
         }
         catch
         {
@@ -50,7 +68,13 @@ public sealed class Database : IDisposable
     }
 
     /// <summary>Where a damaged database was moved at the start, to make way for a new one; null when it was whole.</summary>
-    public string? SetAside { get; }
+    public string? SetAside { get; private set; }
+
+    /// <summary>Whether every row of the database that was set aside was copied into the one that serves.</summary>
+    public bool Repaired { get; private set; }
+
+    /// <summary>What was wrong with the database that was set aside.</summary>
+    public string? Damage { get; private set; }
 
     /// <summary>Runs a statement and tells how many rows it changed.</summary>
     public int Execute(string sql, object? values = null) => Locked(() => connection.Execute(sql, values));
@@ -80,12 +104,39 @@ public sealed class Database : IDisposable
             connection.Dispose();
     }
 
-    static SqliteConnection Connect(string path)
+    internal static SqliteConnection Connect(string source, SqliteOpenMode mode = SqliteOpenMode.ReadWriteCreate)
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = source, Mode = mode, Pooling = false }.ToString());
         connection.Open();
         return connection;
     }
+
+    /// <summary>
+    /// Looks at the file found at the start and, where it cannot serve, sets it aside with its companions as it was, putting
+    /// a copy of all its rows in its place where there is one. Gives the connection that looked, where it can go on.
+    /// </summary>
+    SqliteConnection? Rescue(string path, Task<Shape> shaping, DateTimeOffset now)
+    {
+        if (!File.Exists(path))
+            return null;
+        // A read-only file cannot keep what is played, and is not the game's to move.
+        if (Companions.Any(ending => new FileInfo(path + ending) is { Exists: true, IsReadOnly: true }))
+            throw ReadOnly(path);
+        var copy = path + ".copy";
+        using (var found = Inspection.Of(path))
+        {
+            if (found.Damage(shaping) is not { } damage)
+                return found.Handover();
+            Damage = damage;
+            Repaired = found.CopyTo(copy, shaping.Result);
+        }
+        SetAside = Keep(path, now);
+        if (Repaired)
+            File.Move(copy, path);
+        return null;
+    }
+
+    static UnauthorizedAccessException ReadOnly(string path) => new($"{path} is read-only, so the game could not keep what you play.");
 
     /// <summary>Moves the database and its companions beside it, under a name that tells when, and gives the new path.</summary>
     static string Keep(string path, DateTimeOffset now)
@@ -99,24 +150,11 @@ public sealed class Database : IDisposable
         return kept;
     }
 
-    // The quick check reads every page once and finds what would make SQLite refuse a request; the full one also holds each
-    // index against its table, and takes many times as long on a large file, at every start.
-    bool IsWhole()
-    {
-        try
-        {
-            return Command("PRAGMA quick_check") is "ok";
-        }
-        catch (SqliteException damage) when (damage.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
-        {
-            return false;
-        }
-    }
-
     object? Command(string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
+        command.CommandTimeout = Inspection.Patience;
         return command.ExecuteScalar();
     }
 

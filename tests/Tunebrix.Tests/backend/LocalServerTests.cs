@@ -24,16 +24,56 @@ public sealed class LocalServerTests : IDisposable
         Assert.NotEqual(options.Port, server.Port);
     }
 
-    [Fact]
-    public async Task ADatabaseOfANewerVersionIsLeftAlone()
+    [Theory]
+    [InlineData(0x54425258, 99, true)]
+    [InlineData(0, 99, false)]
+    [InlineData(0x12345678, 2, false)]
+    public async Task OnlyAFileMarkedAsOursIsLeftAloneAsMadeByANewerVersion(int mark, int version, bool refused)
     {
-        using (var connection = new SqliteConnection($"Data Source={Path.Combine(folder, Database.FileName)};Pooling=false"))
-        {
-            connection.Open();
-            new SqliteCommand("PRAGMA user_version = 99", connection).ExecuteNonQuery();
-        }
+        Sql(Path.Combine(folder, Database.FileName), $"CREATE TABLE t (x); PRAGMA application_id = {mark}; PRAGMA user_version = {version}");
 
-        await Assert.ThrowsAsync<InvalidDataException>(() => LocalServer.StartAsync(new LocalServerOptions(folder)));
+        if (refused)
+        {
+            var refusal = await Assert.ThrowsAsync<InvalidDataException>(() => LocalServer.StartAsync(new LocalServerOptions(folder)));
+            Assert.Contains("made by a newer version of Tunebrix", refusal.Message, StringComparison.Ordinal);
+            Assert.Empty(Directory.GetFiles(folder, "*.damaged-*"));
+        }
+        else
+        {
+            await using var server = await LocalServer.StartAsync(new LocalServerOptions(folder));
+            Assert.NotNull(server.SetAside);
+        }
+    }
+
+    /// <summary>
+    /// A table that a file lacks is damage where the file had it: its record lists it, or, before files kept a record, it was
+    /// one of version 1. A table that a later version added is made, and one the file has and this version does not know is kept.
+    /// </summary>
+    [Theory]
+    [InlineData("DROP TABLE players", true)]
+    [InlineData("DROP TABLE players; DELETE FROM schemaTables WHERE name = 'players'", false)]
+    [InlineData("DROP TABLE schemaTables; PRAGMA application_id = 0", false)]
+    [InlineData("DROP TABLE schemaTables; PRAGMA application_id = 0; DROP TABLE ledger", true)]
+    [InlineData("CREATE TABLE later (x); INSERT INTO schemaTables VALUES ('later')", false)]
+    public async Task AFileOfOursThatLacksATableItHadIsSetAsideAndOneThatNeverHadItIsGivenIt(string change, bool damaged)
+    {
+        var file = Path.Combine(folder, Database.FileName);
+        await (await LocalServer.StartAsync(new LocalServerOptions(folder))).DisposeAsync();
+        Sql(file, change);
+
+        await using var server = await LocalServer.StartAsync(new LocalServerOptions(folder));
+
+        Assert.Equal(damaged, server.SetAside is not null);
+        Assert.False(server.Repaired);
+        Assert.Equal(0x54425258L, Sql(file, "PRAGMA application_id"));
+        Assert.Equal(0L, Sql(file, "SELECT count(*) FROM (SELECT name FROM schemaTables EXCEPT SELECT name FROM sqlite_schema)"));
+    }
+
+    static object? Sql(string file, string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={file};Pooling=false");
+        connection.Open();
+        return new SqliteCommand(sql, connection).ExecuteScalar();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
 using Tunebrix.Desktop;
@@ -15,27 +16,88 @@ public sealed class StartupTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("bytes overwritten in the middle")]
-    [InlineData("cut off in the middle")]
-    [InlineData("emptied")]
-    [InlineData("a text file")]
-    [InlineData("a table's root on the wrong page")]
-    public void ADamagedWorldIsSetAsideAndTheGameStartsANewOneAndSaysWhere(string damage)
+    [InlineData("bytes overwritten in the middle", false)]
+    [InlineData("cut off in the middle", true)]
+    [InlineData("cut off in the middle", false)]
+    [InlineData("emptied", false)]
+    [InlineData("a text file", false)]
+    [InlineData("a table's root on the wrong page", false)]
+    [InlineData("a format number that SQLite does not support", false)]
+    [InlineData("another program's file", false)]
+    [InlineData("the players' table dropped", false)]
+    [InlineData("the players' table dropped", true)]
+    [InlineData("a column dropped", false)]
+    public void ADamagedWorldIsSetAsideAsItWasFoundAndTheGameStartsANewOneAndSaysWhere(string damage, bool killed)
     {
-        using (new Driver { DataFolder = folder }.StartSignedIn())
-        {
-        }
+        Play(killed);
         Damage(damage);
-        var damaged = File.ReadAllBytes(DatabaseFile);
+        var found = Hashes(DatabaseFile);
 
         using var game = new Driver { DataFolder = folder }.StartSignedIn();
 
         game.Expect("Your local world was started anew");
-        var kept = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(DatabaseFile) ?? "", "backend.db.damaged-*"));
-        Assert.Equal(kept, Assert.Single(game.Notices).Secret);
+        var kept = Assert.Single(game.Notices).Secret;
+        Assert.Equal(kept, game.Backend.SetAside);
+        Assert.False(game.Backend.Repaired);
         game.Expect(kept);
-        Assert.Equal(damaged, File.ReadAllBytes(kept));
+        Assert.Equal(found, Hashes(kept));
+        Assert.Equal(killed, File.Exists(kept + "-wal"));
         Assert.Equal("Robin", game.Api.Player.firstName);
+    }
+
+    [Theory]
+    [InlineData("the count of free pages in the header")]
+    [InlineData("the first free page in the header")]
+    [InlineData("the version number's bytes")]
+    [InlineData("the header's number for writing")]
+    [InlineData("an empty index's page zeroed")]
+    public void ADamagedWorldWhoseEveryRowCanBeReadIsRepairedAndThePlayerGoesOnWithIt(string damage)
+    {
+        var (token, id) = Play(killed: false);
+        Damage(damage);
+        var found = Hashes(DatabaseFile);
+
+        using var game = new Driver { DataFolder = folder };
+        game.Api.Token = token;
+        game.StartSignedIn();
+
+        game.Expect("Your local world was repaired");
+        var kept = Assert.Single(game.Notices).Secret;
+        Assert.True(game.Backend.Repaired);
+        Assert.Equal(kept, game.Backend.SetAside);
+        game.Expect(kept);
+        Assert.Equal(found, Hashes(kept));
+        Assert.Equal(id, game.Api.Player.id);
+    }
+
+    [Theory]
+    [InlineData("held under another program's exclusive lock", "is held by another program")]
+    [InlineData("in the middle of another program's change", "is held by another program")]
+    [InlineData("read-only", "is read-only")]
+    public void AWorldThatIsHeldOrReadOnlyIsRefusedWithItsReasonAndLeftAsItWas(string trouble, string reason)
+    {
+        Play(killed: false);
+        var found = Hashes(DatabaseFile);
+        using var holder = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false");
+        if (trouble == "read-only")
+            File.SetAttributes(DatabaseFile, FileAttributes.ReadOnly);
+        else
+        {
+            holder.Open();
+            using var hold = holder.CreateCommand();
+            hold.CommandText = trouble.Contains("exclusive", StringComparison.Ordinal)
+                ? "PRAGMA locking_mode = EXCLUSIVE; BEGIN EXCLUSIVE"
+                : "BEGIN IMMEDIATE; UPDATE world SET seed = seed";
+            hold.ExecuteNonQuery();
+            found = Hashes(DatabaseFile);
+        }
+        using var game = new Driver { DataFolder = folder };
+
+        var refusal = Assert.ThrowsAny<Exception>(() => game.Backend);
+
+        Assert.Contains($"{DatabaseFile} {reason}", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(found, Hashes(DatabaseFile));
+        Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DatabaseFile) ?? "", "*.damaged-*"));
     }
 
     [Fact]
@@ -171,6 +233,43 @@ public sealed class StartupTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Makes Robin's world by a real run. A killed game then played it again and left the write-ahead log and its index beside
+    /// the file, as a copy taken while it runs does.
+    /// </summary>
+    (string Token, int Id) Play(bool killed)
+    {
+        (string Token, int Id) robin;
+        using (var run = new Driver { DataFolder = folder }.StartSignedIn())
+            robin = (run.Api.Token ?? "", run.Api.Player.id);
+        if (!killed)
+            return robin;
+        var left = Directory.CreateDirectory(Path.Combine(folder, "left")).FullName;
+        using (var again = new Driver { DataFolder = folder })
+        {
+            again.Api.Token = robin.Token;
+            again.StartSignedIn();
+            foreach (var file in Directory.GetFiles(Path.GetDirectoryName(DatabaseFile) ?? ""))
+                File.Copy(file, Path.Combine(left, Path.GetFileName(file)));
+        }
+        foreach (var file in Directory.GetFiles(left))
+            File.Move(file, Path.Combine(Path.GetDirectoryName(DatabaseFile) ?? "", Path.GetFileName(file)), overwrite: true);
+        Assert.True(File.Exists(DatabaseFile + "-wal"));
+        return robin;
+    }
+
+    /// <summary>The database file and its companions, each as a hash or null where it is missing.</summary>
+    static string?[] Hashes(string database) =>
+        [.. new[] { "", "-wal", "-shm" }.Select(ending => File.Exists(database + ending)
+            ? Convert.ToHexString(SHA256.HashData(File.ReadAllBytes(database + ending))) : null)];
+
+    void Patch(int offset, params byte[] bytes)
+    {
+        using var file = File.OpenWrite(DatabaseFile);
+        file.Position = offset;
+        file.Write(bytes);
+    }
+
     void Damage(string damage)
     {
         var length = new FileInfo(DatabaseFile).Length;
@@ -181,6 +280,35 @@ public sealed class StartupTests : IDisposable
             case "deleted":
                 foreach (var ending in new[] { "", "-wal", "-shm" })
                     File.Delete(DatabaseFile + ending);
+                break;
+            case "a format number that SQLite does not support":
+                Patch(44, 0, 0, 0, 9);
+                break;
+            case "the count of free pages in the header":
+                Patch(36, 0, 0, 0, 3);
+                break;
+            case "the first free page in the header":
+                Patch(32, 0, 0, 0, 2);
+                break;
+            case "the version number's bytes":
+                Patch(60, 0x7A, 0x31, 0xC4, 0x05);
+                break;
+            case "the header's number for writing":
+                Patch(18, 3);
+                break;
+            case "another program's file":
+                File.Delete(DatabaseFile);
+                Sql("CREATE TABLE notes (id INTEGER PRIMARY KEY, body TEXT); INSERT INTO notes (body) VALUES ('bass strings')");
+                break;
+            case "the players' table dropped":
+                Sql("DROP TABLE players");
+                break;
+            case "a column dropped":
+                Sql("ALTER TABLE entries DROP COLUMN announced");
+                break;
+            case "an empty index's page zeroed":
+                var page = Sql("SELECT rootpage FROM sqlite_schema WHERE name = 'sqlite_autoindex_cardTokens_1'") as long? ?? 0;
+                Patch((int)(page - 1) * 4096, new byte[4096]);
                 break;
             case "bytes overwritten in the middle":
                 using (var file = File.OpenWrite(DatabaseFile))
@@ -202,15 +330,22 @@ public sealed class StartupTests : IDisposable
                 File.WriteAllText(DatabaseFile, "Shopping: milk, strings for the bass, a new capo.\n");
                 break;
             default:
-                using (var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false"))
-                {
-                    connection.Open();
-                    using var command = new SqliteCommand(
-                        "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET rootpage = 2 WHERE name = 'players'", connection);
-                    command.ExecuteNonQuery();
-                }
+                Sql("PRAGMA writable_schema = ON; UPDATE sqlite_schema SET rootpage = 2 WHERE name = 'players'");
                 break;
         }
+    }
+
+    // A script's change, with the log written into the file only where there was none to keep.
+    object? Sql(string sql)
+    {
+        var killed = File.Exists(DatabaseFile + "-wal");
+        using var connection = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        var result = command.ExecuteScalar();
+        if (killed)
+            SQLitePCL.raw.sqlite3_db_config(connection.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        return result;
     }
 
     sealed class MessageBoxes : IStartupAlert
