@@ -82,12 +82,7 @@ public sealed class SdlAudioTests : IAsyncLifetime
     [InlineData("8khz-loud.mp3")] // MPEG-2.5 at 8 kHz, which the decoder takes to seven times the song's loudest
     public void A_song_that_decodes_past_full_scale_reaches_the_speakers_clipped_to_it(string file)
     {
-        var samples = ThroughTheSpeakers(Clips.Read(file), game =>
-        {
-            AudioManager.StreamSong(new SongDetailsData { id = 1 });
-            game.Until(AudioManager.IsPlaying);
-            FollowTheSpeakers(game, until: 2);
-        });
+        var (samples, _) = Play(file, seconds: 2);
 
         Assert.Equal(1, samples.Max(MathF.Abs));
     }
@@ -95,13 +90,7 @@ public sealed class SdlAudioTests : IAsyncLifetime
     [Fact]
     public void A_short_preview_cut_off_after_its_lame_header_loops_without_a_break()
     {
-        float played = 0;
-        var samples = ThroughTheSpeakers(Clips.Read("cut-short.mp3"), game =>
-        {
-            AudioManager.StreamSong(new SongDetailsData { id = 1 });
-            game.Until(AudioManager.IsPlaying);
-            played = FollowTheSpeakers(game, until: 4);
-        });
+        var (samples, played) = Play("cut-short.mp3", seconds: 4);
 
         // The clip is a steady tone of 0.7 that loops four times: ten quiet milliseconds anywhere are a break in it.
         var heard = Heard(samples, played, 22050);
@@ -113,13 +102,7 @@ public sealed class SdlAudioTests : IAsyncLifetime
     [Fact]
     public void A_preview_goes_on_past_a_damaged_frame_header()
     {
-        float played = 0;
-        var samples = ThroughTheSpeakers(Clips.Read("damaged-header.mp3"), game =>
-        {
-            AudioManager.StreamSong(new SongDetailsData { id = 1 });
-            game.Until(AudioManager.IsPlaying);
-            played = FollowTheSpeakers(game, until: 5);
-        });
+        var (samples, played) = Play("damaged-header.mp3", seconds: 5);
 
         // The tone rises from 200 Hz by 180 Hz a second; the header at two seconds lost a bit, and the frames of a tenth of a
         // second there are left out. Had the song stopped at the damage and started over, it would sound at 200 to 290 Hz.
@@ -142,6 +125,19 @@ public sealed class SdlAudioTests : IAsyncLifetime
         });
 
         Assert.All(samples, sample => Assert.Equal(0, sample));
+    }
+
+    /// <summary>Plays a clip as song 1 for so many seconds, and gives what reached the sound device and how long it played.</summary>
+    (float[] Samples, float Played) Play(string clip, float seconds)
+    {
+        float played = 0;
+        var samples = ThroughTheSpeakers(Clips.Read(clip), game =>
+        {
+            AudioManager.StreamSong(new SongDetailsData { id = 1 });
+            game.Until(AudioManager.IsPlaying);
+            played = FollowTheSpeakers(game, until: seconds);
+        });
+        return (samples, played);
     }
 
     /// <summary>Plays in a game whose song 1 is <paramref name="preview"/>, and gives every sample that reached the sound device.</summary>
