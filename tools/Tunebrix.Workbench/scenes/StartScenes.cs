@@ -20,4 +20,19 @@ static class StartScenes
         File.WriteAllText(Path.Combine(backend.FullName, Database.FileName), "Not a database.");
         game.Start().Expect("#CloseNotice");
     }
+
+    [Scene("start-world-repaired", Settle = 3)]
+    static void WorldRepaired(Driver game)
+    {
+        using (new Driver { DataFolder = game.DataFolder }.StartSignedIn())
+        {
+        }
+        // A count of free pages that the file does not have: every row can still be read.
+        using (var file = File.OpenWrite(Path.Combine(game.DataFolder, "backend", Database.FileName)))
+        {
+            file.Position = 36;
+            file.Write([0, 0, 0, 3]);
+        }
+        game.Start().Expect("#CloseNotice");
+    }
 }
