@@ -1,0 +1,214 @@
+using System.Runtime.CompilerServices;
+
+namespace Tunebrix.Engine;
+
+// The entropy-coded data of a sequential Huffman scan, decoded down to its codes.
+partial class JpegCheck
+{
+    /// <summary>Decodes the codes of every block of a sequential scan.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    int DecodeScan((int Component, HuffmanTable? Dc, HuffmanTable? Ac)[] scanned)
+    {
+        var (mostAcross, mostDown) = (components.Max(c => c.Across), components.Max(c => c.Down));
+        List<(HuffmanTable Dc, HuffmanTable Ac, int Predictor)> mcu = [];
+        var greatestDc = new int[scanned.Length];
+        for (var i = 0; i < scanned.Length; i++)
+        {
+            var (component, dc, ac) = scanned[i];
+            if (dc is null || ac is null)
+                return -1;
+            // Alone in its scan (non-interleaved), a component is coded block by block over its own extent; interleaved,
+            // an MCU holds H × V blocks of each component.
+            var (_, across, down, table) = components[component];
+            for (var block = 0; block < (scanned.Length == 1 ? 1 : across * down); block++)
+                mcu.Add((dc, ac, i));
+            // A DC coefficient is eight times a block's mean, shifted to around zero, in steps of the DQT's first value.
+            greatestDc[i] = quantizerDc[table] > 0 ? (8 << precision) / quantizerDc[table] + 1 : int.MaxValue;
+        }
+        var mcus = scanned.Length == 1 ? (long)Blocks(width * components[scanned[0].Component].Across, mostAcross)
+            * Blocks(height * components[scanned[0].Component].Down, mostDown)
+            : (long)Blocks(width, mostAcross) * Blocks(height, mostDown);
+        if (mcu.Count > 10)
+            return -1;
+        var (dcs, acs, owners) = (mcu.Select(b => b.Dc).ToArray(), mcu.Select(b => b.Ac).ToArray(), mcu.Select(b => b.Predictor).ToArray());
+        var predictors = new int[scanned.Length];
+        var (dcSizes, acSizes) = (precision + 3, precision + 2);
+        var restart = RST0;
+        for (long done = 0; ;)
+        {
+            StartData();
+            Array.Clear(predictors);
+            var interval = restartInterval == 0 ? mcus - done : Math.Min(restartInterval, mcus - done);
+            for (long unit = 0; unit < interval; unit++)
+            {
+                for (var block = 0; block < dcs.Length; block++)
+                {
+                    var owner = owners[block];
+                    if (!DecodeBlock(dcs[block], acs[block], dcSizes, acSizes, ref predictors[owner])
+                        || Math.Abs(predictors[owner]) > greatestDc[owner])
+                        return -1;
+                }
+                // The MCU needed bits from past the end of the data.
+                if (bitCount < fillBits)
+                    return -1;
+            }
+            done += interval;
+            var next = SkipToMarker();
+            if (done == mcus)
+                return next;
+            if (next != restart)
+                return -1;
+            restart = restart == RST7 ? RST0 : restart + 1;
+        }
+    }
+
+    /// <summary>How many blocks of eight pixels cover a side of <paramref name="pixels"/> / <paramref name="per"/> pixels.</summary>
+    static int Blocks(int pixels, int per) => (pixels + 8 * per - 1) / (8 * per);
+
+    /// <summary>
+    /// Reads the codes of one block: the size of its DC difference and its bits, which move the component's predictor, then
+    /// each AC coefficient's run of zeros and size, to EOB or the 63rd coefficient. The sizes that the standard allows for
+    /// the sample precision bound what is read.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    bool DecodeBlock(HuffmanTable dc, HuffmanTable ac, int dcSizes, int acSizes, ref int predictor)
+    {
+        var size = Decode(dc);
+        if (size < 0 || size > dcSizes)
+            return false;
+        if (size > 0)
+        {
+            // The bits give the difference, those that start with 0 standing for the negative ones.
+            var difference = (int)(bits >> (64 - size));
+            predictor += difference < 1 << (size - 1) ? difference - (1 << size) + 1 : difference;
+            Drop(size);
+        }
+        // The bits are kept in locals while the coefficients are read, and handed back for anything else.
+        var (kept, count, coefficients) = (bits, bitCount, ac.Coefficients);
+        for (var k = 1; k < 64;)
+        {
+            if (count < 32)
+                (kept, count) = Refilled(kept, count);
+            // Most coefficients are found in one look; the rest code by code.
+            var look = coefficients[(int)(kept >> (64 - HuffmanTable.LookaheadBits))];
+            int step, bitSize;
+            if (look != 0)
+            {
+                (step, bitSize) = ((look >> 5) & 31, look >> 10);
+                (kept, count) = (kept << (look & 31), count - (look & 31));
+            }
+            else
+            {
+                (bits, bitCount) = (kept, count);
+                var symbol = Decode(ac);
+                if (symbol < 0)
+                    return false;
+                (step, bitSize) = (HuffmanTable.Step(symbol), symbol & 15);
+                (kept, count) = (bits << bitSize, bitCount - bitSize);
+            }
+            if (step == 0)
+                break;
+            k += step;
+            if (k > 64 || bitSize > acSizes)
+                return false;
+        }
+        (bits, bitCount) = (kept, count);
+        return true;
+    }
+
+    (ulong Bits, int Count) Refilled(ulong kept, int count)
+    {
+        (bits, bitCount) = (kept, count);
+        Fill();
+        return (bits, bitCount);
+    }
+
+    /// <summary>The symbol whose code comes next, or -1 for a code that the table lacks.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    int Decode(HuffmanTable table)
+    {
+        // A code and the bits after it take at most 31 bits.
+        if (bitCount < 32)
+            Fill();
+        var look = table.Lookahead[(int)(bits >> (64 - HuffmanTable.LookaheadBits))];
+        if (look != 0)
+        {
+            Drop(look >> 8);
+            return look & 0xFF;
+        }
+        for (var length = HuffmanTable.LookaheadBits + 1; length <= 16; length++)
+        {
+            var code = (int)(bits >> (64 - length));
+            if (code < table.Ends[length])
+            {
+                Drop(length);
+                return table.Symbols[table.Firsts[length] + code - table.Starts[length]];
+            }
+        }
+        return -1;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    void Drop(int count) => (bits, bitCount) = (bits << count, bitCount - count);
+
+    /// <summary>Tops the bits up to more than 56; past the end of the data with zeros, which are counted.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    void Fill()
+    {
+        // Bytes other than 0xFF are data as they stand.
+        var (kept, count, at) = (bits, bitCount, position);
+        var data = buffer.AsSpan(0, filled);
+        for (; count <= 56 && marker < 0 && at < data.Length && data[at] != 0xFF; count += 8)
+            kept |= (ulong)data[at++] << (56 - count);
+        (bits, bitCount, position) = (kept, count, at);
+        while (bitCount <= 56)
+        {
+            var next = marker < 0 ? DataByte() : -1;
+            if (next < 0)
+                fillBits += 8;
+            else
+                bits |= (ulong)next << (56 - bitCount);
+            bitCount += 8;
+        }
+    }
+
+    void StartData() => (bits, bitCount, fillBits, marker) = (0, 0, 0, -1);
+
+    /// <summary>The next byte of entropy-coded data, or -1 where a marker or the end of the file comes, which is kept.</summary>
+    int DataByte()
+    {
+        var next = Next();
+        if (next != 0xFF)
+        {
+            if (next < 0)
+                marker = 0;
+            return next;
+        }
+        // Any number of 0xFF may fill the space before a marker; 0xFF 0x00 stands for a byte of data.
+        while ((next = Next()) == 0xFF)
+        {
+        }
+        if (next == 0)
+            return 0xFF;
+        marker = Math.Max(next, 0);
+        return -1;
+    }
+
+    /// <summary>
+    /// Drops the bits left of the data and any bytes up to the next marker; gives that marker, or -1 at the end of the file,
+    /// or where stray bytes follow a last byte that is not padded with 1-bits, as the data of a damaged file would be.
+    /// </summary>
+    int SkipToMarker()
+    {
+        var (left, stray) = ((bitCount - fillBits) % 8, bitCount - fillBits >= 8);
+        var padded = left <= 0 || bits >> (64 - left) == (1UL << left) - 1;
+        while (marker < 0)
+        {
+            var at = buffer.AsSpan(position, filled - position).IndexOf((byte)0xFF);
+            stray |= at > 0 || at < 0 && position < filled;
+            position = at < 0 ? filled : position + at;
+            stray |= DataByte() >= 0;
+        }
+        return marker > 0 && (padded || !stray) ? marker : -1;
+    }
+}
