@@ -80,6 +80,17 @@ public static class LeagueScenes
         game.Tap("#CreatePublicLeaguePressed");
     }
 
+    /// <summary>A refusal that carries no words of the server's.</summary>
+    [Scene("leagues-form-refused")]
+    static void FormRefused(Driver game)
+    {
+        Form(game);
+        game.Network.Replace("POST /v1/leagues/", "", 500);
+        game.Fill("#labelNameInput", "Basement Tastemakers");
+        game.Fill("#descriptionInput", "We heard it first.");
+        game.Tap("CONTINUE");
+    }
+
     [Scene("leagues-invite-empty")]
     static void InviteEmpty(Driver game)
     {

@@ -78,8 +78,12 @@ partial class UIManager
     {
         if (this[p] is { } popup)
         {
+            // A popup that it opens as it shows, such as a tutorial, lies over it, so the back button must reach that first.
+            var below = activeScreens.Where(shown => shown != popup).ToHashSet();
             show(popup);
-            AddActiveScreen(popup, false);
+            activeScreens.Remove(popup);
+            var opened = activeScreens.FindIndex(shown => !below.Contains(shown) && !screens.Contains(shown));
+            activeScreens.Insert(opened < 0 ? activeScreens.Count : opened, popup);
         }
         OnShowPopup?.Invoke();
     }

@@ -163,6 +163,37 @@ public sealed class LeagueTests : IDisposable
         Assert.Single(game.Logged, "Analytic event: " + TAGS.CREATED_LEAGUE);
     }
 
+    [Theory]
+    [InlineData("POST /v1/leagues/")]
+    [InlineData("PUT /v1/leagues/")]
+    public void ARefusalWithoutABodyIsToldAsALostConnectionAndKeepsTheForm(string request)
+    {
+        var id = Found(game.Api, "Tastemakers");
+        game.Network.Replace(request, "", 500).Once();
+        if (request.StartsWith("PUT", StringComparison.Ordinal))
+        {
+            game.Tap("#RefreshLeagues");
+            Open("Tastemakers");
+            game.TapEach("#SettingsPressed", "Edit League");
+            game.Fill("#labelNameInput", "Trendsetters");
+            game.Tap("SAVE");
+        }
+        else
+        {
+            game.TapEach("#CreateLeaguesPressed", "#CreatePrivateLeaguePressed");
+            game.Wait(1);
+            FillForm("Trendsetters");
+        }
+
+        game.Expect(APIManager.ConnectionError);
+        game.Tap("#DialogAccept");
+        game.Wait(1);
+        Assert.Equal("Trendsetters", game.Find<LeagueCreationScreen>("#labelNameInput").LeagueName);
+        game.Absent("#searchInput");
+        Assert.Single(game.Network.Sent(request));
+        Assert.Equal("Tastemakers", game.Api.Get<LeagueData>($"/v1/leagues/app/{id}").name);
+    }
+
     [Fact]
     public void WrongCodesGetTheServersMessageAndARightOneJoinsUntilThePlayerLeaves()
     {

@@ -63,6 +63,26 @@ public sealed class DraftTests
     }
 
     [Fact]
+    public void TheBackKeyClosesTheFirstDraftsTutorialBeforeTheDraft()
+    {
+        using var game = new Driver().StartSignedIn(arrange: Saved.HasSeenDraftTutorial.Delete);
+        var draft = game.Find<DraftSelectionUI>();
+        game.TapEach("#FantasyPressed", "ENTER");
+        game.Expect("Sign Your Artists");
+        game.Wait(1);
+
+        game.Press(Key.Escape);
+        game.ExpectGone("Sign Your Artists");
+        game.Wait(0.5f);
+        Assert.Equal((true, true), (draft.Active, Saved.HasSeenDraftTutorial.Load()));
+
+        game.Press(Key.Escape);
+        game.Until(() => !draft.Active);
+        game.Absent("GOT IT");
+        Assert.Same(UIManager.instance.contests, UIManager.TopActiveScreen());
+    }
+
+    [Fact]
     public void AResetOfTheBudgetEmptiesTheSelection()
     {
         using var game = new Driver().StartSignedIn();

@@ -120,9 +120,10 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
     {
         UIManager.ShowLoading(false);
         // Every success status counts: taking a 201 for a refusal would leave the form to found the league a second time.
-        if (reply.Refused)
+        // A refusal without the server's words is told as a lost connection, as on every other screen, rather than not at all.
+        if (!reply.IsSuccess)
         {
-            APIManager.serverError(reply.Text, displayError: true);
+            reply.ReportFailure();
             return;
         }
 
@@ -134,11 +135,6 @@ public sealed partial class LeagueCreationScreen(bool standalone) : UIBase
                 return;
             saved = created.id;
             AnalyticsHelper.createEvent(TAGS.CREATED_LEAGUE, new() { leagueName = LeagueName, leagueId = saved });
-        }
-        else if (!reply.IsSuccess)
-        {
-            reply.ReportFailure();
-            return;
         }
 
         // Escape may have closed the form while the request was out.
