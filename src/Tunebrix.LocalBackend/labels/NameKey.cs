@@ -6,7 +6,7 @@ namespace Tunebrix.LocalBackend;
 /// <summary>
 /// The form in which label names are compared, so that names which look alike to a player are one name: "Night Owls" with a
 /// zero-width space, with a no-break space, in capitals, in full-width letters or with its accents typed apart, and
-/// "Straße" with "STRASSE".
+/// "Straße" with "STRASSE"; and the looser form in which players are found.
 /// </summary>
 /// <remarks>
 /// Invisible characters go, the name is decomposed by compatibility (NFKD), its case fully folded and decomposed again, and
@@ -16,7 +16,7 @@ namespace Tunebrix.LocalBackend;
 /// is, and .NET's casing maps one letter to one, never "ß" to "ss"; so the decompositions and the case foldings come from
 /// <c>decompositions.txt</c>, written from the Unicode version of the runtime's own character data.
 /// </remarks>
-static class NameKey
+public static class NameKey
 {
     const int HangulFirst = 0xAC00;
     const int HangulSyllables = 11172;
@@ -25,41 +25,43 @@ static class NameKey
     const int TrailingFirst = 0x11A7;
     const int Vowels = 21;
     const int Trailings = 28;
+    const int MiddleDot = 0x00B7;
 
     static readonly Lazy<Table> Data = new(Table.Read);
 
-    public static string Of(string name)
+    public static string Of(string name) => Key(name, searching: false);
+
+    /// <summary>
+    /// The form in which players find a name whatever accents it or the search has: the key without the marks on letters,
+    /// each letter taken as ICU's base-level comparison, that of accent-insensitive search boxes, takes it ("Ø" and "ø" as
+    /// "o", "Æ" as "ae", "đ" as "d", "l·" as "l"). Those letters stay themselves in label names, where they look different.
+    /// </summary>
+    public static string ForSearch(string text) => Key(text, searching: true);
+
+    static string Key(string text, bool searching)
     {
-        var key = new StringBuilder(name.Length);
+        var searchFolds = Data.Value.SearchFolds;
+        var key = new StringBuilder(text.Length);
         var spaced = false;
-        foreach (var rune in Decompose(Fold(Decompose(name))))
+        foreach (var rune in Decompose(Fold(Decompose(text))))
         {
             if (Rune.IsWhiteSpace(rune))
                 spaced = key.Length > 0;
-            else
+            else if (!searching || !PassedOverInSearch(rune, key, spaced))
             {
                 if (spaced)
                     key.Append(' ');
-                key.Append(rune.ToString());
+                key.Append(searching && searchFolds.TryGetValue(rune.Value, out var target) ? target : rune.ToString());
                 spaced = false;
             }
         }
         return key.ToString();
     }
 
-    /// <summary>
-    /// The key without the marks that sit on letters, by which players find a name whatever accents it or the search has.
-    /// </summary>
-    public static string WithoutAccents(string text)
-    {
-        var key = new StringBuilder(text.Length);
-        foreach (var rune in Of(text).EnumerateRunes())
-        {
-            if (Rune.GetUnicodeCategory(rune) != UnicodeCategory.NonSpacingMark)
-                key.Append(rune.ToString());
-        }
-        return key.ToString();
-    }
+    // The marks on letters, and a middle dot after an l: the comparison takes the two as one letter, so that Catalan's "l·l"
+    // is found by "ll".
+    static bool PassedOverInSearch(Rune rune, StringBuilder key, bool spaced) =>
+        Rune.GetUnicodeCategory(rune) == UnicodeCategory.NonSpacingMark || (rune.Value == MiddleDot && !spaced && key is [.., 'l']);
 
     /// <summary>The text with its case fully folded, as Unicode folds it for comparing: "ẞ" and "ß" become "ss".</summary>
     static string Fold(List<Rune> runes)
@@ -111,6 +113,8 @@ static class NameKey
 
         public Dictionary<int, string> Folds { get; } = [];
 
+        public Dictionary<int, string> SearchFolds { get; } = [];
+
         readonly Dictionary<int, byte> classes = [];
 
         public int ClassOf(Rune rune) => classes.GetValueOrDefault(rune.Value);
@@ -131,6 +135,8 @@ static class NameKey
                         table.classes[code] = byte.Parse(fields[1][1..], CultureInfo.InvariantCulture);
                     else if (fields[1].StartsWith('~'))
                         table.Folds[code] = Targets([fields[1][1..], .. fields[2..]], code - first);
+                    else if (fields[1].StartsWith('>'))
+                        table.SearchFolds[code] = Targets([fields[1][1..], .. fields[2..]], code - first);
                     else
                         table.Decompositions[code] = Targets(fields[1..], code - first);
                 }

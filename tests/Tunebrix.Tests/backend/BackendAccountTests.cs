@@ -186,6 +186,8 @@ public sealed class BackendAccountTests
             ("Night Owls", "Night Owl", 200),
             ("Night Owls", "Night\u200BOwls", 200),
             ("\u1E69ound", "S\u0307\u0323\u0323OUND", 200),
+            ("Łódź", "Lodz", 200),
+            ("Æther", "Aether", 200),
         ];
 
         foreach (var (held, tried, status) in names)
