@@ -51,7 +51,7 @@ def character_data(folder):
 
 
 def having(entries, field, value):
-    """The code points of the entries (ranges of Scripts) whose field has the value."""
+    """The code points of the entries (ranges of Scripts or of emoji-data) whose field has the value."""
     return [cp for entry in entries if entry[field] == value
             for cp in range(int(entry["range"][0], 16), int(entry["range"][-1], 16) + 1)]
 
@@ -171,6 +171,7 @@ def main():
 
     letters = [cp for cp in having(read(folder, "Scripts"), "script", "Latin") if categories.get(cp, "").startswith("L")]
     icu, searched = search_folds(letters, key, categories)
+    pictographs = having(read(folder, "emoji/emoji-data"), "property", "Extended_Pictographic")
 
     lines = [
         f"# Unicode {unicode_version(folder)}, written by tools/unicode/make.py: do not edit.",
@@ -178,12 +179,14 @@ def main():
         "# CODE[..LAST] =CLASS      gives the canonical combining class of the code points that have one.",
         "# CODE[..LAST] ~TARGET...  folds the case of a code point that does not decompose (full case folding: C and F).",
         f"# CODE[..LAST] >TARGET...  in a search only, takes a letter of the key as ICU {icu}'s base-level comparison does.",
+        "# CODE[..LAST] !           is an emoji, a pictograph: Extended_Pictographic.",
         "# Hangul syllables are left out: they decompose by formula.",
     ]
     lines += [f"{span(first, last)} {targets(value)}" for first, last, value in runs(decompositions, counts_up)]
     lines += [f"{span(first, last)} ={value}" for first, last, value in runs(sorted(classes.items()), same_class)]
     lines += [f"{span(first, last)} {targets(value, '~')}" for first, last, value in runs(folds, counts_up)]
     lines += [f"{span(first, last)} {targets(value, '>')}" for first, last, value in runs(searched, counts_up)]
+    lines += [f"{span(first, last)} !" for first, last, _ in runs([(cp, None) for cp in pictographs], same_class)]
     FILE.write_text("\n".join(lines) + "\n", encoding="ascii")
 
 

@@ -31,6 +31,21 @@ public sealed class NameKeyTests
     [InlineData("a·b", "ab", false, false)]
     [InlineData("Straße", "STRASSE", true, true)]
     [InlineData("Café", "cafe", true, false)]
+    // Joiners and tags show inside an emoji sequence; a search ignores them, as ICU does.
+    [InlineData("🏳️‍🌈", "🏳🌈", true, false)]
+    [InlineData("🏳️‍🌈", "🏳‍🌈", true, true)]
+    [InlineData("👨‍👩‍👧", "👨👩👧", true, false)]
+    [InlineData("👩🏽‍🚀", "👩🏽🚀", true, false)]
+    [InlineData("🏴󠁧󠁢󠁳󠁣󠁴󠁿", "🏴", true, false)]
+    [InlineData("🏴󠁧󠁢󠁳󠁣󠁴󠁿", "🏴󠁧󠁢󠁥󠁮󠁧󠁿", true, false)]
+    // Elsewhere they go on being invisible.
+    [InlineData("Night\u200DOwls", "NightOwls", true, true)]
+    [InlineData("\u200D🦉\u200D", "🦉", true, true)]
+    [InlineData("🦉\u200D\u200D🦉", "🦉🦉", true, true)]
+    [InlineData("1\u200D🦉", "1🦉", true, true)]
+    [InlineData("A\U000E0067\U000E0062\U000E007F", "A", true, true)]
+    [InlineData("🏴\U000E0067\U000E0062", "🏴", true, true)]
+    [InlineData("🏴\U000E007F", "🏴", true, true)]
     public void TextsAreOneNameOrOneInASearchAsTheyLookOrAsICUComparesThem(string text, string other, bool inSearch, bool asName)
     {
         Assert.Equal(inSearch, NameKey.ForSearch(text) == NameKey.ForSearch(other));
