@@ -2,8 +2,10 @@ namespace Tunebrix.LocalBackend;
 
 /// <summary>Finds players by any part of their own or their label's name, whatever its case or accents.</summary>
 /// <remarks>
-/// Names and the search are compared in the form that label names are, without accents, so that the result is the same
-/// whether or not the system's language tables are loaded: the program runs without them.
+/// Names and the search are compared in the form that label names are, without accents and with the letters that have
+/// none to lose taken as a plain keyboard types them ("Łódź" is found by "lodz"), so that the result is the same whether or
+/// not the system's language tables are loaded: the program runs without them. A search that shows nothing, only spaces,
+/// marks or invisible characters, finds nobody.
 /// </remarks>
 public sealed class PlayerSearch : Subject
 {
@@ -22,11 +24,13 @@ public sealed class PlayerSearch : Subject
 
     static UserSearchResults Search(Call call, IEnumerable<Profile> players)
     {
-        var term = NameKey.WithoutAccents(call.Text("term"));
+        var term = NameKey.ForSearch(call.Text("term"));
+        if (term.Length == 0)
+            return new UserSearchResults();
         var found = players
             .Where(player => player.Id != call.PlayerId)
-            .Select(player => (player, label: NameKey.WithoutAccents(player.LabelName ?? ""),
-                name: NameKey.WithoutAccents($"{player.FirstName} {player.LastName}")))
+            .Select(player => (player, label: NameKey.ForSearch(player.LabelName ?? ""),
+                name: NameKey.ForSearch($"{player.FirstName} {player.LastName}")))
             .Where(seen => seen.label.Contains(term, StringComparison.Ordinal) || seen.name.Contains(term, StringComparison.Ordinal))
             .OrderByDescending(seen => seen.label.StartsWith(term, StringComparison.Ordinal))
             .ThenBy(seen => seen.player.LabelName, StringComparer.OrdinalIgnoreCase)

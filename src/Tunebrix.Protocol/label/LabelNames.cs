@@ -7,6 +7,10 @@ namespace Tunebrix.Protocol;
 public static class LabelNames
 {
     /// <summary>Whether the name shows a character: one made only of spaces and invisible characters is as good as empty.</summary>
+    /// <remarks>
+    /// The joiner and the tags that hold an emoji sequence together show there, yet count as invisible here: such a sequence
+    /// always holds an emoji, which shows, so the answer is the same.
+    /// </remarks>
     public static bool IsVisible(string? name)
     {
         foreach (var rune in (name ?? "").EnumerateRunes())

@@ -186,6 +186,16 @@ public sealed class BackendAccountTests
             ("Night Owls", "Night Owl", 200),
             ("Night Owls", "Night\u200BOwls", 200),
             ("\u1E69ound", "S\u0307\u0323\u0323OUND", 200),
+            ("Łódź", "Lodz", 200),
+            ("Æther", "Aether", 200),
+            ("🏳️‍🌈", "🏳🌈", 200),
+            ("👨‍👩‍👧", "👨👩👧", 200),
+            ("🏴󠁧󠁢󠁳󠁣󠁴󠁿", "🏴", 200),
+            ("🏴󠁧󠁢󠁳󠁣󠁴󠁿", "🏴󠁧󠁢󠁥󠁮󠁧󠁿", 200),
+            ("🏳️‍🌈", "🏳\u200D🌈", 409),
+            ("🦉 Owls", "🦉\u200D Owls", 409),
+            ("🏴", "🏴\U000E0067\U000E0062", 409),
+            ("Night Owls", "\u200D\U000E0067\U000E007F", 400),
         ];
 
         foreach (var (held, tried, status) in names)

@@ -58,6 +58,9 @@ public sealed class BackendSocialTests
     [InlineData("cafes", false)]
     [InlineData("%25", false)]
     [InlineData("..", false)]
+    [InlineData("%20%20", false)]
+    [InlineData("%CC%81%20%CC%88", false)]
+    [InlineData("%E2%80%8B%E2%80%8D%EF%B8%8F", false)]
     public async Task SearchFindsOthersByAnyPartOfTheirNames(string term, bool finds)
     {
         await using var backend = await TestServer.Start();
@@ -71,6 +74,27 @@ public sealed class BackendSocialTests
         Assert.Empty((await ada.Get<UserSearchResults>(amongFollows)).users);
         await ada.Post($"/v1/social/follow/{zoe.Id}");
         Assert.Equal(expected, (await ada.Get<UserSearchResults>(amongFollows)).users.Select(user => user.id));
+    }
+
+    [Theory]
+    [InlineData("Đặng Records", "dang", true)]
+    [InlineData("Łódź Beats", "LODZ", true)]
+    [InlineData("Ørsted", "orsted", true)]
+    [InlineData("Æther", "aether", true)]
+    [InlineData("Œuvre", "oeuvre", true)]
+    [InlineData("Col·lectiu", "collectiu", true)]
+    [InlineData("Lodz Beats", "%C5%81%C3%B3d%C5%BA", true)]
+    [InlineData("Þórr", "thorr", false)]
+    [InlineData("Ŧoms", "toms", false)]
+    public async Task SearchTakesLettersWithAStrokeAsAPlainKeyboardTypesThemAsICUDoes(string label, string term, bool finds)
+    {
+        await using var backend = await TestServer.Start();
+        var ada = await backend.NewPlayer("ada");
+        var zoe = await backend.NewPlayer("Zoë");
+        await zoe.Put($"/v1/labels/{zoe.Id}", new CreateLabelRequestData { labelName = label });
+        int[] expected = finds ? [zoe.Id] : [];
+
+        Assert.Equal(expected, (await ada.Post<UserSearchResults>($"/v1/social/follow/search/{term}/0")).users.Select(user => user.id));
     }
 
     static Task<AllNotificationsData> Poll(TestClient player) => player.Get<AllNotificationsData>($"/v1/notification/all/{player.Id}/7");

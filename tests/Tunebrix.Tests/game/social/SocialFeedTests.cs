@@ -135,6 +135,23 @@ public sealed class SocialFeedTests : IDisposable
     }
 
     [Fact]
+    public void A_player_is_found_from_a_plain_keyboard_and_a_search_of_spaces_finds_nobody()
+    {
+        game.NewApiClient().SignUp("Łucja", "Đặng").FoundLabel("Łódź Beats");
+        Search(game);
+        game.Type("lodz");
+        game.Tap("#UsersPressed");
+        game.Expect("Łódź Beats");
+        game.Fill("#searchInput", "dang");
+        game.Expect("Łucja Đặng");
+
+        game.Fill("#searchInput", "   ");
+        game.Until(() => game.Network.Sent("POST /follow/search/%20%20%20/0").Count == 1);
+        game.Expect("No results found!");
+        game.Absent("Łódź Beats");
+    }
+
+    [Fact]
     public void A_later_page_for_an_older_text_is_dropped_and_a_failed_one_is_asked_for_again()
     {
         Search(game);
