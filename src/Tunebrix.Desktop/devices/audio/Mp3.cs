@@ -81,7 +81,7 @@ static class Mp3
             foreach (var (at, header) in MpegFrames.Frames(data, run))
             {
                 // A decoder keeps its tables for one sample rate and layer; the channels may change from frame to frame.
-                if (previous is { } before && (before.Version, before.Layer, before.SampleRate) != (header.Version, header.Layer, header.SampleRate))
+                if (previous is { } before && !header.InStreamOf(before))
                     decoder = new MpegFrameDecoder();
                 previous = header;
                 frame.MoveTo(at, header);

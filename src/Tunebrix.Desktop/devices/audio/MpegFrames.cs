@@ -80,11 +80,11 @@ sealed class MpegFrames
             yield return (at, header);
     }
 
-    // The frame at `at` when it is whole and goes on from one of `format`: in the same settings, or in others that hold for a run
-    // of frames, as a single header might by chance.
+    // The frame at `at` when it is whole and goes on from one of `format`: in the same stream, where an encoder may switch between
+    // mono and stereo from one frame to the next, or in another that holds for a run of frames, as a single header might by chance.
     static MpegHeader? Next(ReadOnlySpan<byte> file, int at, MpegHeader format) =>
         MpegHeader.Read(file[at..]) is { } header && header.Length <= file.Length - at &&
-        (header.Continues(format) || IsRun(file, at, null))
+        (header.InStreamOf(format) || IsRun(file, at, null))
             ? header
             : null;
 

@@ -30,8 +30,11 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, int Bi
     static readonly int[] Mpeg1Rates = [44100, 48000, 32000];
 
     /// <summary>Whether this frame can follow <paramref name="first"/> in one stream, which a decoder reads with one set of settings.</summary>
-    public bool Continues(MpegHeader first) =>
-        (Version, Layer, SampleRate, Mono) == (first.Version, first.Layer, first.SampleRate, first.Mono);
+    public bool Continues(MpegHeader first) => InStreamOf(first) && Mono == first.Mono;
+
+    /// <summary>Whether this frame can follow <paramref name="previous"/>, from which it may differ in its channels.</summary>
+    public bool InStreamOf(MpegHeader previous) =>
+        (Version, Layer, SampleRate) == (previous.Version, previous.Layer, previous.SampleRate);
 
     /// <summary>
     /// The header at the start of <paramref name="bytes"/>; null unless it has the sync word and a value allowed in every field.
