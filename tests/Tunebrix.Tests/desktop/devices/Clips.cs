@@ -33,6 +33,7 @@ static class Clips
         { "test32-size.mp2", 18432, 24000 }, // layer II from a decoder's test set; one frame's sound data is damaged
         { "sideinfo-bigvalues.mp3", 46080, 48000 }, // from the same set; one frame's side information is damaged
         { "mono-then-stereo.mp3", 39168, 44100 }, // from the same set: mono, then stereo
+        { "sideinfo-size.mp3", 27648, 48000 }, // from the same set: one frame in a mono stream says that it is stereo
         { "jingle-ahead.mp3", 51840, 22050 }, // a jingle at 22.05 kHz mono ahead of a song at 44.1 kHz stereo
         { "stray-frames-ahead.mp3", 29952, 22050 }, // five frames of the jingle in random bytes ahead of the song
         { "crc-cut-short.mp3", 29999, 44100 }, // frames with a checksum, and LAME's header on the first
