@@ -69,8 +69,8 @@ static class Mp3
     // The decoder is handed one frame at a time: neither the damage between runs nor the encoder's info frame, from which it would
     // leave out the encoder's silence but not its own delay. A frame that it cannot decode, or decodes to noise, is silence of
     // that frame's length, and the decoder starts afresh after it, since what it kept of that frame is not to be trusted. So
-    // damage costs about a frame, as in other players, and never the rest of the song. A fresh decoder also leaves out a frame
-    // that draws on the bytes of frames before it, which are gone.
+    // damage costs about a frame, as in other players, and never the rest of the song. A fresh decoder gives nothing for a frame
+    // that draws on the bytes of frames before it, which it has not seen, and that frame is silence too.
     static IEnumerable<Sound> Decode(byte[] data, MpegFrames frames, float[] samples)
     {
         var frame = new MpegFrame(data);
