@@ -29,7 +29,7 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, int Bi
 
     static readonly int[] Mpeg1Rates = [44100, 48000, 32000];
 
-    /// <summary>Whether this frame can follow <paramref name="first"/> in one stream, which a decoder reads with one set of settings.</summary>
+    /// <summary>Whether this frame has the settings of <paramref name="first"/>, as the frames of a run that shows where a stream is do.</summary>
     public bool Continues(MpegHeader first) => InStreamOf(first) && Mono == first.Mono;
 
     /// <summary>Whether this frame can follow <paramref name="previous"/>, from which it may differ in its channels.</summary>
