@@ -2,102 +2,111 @@ using NLayer;
 
 namespace Tunebrix.Desktop;
 
+/// <summary>A stretch of decoded sound: interleaved samples, at a rate and in channels that may change from one to the next.</summary>
+readonly record struct Sound(ReadOnlyMemory<float> Samples, int Rate, int Channels);
+
 /// <summary>Decodes MPEG audio that came from outside, and so may be anything.</summary>
 static class Mp3
 {
-    const int ChunkSamples = 4608;
+    // A frame holds at most 1152 samples a channel.
+    const int FrameSamples = 2 * 1152;
 
-    // Previews play for half a minute at most, so the exact end of a longer clip is never heard: only a shorter one is decoded
-    // to its end to learn where that is.
-    const float CountedSeconds = 40;
+    // Past this a frame is no song mastered loud, which decodes to a little over full scale, but damage that the decoder took
+    // for sound.
+    const float Loudest = 2;
 
     /// <summary>
     /// The MPEG audio in a download, which holds a run of frames near its start; null when it does not. The length is that of the
     /// sound the frames decode to, without the silence that the encoder says it added, so that a loop of the whole clip joins
-    /// without a gap, whatever the header of a file that was cut short may say.
+    /// without a gap, whatever the header of a file that was cut short may say. Each frame decodes to as many samples as its
+    /// header says, so that length is known without decoding any.
     /// </summary>
     public static AudioClip? Read(byte[] data)
     {
         if (MpegFrames.Find(data) is not { } frames)
             return null;
-        var decoded = 0L;
-        foreach (var sound in Decode(data, frames, new float[ChunkSamples]))
-        {
-            decoded += sound.Length;
-            if (frames.Length >= CountedSeconds)
-                break;
-        }
-        if (decoded == 0)
-            return null;
-        var samples = frames.Length < CountedSeconds ? decoded / frames.First.Channels : frames.Samples;
-        samples -= frames.Info is { } info ? info.LeadIn + info.LeadOut(frames.Count) : 0;
-        return samples > 0 ? new AudioClip(data, (float)((double)samples / frames.First.SampleRate)) : null;
+        var lead = frames.Info is { } info ? info.LeadIn + info.LeadOut(frames.Count) : 0;
+        var seconds = frames.Seconds - (double)lead / frames.First.SampleRate;
+        return seconds > 0 ? new AudioClip(data, (float)seconds) : null;
     }
 
     /// <summary>
-    /// The first seconds of a clip as interleaved samples, repeated for ever. Each chunk is valid until the next is asked for.
-    /// Silence stands in for what cannot be decoded, so that every repeat has the same length.
+    /// The first seconds of a clip, repeated for ever, one frame at a time. Each is valid until the next is asked for. Silence
+    /// stands in for what cannot be decoded, so that every repeat has the same length.
     /// </summary>
-    public static IEnumerable<ReadOnlyMemory<float>> Loop(AudioClip clip, float seconds)
+    public static IEnumerable<Sound> Loop(AudioClip clip, float seconds)
     {
         if (MpegFrames.Find(clip.Data) is not { } frames)
             yield break;
-        var (chunk, channels) = (new float[ChunkSamples], frames.First.Channels);
+        // Counted in samples at the first frame's rate, the one that the clip's length and the encoder's silence are counted in.
+        var rate = frames.First.SampleRate;
+        var samples = new float[FrameSamples];
         while (true)
         {
-            var left = Math.Max(1, (long)Math.Round((double)seconds * frames.First.SampleRate)) * channels;
-            var skip = (long)(frames.Info?.LeadIn ?? 0) * channels;
-            foreach (var sound in Decode(clip.Data, frames, chunk))
+            double left = Math.Max(1, Math.Round((double)seconds * rate)), skip = frames.Info?.LeadIn ?? 0;
+            var last = new Sound(samples, rate, frames.First.Channels);
+            foreach (var sound in Decode(clip.Data, frames, samples))
             {
-                var from = (int)Math.Min(skip, sound.Length);
-                var count = (int)Math.Min(left, sound.Length - from);
-                (skip, left) = (skip - from, left - count);
+                last = sound;
+                var (ratio, length) = ((double)rate / sound.Rate, sound.Samples.Length / sound.Channels);
+                var from = (int)Math.Min(length, Math.Ceiling(skip / ratio));
+                var count = (int)Math.Min(length - from, Math.Ceiling(left / ratio));
+                (skip, left) = (Math.Max(0, skip - from * ratio), Math.Max(0, left - count * ratio));
                 if (count > 0)
-                    yield return sound.Slice(from, count);
+                    yield return sound with { Samples = sound.Samples.Slice(from * sound.Channels, count * sound.Channels) };
                 if (left == 0)
                     break;
             }
-            for (Array.Clear(chunk); left > 0; left -= chunk.Length)
-                yield return chunk.AsMemory(0, (int)Math.Min(left, chunk.Length));
+            for (Array.Clear(samples); left > 0;)
+            {
+                var count = (int)Math.Min(left * last.Rate / rate, FrameSamples / last.Channels);
+                left = Math.Max(0, left - Math.Max(1, count) * (double)rate / last.Rate);
+                yield return last with { Samples = samples.AsMemory(0, Math.Max(1, count) * last.Channels) };
+            }
         }
     }
 
-    // Each run of frames has a decoder of its own, which is shown neither the damage between runs nor the encoder's info frame.
-    // From that frame it would leave out the encoder's silence but not its own delay, and so cut as much of the song's end, and
-    // it would stop where the frame's count ends though more song follows. After damage, a decoder of its own also leaves out
-    // the first frame of the next run when it draws on bytes before it, which are gone, rather than decode it from others.
-    static IEnumerable<ReadOnlyMemory<float>> Decode(byte[] data, MpegFrames frames, float[] chunk)
+    // The decoder is handed one frame at a time: neither the damage between runs nor the encoder's info frame, from which it would
+    // leave out the encoder's silence but not its own delay. A frame that it cannot decode, or decodes to noise, is silence of
+    // that frame's length, and the decoder starts afresh after it, since what it kept of that frame is not to be trusted. So
+    // damage costs about a frame, as in other players, and never the rest of the song. A fresh decoder gives nothing for a frame
+    // that draws on the bytes of frames before it, which it has not seen, and that frame is silence too.
+    static IEnumerable<Sound> Decode(byte[] data, MpegFrames frames, float[] samples)
     {
+        var frame = new MpegFrame(data);
         foreach (var run in frames.Runs)
         {
-            var (start, length) = run.GetOffsetAndLength(data.Length);
-            using var file = Open(new MemoryStream(data, start, length, writable: false));
-            for (int count; file is not null && (count = Decode(file, chunk)) > 0;)
-                yield return chunk.AsMemory(0, count);
+            var decoder = new MpegFrameDecoder();
+            MpegHeader? previous = null;
+            foreach (var (at, header) in MpegFrames.Frames(data, run))
+            {
+                // A decoder keeps its tables for one sample rate and layer; the channels may change from frame to frame.
+                if (previous is { } before && !header.InStreamOf(before))
+                    decoder = new MpegFrameDecoder();
+                previous = header;
+                frame.MoveTo(at, header);
+                var length = header.Samples * header.Channels;
+                var decoded = Decode(decoder, frame, samples);
+                if (decoded != length || samples.AsSpan(0, length).ContainsAnyExceptInRange(-Loudest, Loudest))
+                {
+                    if (decoded != 0)
+                        decoder = new MpegFrameDecoder();
+                    Array.Clear(samples, 0, length);
+                }
+                yield return new Sound(samples.AsMemory(0, length), header.SampleRate, header.Channels);
+            }
         }
     }
 
-    static MpegFile? Open(MemoryStream run)
+    static int Decode(MpegFrameDecoder decoder, MpegFrame frame, float[] samples)
     {
         try
         {
-            return new MpegFile(run);
+            return decoder.DecodeFrame(frame, samples, 0);
         }
         catch (Exception error) when (IsBadData(error))
         {
-            return null;
-        }
-    }
-
-    static int Decode(MpegFile file, float[] samples)
-    {
-        try
-        {
-            return file.ReadSamples(samples, 0, samples.Length);
-        }
-        catch (Exception error) when (IsBadData(error))
-        {
-            return 0;
+            return -1;
         }
     }
 

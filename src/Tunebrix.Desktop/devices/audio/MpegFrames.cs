@@ -3,8 +3,9 @@ namespace Tunebrix.Desktop;
 /// <summary>
 /// The MPEG audio in a file: runs of frames that follow one another, each header where the one before says that it ends, found
 /// as players find them. The first run may start a little way after the ID3 tags, past padding, other data or the rest of a
-/// frame cut in two; after damage the sound goes on at the next run. Other kinds of sound, text and noise hold a sync word here
-/// and there, but not such a run of frames.
+/// frame cut in two; after damage the sound goes on at the next run. The sample rate and the channels may change on the way,
+/// as where a jingle was put ahead of a song. Other kinds of sound, text and noise hold a sync word here and there, but not
+/// such a run of frames.
 /// </summary>
 sealed class MpegFrames
 {
@@ -17,12 +18,12 @@ sealed class MpegFrames
 
     const int TagHeaderSize = 10;
 
-    MpegFrames(MpegHeader first, InfoFrame? info, List<Range> runs, int count, long samples)
+    MpegFrames(MpegHeader first, InfoFrame? info, List<Range> runs, int count, double seconds, (int, int) widest)
     {
-        (First, Info, Runs, Count, Samples) = (first, info, runs, count, samples);
+        (First, Info, Runs, Count, Seconds, Widest) = (first, info, runs, count, seconds, widest);
     }
 
-    /// <summary>The first frame's header, whose settings every frame kept shares.</summary>
+    /// <summary>The first frame's header, which the encoder's info frame speaks of.</summary>
     public MpegHeader First { get; }
 
     /// <summary>The encoder's description of the stream, which its first frame holds in place of sound.</summary>
@@ -34,11 +35,11 @@ sealed class MpegFrames
     /// <summary>The frames of sound.</summary>
     public int Count { get; }
 
-    /// <summary>Samples a channel in the frames of sound.</summary>
-    public long Samples { get; }
-
     /// <summary>Seconds of sound in the frames.</summary>
-    public float Length => (float)((double)Samples / First.SampleRate);
+    public double Seconds { get; }
+
+    /// <summary>The highest sample rate and the most channels of any frame, in which all of them can be heard.</summary>
+    public (int SampleRate, int Channels) Widest { get; }
 
     /// <summary>
     /// The runs of frames in <paramref name="file"/> up to the end of the last that is whole, without what lies between them: tags,
@@ -51,21 +52,45 @@ sealed class MpegFrames
         if (at < 0 || MpegHeader.Read(file[at..]) is not { } first)
             return null;
         var info = InfoFrame.Read(file[at..]);
-        var (runs, count, samples) = (new List<Range>(), 0, 0L);
-        for (var run = at + (info?.Length ?? 0); run >= 0; run = NextRun(file, at, file.Length, first))
+        var sound = at + (info?.Length ?? 0);
+        // Players read the info frame where the tags end, though damage may have cut the frame after it: it still tells how
+        // much silence the encoder put ahead of the song.
+        if (info is null && at > start && InfoFrame.Read(file[start..]) is { } early && MpegHeader.Read(file[start..])?.Continues(first) == true)
+            info = early;
+        var (runs, count, seconds, widest) = (new List<Range>(), 0, 0.0, (Rate: 0, Channels: 0));
+        for (var run = sound; run >= 0; run = NextRun(file, at, file.Length, first))
         {
             at = run;
-            while (MpegHeader.Read(file[at..]) is { } header && header.Continues(first) && header.Length <= file.Length - at)
-                (at, count, samples) = (at + header.Length, count + 1, samples + header.Samples);
+            for (var format = first; Next(file, at, format) is { } header; format = header)
+            {
+                (at, count, seconds) = (at + header.Length, count + 1, seconds + (double)header.Samples / header.SampleRate);
+                widest = (Math.Max(widest.Rate, header.SampleRate), Math.Max(widest.Channels, header.Channels));
+            }
             if (at > run)
                 runs.Add(run..at);
         }
-        return new MpegFrames(first, info, runs, count, samples);
+        return new MpegFrames(first, info, runs, count, seconds, widest);
     }
 
-    // The first place from `from` on, before `before`, where enough frames follow one another; -1 when there is none. After the
-    // first run, only frames that could continue it count. Before it, layer I counts only where the search starts: nothing is
-    // encoded in it any more, and the tables of programs and other files hold its headers densely enough to chain by chance.
+    /// <summary>The headers of the frames in <paramref name="run"/>, one of <see cref="Runs"/>, with where each frame starts.</summary>
+    public static IEnumerable<(int At, MpegHeader Header)> Frames(byte[] file, Range run)
+    {
+        var (at, end) = run.GetOffsetAndLength(file.Length);
+        for (end += at; at < end && MpegHeader.Read(file.AsSpan(at)) is { } header; at += header.Length)
+            yield return (at, header);
+    }
+
+    // The frame at `at` when it is whole and goes on from one of `format`: in the same stream, where an encoder may switch between
+    // mono and stereo from one frame to the next, or in another that holds for a run of frames, as a single header might by chance.
+    static MpegHeader? Next(ReadOnlySpan<byte> file, int at, MpegHeader format) =>
+        MpegHeader.Read(file[at..]) is { } header && header.Length <= file.Length - at &&
+        (header.InStreamOf(format) || IsRun(file, at, null))
+            ? header
+            : null;
+
+    // The first place from `from` on, before `before`, where enough frames of one kind follow one another; -1 when there is none.
+    // Layer I counts only where the search for the first run starts, or after a first run in it: nothing is encoded in it any
+    // more, and the tables of programs and other files hold its headers densely enough to chain by chance.
     static int NextRun(ReadOnlySpan<byte> file, int from, int before, MpegHeader? first)
     {
         for (var at = from; at < before; at++)
@@ -74,8 +99,8 @@ sealed class MpegFrames
             if (next < 0)
                 return -1;
             at += next;
-            var layerOneFound = first is null && at > from && MpegHeader.Read(file[at..]) is { Layer: 1 };
-            if (!layerOneFound && IsRun(file, at, first))
+            var layerOneFound = (first is null ? at > from : first.Value.Layer != 1) && MpegHeader.Read(file[at..]) is { Layer: 1 };
+            if (!layerOneFound && IsRun(file, at, null))
                 return at;
         }
         return -1;

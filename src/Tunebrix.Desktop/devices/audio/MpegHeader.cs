@@ -4,14 +4,18 @@ namespace Tunebrix.Desktop;
 
 /// <summary>The four bytes in front of an MPEG audio frame, which tell how long the frame is and what it holds.</summary>
 /// <param name="Checked">Whether a checksum follows the header.</param>
-readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool Mono, bool Checked, int Length, int Samples)
+/// <param name="Bitrate">Bits per second.</param>
+readonly record struct MpegHeader(int Version, int Layer, int SampleRate, int Bitrate, bool Mono, bool Checked, int Length, int Samples)
 {
     public const int Size = 4;
 
     public int Channels => Mono ? 1 : 2;
 
-    /// <summary>Where a layer III frame's main data begins: after the header, its checksum and the side information.</summary>
-    public int SideInfoEnd => Size + (Checked ? 2 : 0) + (Version == 3 ? (Mono ? 17 : 32) : (Mono ? 9 : 17));
+    /// <summary>
+    /// Where a layer III frame's side information would end were there no checksum. An encoder's info frame starts here whether or
+    /// not the frame is protected, so on a protected one its checksum overlaps the side information, which that frame does not use.
+    /// </summary>
+    public int SideInfoEnd => Size + (Version == 3 ? (Mono ? 17 : 32) : (Mono ? 9 : 17));
 
     // Kilobits per second by bitrate index 1 to 14, for MPEG-1 layers I, II, III and then MPEG-2 and 2.5 layers I, II and III.
     static readonly int[][] Bitrates =
@@ -25,13 +29,17 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool M
 
     static readonly int[] Mpeg1Rates = [44100, 48000, 32000];
 
-    /// <summary>Whether this frame can follow <paramref name="first"/> in one stream, which a decoder reads with one set of settings.</summary>
-    public bool Continues(MpegHeader first) =>
-        (Version, Layer, SampleRate, Mono) == (first.Version, first.Layer, first.SampleRate, first.Mono);
+    /// <summary>Whether this frame has the settings of <paramref name="first"/>, as the frames of a run that shows where a stream is do.</summary>
+    public bool Continues(MpegHeader first) => InStreamOf(first) && Mono == first.Mono;
+
+    /// <summary>Whether this frame can follow <paramref name="previous"/>, from which it may differ in its channels.</summary>
+    public bool InStreamOf(MpegHeader previous) =>
+        (Version, Layer, SampleRate) == (previous.Version, previous.Layer, previous.SampleRate);
 
     /// <summary>
     /// The header at the start of <paramref name="bytes"/>; null unless it has the sync word and a value allowed in every field.
-    /// Frames of free bitrate are refused too: nothing in them says where the next one starts.
+    /// Frames of free bitrate are refused too: nothing in them says where the next one starts. MPEG-2.5 is defined for layer III
+    /// only, so its layers I and II are refused as players refuse them: the bytes of other files chain such headers by chance.
     /// </summary>
     public static MpegHeader? Read(ReadOnlySpan<byte> bytes)
     {
@@ -44,6 +52,8 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool M
         var rateIndex = (int)(bits >> 10) & 3;
         if ((bits >> 21) != 0x7FF || version == 1 || layer == 4 || bitrateIndex is 0 or 15 || rateIndex == 3 || (bits & 3) == 2)
             return null;
+        if (version == 0 && layer != 3)
+            return null;
 
         var mpeg1 = version == 3;
         var bitrate = 1000 * Bitrates[mpeg1 ? layer - 1 : Math.Min(layer, 2) + 2][bitrateIndex - 1];
@@ -52,6 +62,6 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, bool M
         var samples = layer switch { 1 => 384, 2 => 1152, _ => mpeg1 ? 1152 : 576 };
         var length = layer == 1 ? (12 * bitrate / sampleRate + padding) * 4 : samples / 8 * bitrate / sampleRate + padding;
         var (mono, crc) = ((bits >> 6 & 3) == 3, (bits >> 16 & 1) == 0);
-        return new MpegHeader(version, layer, sampleRate, mono, crc, length, samples);
+        return new MpegHeader(version, layer, sampleRate, bitrate, mono, crc, length, samples);
     }
 }

@@ -14,14 +14,18 @@ sealed unsafe class SdlVoice : IDisposable
     // Guards the stream, so that the decoding thread never touches it once it is destroyed.
     readonly object gate = new();
     readonly SDL_AudioStream* stream;
-    readonly int bytesPerSecond;
+
+    // Where the sound put so far changes its rate or channels, oldest first. The stream converts each stretch as it was put, and
+    // counts what it holds in the bytes that were put.
+    readonly Queue<(long From, int Rate, int Channels)> formats = [];
     long bytesPut;
+    double heardBefore;
     bool disposed;
 
-    SdlVoice(SDL_AudioStream* stream, int bytesPerSecond)
+    SdlVoice(SDL_AudioStream* stream, SDL_AudioSpec format)
     {
         this.stream = stream;
-        this.bytesPerSecond = bytesPerSecond;
+        formats.Enqueue((0, format.freq, format.channels));
     }
 
     public float Elapsed
@@ -29,16 +33,27 @@ sealed unsafe class SdlVoice : IDisposable
         get
         {
             lock (gate)
-                return (float)((double)(bytesPut - SDL_GetAudioStreamQueued(stream)) / bytesPerSecond);
+            {
+                var heard = bytesPut - SDL_GetAudioStreamQueued(stream);
+                while (formats.Count > 1 && formats.ElementAt(1).From <= heard)
+                {
+                    var (from, rate, channels) = formats.Dequeue();
+                    heardBefore += (double)(formats.Peek().From - from) / BytesPerSecond(rate, channels);
+                }
+                var current = formats.Peek();
+                return (float)(heardBefore + (double)(heard - current.From) / BytesPerSecond(current.Rate, current.Channels));
+            }
         }
     }
 
     /// <summary>Null when no device can be opened, or none whose mix can be held to full scale.</summary>
     public static SdlVoice? Start(AudioClip clip, float seconds)
     {
-        if (MpegFrames.Find(clip.Data) is not { First: var first })
+        // The device is opened for the clip's best sound, into which the stream converts any that is less, as of a jingle ahead of
+        // the song.
+        if (MpegFrames.Find(clip.Data) is not { Widest: var (rate, channels) })
             return null;
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = first.Channels, freq = first.SampleRate };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = channels, freq = rate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream is null)
             return null;
@@ -47,7 +62,7 @@ sealed unsafe class SdlVoice : IDisposable
             SDL_DestroyAudioStream(stream);
             return null;
         }
-        var voice = new SdlVoice(stream, first.SampleRate * first.Channels * sizeof(float));
+        var voice = new SdlVoice(stream, format);
         new Thread(() => voice.Feed(clip, seconds)) { IsBackground = true, Name = "Audio decoder" }.Start();
         voice.Resume();
         return voice;
@@ -67,10 +82,12 @@ sealed unsafe class SdlVoice : IDisposable
         }
     }
 
+    static int BytesPerSecond(int rate, int channels) => rate * channels * sizeof(float);
+
     void Feed(AudioClip clip, float seconds)
     {
-        foreach (var chunk in Mp3.Loop(clip, seconds))
-            if (!Put(chunk.Span))
+        foreach (var sound in Mp3.Loop(clip, seconds))
+            if (!Put(sound))
                 return;
     }
 
@@ -83,15 +100,24 @@ sealed unsafe class SdlVoice : IDisposable
             sample = float.IsNaN(sample) ? 0 : Math.Clamp(sample, -1, 1);
     }
 
-    bool Put(ReadOnlySpan<float> samples)
+    bool Put(Sound sound)
     {
         lock (gate)
         {
-            while (!disposed && SDL_GetAudioStreamQueued(stream) > SecondsAhead * bytesPerSecond)
+            while (!disposed && SDL_GetAudioStreamQueued(stream) > SecondsAhead * BytesPerSecond(sound.Rate, sound.Channels))
                 Monitor.Wait(gate, RefillInterval);
-            var bytes = samples.Length * sizeof(float);
-            fixed (float* first = samples)
-                if (disposed || !SDL_PutAudioStreamData(stream, (nint)first, bytes))
+            if (disposed)
+                return false;
+            if (formats.Last() is var (_, rate, channels) && (rate, channels) != (sound.Rate, sound.Channels))
+            {
+                var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = sound.Channels, freq = sound.Rate };
+                if (!SDL_SetAudioStreamFormat(stream, &format, null))
+                    return false;
+                formats.Enqueue((bytesPut, sound.Rate, sound.Channels));
+            }
+            var bytes = sound.Samples.Length * sizeof(float);
+            fixed (float* first = sound.Samples.Span)
+                if (!SDL_PutAudioStreamData(stream, (nint)first, bytes))
                     return false;
             bytesPut += bytes;
             return true;

@@ -78,25 +78,53 @@ public sealed class SdlAudioTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData("loud.mp3")] // mastered too loud
-    [InlineData("8khz-loud.mp3")] // MPEG-2.5 at 8 kHz, which the decoder takes to seven times the song's loudest
-    public void A_song_that_decodes_past_full_scale_reaches_the_speakers_clipped_to_it(string file)
+    [InlineData("loud.mp3", 1)] // mastered too loud
+    // MPEG-2.5 at 8 kHz, which the decoder takes to seven times the song's loudest. Its frames past twice full scale are left
+    // silent as damage, and the loudest of the rest is a little more than the song's own 0.34.
+    [InlineData("8khz-loud.mp3", 0.3f)]
+    public void A_song_that_decodes_past_full_scale_reaches_the_speakers_clipped_to_it(string file, float quietest)
     {
         var (samples, _) = Play(file, seconds: 2);
 
-        Assert.Equal(1, samples.Max(MathF.Abs));
+        Assert.InRange(samples.Max(MathF.Abs), quietest, 1);
+    }
+
+    [Theory]
+    [InlineData("cut-short.mp3", 22050)]
+    [InlineData("crc-cut-short.mp3", 44100)] // LAME's header on a frame with a checksum
+    public void A_short_preview_cut_off_after_its_lame_header_loops_without_a_break(string file, int rate)
+    {
+        var (samples, played) = Play(file, seconds: 4);
+
+        // The clip is a steady tone of 0.7 that loops several times: ten quiet milliseconds anywhere are a break in it.
+        var heard = Heard(samples, played, rate);
+        var quiet = heard.Chunk(rate / 100).Count(window => window.Length == rate / 100 && window.Max(MathF.Abs) < 0.1f);
+        Assert.True(heard.Length > 3 * rate, $"Only {heard.Length} samples sounded.");
+        Assert.Equal(0, quiet);
     }
 
     [Fact]
-    public void A_short_preview_cut_off_after_its_lame_header_loops_without_a_break()
+    public void A_preview_plays_on_past_a_frame_whose_sound_is_damaged()
     {
-        var (samples, played) = Play("cut-short.mp3", seconds: 4);
+        var (samples, played) = Play("damaged-frame.mp3", seconds: 2);
 
-        // The clip is a steady tone of 0.7 that loops four times: ten quiet milliseconds anywhere are a break in it.
-        var heard = Heard(samples, played, 22050);
-        var quiet = heard.Chunk(22050 / 100).Count(window => window.Length == 22050 / 100 && window.Max(MathF.Abs) < 0.1f);
-        Assert.True(heard.Length > 3 * 22050, $"Only {heard.Length} samples sounded.");
-        Assert.Equal(0, quiet);
+        // The tone rises from 300 Hz by 2000 Hz a second, and the fifth frame of sound is noise. Had the song stopped there and
+        // started over, it would sound at 300 to 350 Hz. From 0.4 s to 0.5 s it sounds at about 1200 Hz, a little higher for the
+        // frames that the damage left silent, which the speakers' silence does not show.
+        var heard = Heard(samples, played, 44100).AsSpan(44100 * 4 / 10, 44100 / 10);
+        Assert.InRange(Crossings(heard), 230, 290);
+        Assert.True(samples.Max(MathF.Abs) < 0.6f, "The damaged frame sounded louder than the tone.");
+    }
+
+    [Fact]
+    public void A_song_plays_through_after_a_jingle_in_another_sample_rate_and_channel_count()
+    {
+        var (samples, played) = Play("jingle-ahead.mp3", seconds: 2);
+
+        // A second of a mono tone at 1 kHz and 22.05 kHz, then the song's stereo tone at 440 Hz and 44.1 kHz.
+        var heard = Heard(samples, played, 44100);
+        Assert.InRange(Crossings(heard.AsSpan(44100 / 4, 44100 / 2)), 950, 1050);
+        Assert.InRange(Crossings(heard.AsSpan(44100 * 5 / 4, 44100 / 2)), 430, 450);
     }
 
     [Fact]
@@ -107,10 +135,7 @@ public sealed class SdlAudioTests : IAsyncLifetime
         // The tone rises from 200 Hz by 180 Hz a second; the header at two seconds lost a bit, and the frames of a tenth of a
         // second there are left out. Had the song stopped at the damage and started over, it would sound at 200 to 290 Hz.
         var heard = Heard(samples, played, 16000).AsSpan(4 * 16000, 16000 / 2);
-        var crossings = 0;
-        for (var i = 1; i < heard.Length; i++)
-            crossings += heard[i - 1] < 0 != heard[i] < 0 ? 1 : 0;
-        Assert.InRange(crossings, 940, 1030);
+        Assert.InRange(Crossings(heard), 940, 1030);
         Assert.True(samples.Max(MathF.Abs) < 0.6f, "Where the frames were joined, the song sounded louder than the tone.");
     }
 
@@ -203,11 +228,19 @@ public sealed class SdlAudioTests : IAsyncLifetime
     /// <summary>The first channel of what the device wrote, at the song's rate. A mono song is the same in every channel.</summary>
     static float[] Heard(float[] samples, float seconds, int songRate)
     {
-        var sounding = Sounding(samples);
-        var channels = new[] { 8, 6, 4, 2 }.FirstOrDefault(count => sounding.Chunk(count).All(frame => frame.All(x => x == frame[0])), 1);
-        var frames = sounding.Where((_, i) => i % channels == 0).ToArray();
+        var channels = new[] { 8, 6, 4, 2 }.FirstOrDefault(count => samples.Chunk(count).All(frame => frame.All(x => x == frame[0])), 1);
+        var frames = Sounding([.. samples.Where((_, i) => i % channels == 0)]);
         var rate = DeviceRates.MinBy(standard => Math.Abs(standard - frames.Length / seconds));
         return [.. Enumerable.Range(0, (int)((long)frames.Length * songRate / rate)).Select(i => frames[(long)i * rate / songRate])];
+    }
+
+    /// <summary>How often the sound crosses zero: twice a period of a tone.</summary>
+    static int Crossings(ReadOnlySpan<float> heard)
+    {
+        var crossings = 0;
+        for (var i = 1; i < heard.Length; i++)
+            crossings += heard[i - 1] < 0 != heard[i] < 0 ? 1 : 0;
+        return crossings;
     }
 
     // While the decoder falls behind, the driver writes silence; what sounds is still in order.

@@ -165,6 +165,20 @@ public sealed class AudioManagerTests : IDisposable
         Assert.Equal(plays, AudioManager.IsPlaying());
     }
 
+    [Theory]
+    [InlineData(0xF5, 417, true)] // MPEG-2, layer II, 64 kbit/s at 22.05 kHz
+    [InlineData(0xE5, 835, false)] // MPEG-2.5, layer II, 64 kbit/s at 11.025 kHz, as the pixels of a cursor file chain them
+    [InlineData(0xE7, 556, false)] // MPEG-2.5, layer I, 128 kbit/s at 11.025 kHz
+    public void Layers_one_and_two_play_at_mpeg_2_but_not_at_mpeg_2_5_which_defines_layer_three_only(byte versionAndLayer, int length, bool plays)
+    {
+        // Six mono frames of silence that follow one another, each where the header before says that it ends.
+        byte[] frame = [0xFF, versionAndLayer, 0x80, 0xC0, .. new byte[length - 4]];
+        game.Network.Replace("/clips/", Enumerable.Repeat(frame, 6).SelectMany(bytes => bytes).ToArray());
+        AudioManager.StreamSong(a);
+        game.Until(() => AudioManager.State != AudioManager.StreamState.LOADING);
+        Assert.Equal(plays, AudioManager.IsPlaying());
+    }
+
     [Fact]
     public void Of_a_long_preview_only_the_start_is_downloaded_and_a_long_one_that_is_no_song_is_refused()
     {
