@@ -48,14 +48,18 @@ partial class JpegCheck
                         || Math.Abs(predictors[owner]) > greatestDc[owner])
                         return -1;
                 }
-                // The MCU needed bits from past the end of the data.
-                if (bitCount < fillBits)
+                // The MCU needed bits from past the end of the data. A file that ends in the last MCU of its last scan, only
+                // a few codes and EOI missing, is shown by the codec with every row, those codes taken as zeros.
+                if (bitCount < fillBits && !(marker == 0 && done + unit == mcus - 1 && scannedComponents.Count == components.Count))
                     return -1;
             }
             done += interval;
             var next = SkipToMarker();
             if (done == mcus)
+            {
+                decodedWhole = true;
                 return next;
+            }
             if (next != restart)
                 return -1;
             restart = restart == RST7 ? RST0 : restart + 1;
@@ -195,8 +199,9 @@ partial class JpegCheck
     }
 
     /// <summary>
-    /// Drops the bits left of the data and any bytes up to the next marker; gives that marker, or -1 at the end of the file,
-    /// or where stray bytes follow a last byte that is not padded with 1-bits, as the data of a damaged file would be.
+    /// Drops the bits left of the data and any bytes up to the next marker; gives that marker, or 0 at the end of the file;
+    /// or -1 where stray bytes follow a last byte that is not padded with 1-bits, as the data of a damaged file would be, or
+    /// run to the end of the file, as the zeros or garbage after a cut would.
     /// </summary>
     int SkipToMarker()
     {
@@ -209,6 +214,6 @@ partial class JpegCheck
             position = at < 0 ? filled : position + at;
             stray |= DataByte() >= 0;
         }
-        return marker > 0 && (padded || !stray) ? marker : -1;
+        return !stray || padded && marker > 0 ? marker : -1;
     }
 }
