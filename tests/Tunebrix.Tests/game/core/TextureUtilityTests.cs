@@ -93,6 +93,10 @@ public sealed class TextureUtilityTests
     [InlineData("garbage.jpg", "could not be opened as a picture")]
     [InlineData("garbage-restarts.jpg", "could not be opened as a picture")]
     [InlineData("zero-tail.jpg", "could not be opened as a picture")]
+    // Written over at 60 % of the scan, the lower part garbled: the DC coefficients leave the range of the samples; or the
+    // MCUs end early, before 124 stray bytes.
+    [InlineData("overwritten-lower.jpg", "could not be opened as a picture")]
+    [InlineData("hopper-overwritten.jpg", "could not be opened as a picture")]
     [InlineData("truncated-progressive.jpg", "could not be opened as a picture")]
     [InlineData("huge.png", "more than 150 megapixels")]
     // The size is read before the rest of a JPEG, which takes seconds for an enormous file, so these headers of files that
