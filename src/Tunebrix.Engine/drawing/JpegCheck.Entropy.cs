@@ -12,6 +12,7 @@ partial class JpegCheck
         var (mostAcross, mostDown) = (components.Max(c => c.Across), components.Max(c => c.Down));
         List<(HuffmanTable Dc, HuffmanTable Ac, int Predictor)> mcu = [];
         var greatestDc = new int[scanned.Length];
+        var acLimits = new byte[scanned.Length][];
         for (var i = 0; i < scanned.Length; i++)
         {
             var (component, dc, ac) = scanned[i];
@@ -22,8 +23,7 @@ partial class JpegCheck
             var (_, across, down, table) = components[component];
             for (var block = 0; block < (scanned.Length == 1 ? 1 : across * down); block++)
                 mcu.Add((dc, ac, i));
-            // A DC coefficient is eight times a block's mean, shifted to around zero, in steps of the DQT's first value.
-            greatestDc[i] = quantizerDc[table] > 0 ? (8 << precision) / quantizerDc[table] + 1 : int.MaxValue;
+            (greatestDc[i], acLimits[i]) = Limits(quantizers[table]);
         }
         var mcus = scanned.Length == 1 ? (long)Blocks(width * components[scanned[0].Component].Across, mostAcross)
             * Blocks(height * components[scanned[0].Component].Down, mostDown)
@@ -31,8 +31,9 @@ partial class JpegCheck
         if (mcu.Count > 10)
             return -1;
         var (dcs, acs, owners) = (mcu.Select(b => b.Dc).ToArray(), mcu.Select(b => b.Ac).ToArray(), mcu.Select(b => b.Predictor).ToArray());
+        var limits = owners.Select(i => acLimits[i]).ToArray();
         var predictors = new int[scanned.Length];
-        var (dcSizes, acSizes) = (precision + 3, precision + 2);
+        var dcSizes = precision + 3;
         var restart = RST0;
         for (long done = 0; ;)
         {
@@ -44,22 +45,43 @@ partial class JpegCheck
                 for (var block = 0; block < dcs.Length; block++)
                 {
                     var owner = owners[block];
-                    if (!DecodeBlock(dcs[block], acs[block], dcSizes, acSizes, ref predictors[owner])
+                    if (!DecodeBlock(dcs[block], acs[block], dcSizes, limits[block], ref predictors[owner])
                         || Math.Abs(predictors[owner]) > greatestDc[owner])
                         return -1;
                 }
-                // The MCU needed bits from past the end of the data.
-                if (bitCount < fillBits)
+                // The MCU needed bits from past the end of the data. A file that ends in the last MCU of its last scan, only
+                // a few codes and EOI missing, is shown by the codec with every row, those codes taken as zeros.
+                if (bitCount < fillBits && !(marker == 0 && done + unit == mcus - 1 && scannedComponents.Count == components.Count))
                     return -1;
             }
             done += interval;
             var next = SkipToMarker();
             if (done == mcus)
-                return next;
-            if (next != restart)
+            {
+                decodedWhole = true;
+                // Restart intervals past the frame's last MCU, as a scanner wrote them, are skipped as the codec skips them.
+                return strayBytes <= MostStrayBytes || next is >= RST0 and <= RST7 ? next : -1;
+            }
+            if (next != restart || strayBytes > MostStrayBytes)
                 return -1;
             restart = restart == RST7 ? RST0 : restart + 1;
         }
+    }
+
+
+    /// <summary>
+    /// The greatest DC coefficient that a DQT table allows, and the greatest size of each AC coefficient. Every coefficient
+    /// of a block of samples of P bits lies within 2^(P + 2), the DC coefficient being eight times the block's mean shifted
+    /// to around zero. A quarter more is allowed, as encoders that fight ringing push saturated edges past the samples' range,
+    /// and a step for rounding. Garbled data, whose DC coefficients move by chance, leaves this range within some blocks.
+    /// </summary>
+    (int Dc, byte[] Ac) Limits(int[] steps)
+    {
+        var most = (4 << precision) * 5 / 4;
+        var ac = new byte[64];
+        for (var k = 1; k < 64; k++)
+            ac[k] = (byte)Math.Min(precision + 2, steps[k] > 0 ? 32 - int.LeadingZeroCount(most / steps[k] + 1) : precision + 2);
+        return (steps[0] > 0 ? most / steps[0] + 1 : int.MaxValue, ac);
     }
 
     /// <summary>How many blocks of eight pixels cover a side of <paramref name="pixels"/> / <paramref name="per"/> pixels.</summary>
@@ -67,11 +89,11 @@ partial class JpegCheck
 
     /// <summary>
     /// Reads the codes of one block: the size of its DC difference and its bits, which move the component's predictor, then
-    /// each AC coefficient's run of zeros and size, to EOB or the 63rd coefficient. The sizes that the standard allows for
-    /// the sample precision bound what is read.
+    /// each AC coefficient's run of zeros and size, to EOB or the 63rd coefficient. The size that the standard allows for
+    /// the sample precision bounds a DC difference, and <paramref name="acLimits"/> each AC coefficient.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    bool DecodeBlock(HuffmanTable dc, HuffmanTable ac, int dcSizes, int acSizes, ref int predictor)
+    bool DecodeBlock(HuffmanTable dc, HuffmanTable ac, int dcSizes, byte[] acLimits, ref int predictor)
     {
         var size = Decode(dc);
         if (size < 0 || size > dcSizes)
@@ -109,7 +131,7 @@ partial class JpegCheck
             if (step == 0)
                 break;
             k += step;
-            if (k > 64 || bitSize > acSizes)
+            if (k > 64 || bitSize > acLimits[k - 1])
                 return false;
         }
         (bits, bitCount) = (kept, count);
@@ -195,20 +217,24 @@ partial class JpegCheck
     }
 
     /// <summary>
-    /// Drops the bits left of the data and any bytes up to the next marker; gives that marker, or -1 at the end of the file,
-    /// or where stray bytes follow a last byte that is not padded with 1-bits, as the data of a damaged file would be.
+    /// Drops the bits left of the data and any bytes up to the next marker; gives that marker, or 0 at the end of the file;
+    /// or -1 where stray bytes follow a last byte that is not padded with 1-bits, as the data of a damaged file would be, or
+    /// run to the end of the file, as the zeros or garbage after a cut would.
     /// </summary>
     int SkipToMarker()
     {
-        var (left, stray) = ((bitCount - fillBits) % 8, bitCount - fillBits >= 8);
+        var unread = bitCount - fillBits;
+        var left = unread % 8;
         var padded = left <= 0 || bits >> (64 - left) == (1UL << left) - 1;
+        strayBytes = Math.Max(0, unread / 8);
         while (marker < 0)
         {
             var at = buffer.AsSpan(position, filled - position).IndexOf((byte)0xFF);
-            stray |= at > 0 || at < 0 && position < filled;
-            position = at < 0 ? filled : position + at;
-            stray |= DataByte() >= 0;
+            var skipped = at < 0 ? filled - position : at;
+            (strayBytes, position) = (strayBytes + skipped, position + skipped);
+            if (DataByte() >= 0)
+                strayBytes++;
         }
-        return marker > 0 && (padded || !stray) ? marker : -1;
+        return strayBytes == 0 || padded && marker > 0 ? marker : -1;
     }
 }

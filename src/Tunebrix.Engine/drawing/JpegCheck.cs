@@ -7,22 +7,31 @@ namespace Tunebrix.Engine;
 /// ends early as incomplete, but it decodes whatever bytes it is given: a Huffman-coded scan written over in the middle, or
 /// one whose tail is zeros, comes out as a picture with garbage in it. A progressive file that ends early comes out too,
 /// without the scans that it lacks. So the entropy-coded data of a sequential Huffman frame (SOF0, SOF1) is decoded down to
-/// its codes: each restart interval must hold all of its MCUs, every code must be in its DHT table, every coefficient inside
-/// its block, and every DC coefficient within what the step of its DQT table allows. The scans of other frames
+/// its codes: each restart interval must hold all of its MCUs, every code must be in its DHT table, and every coefficient
+/// inside its block and within the range that the samples and the step of its DQT table allow. The scans of other frames
 /// (progressive, arithmetic) are only walked through, their RSTn markers counting up, to EOI; damage inside them passes, as
 /// it does in a browser.
 /// </summary>
 /// <remarks>
 /// As the codec does, bytes between the last MCU of an interval or of a scan and the next marker are skipped, since some
-/// cameras and scanners write stray bytes there; but only after a last byte that is padded with 1-bits, as the standard
-/// asks, since the garbled data of a damaged file is seldom so. RSTn and TEM are taken between segments, as the codec takes
-/// them. A frame whose height is left to a DNL marker is refused, as the codec cannot decode one.
+/// cameras and webcams write a few stray bytes there; but only a few, after a last byte that is padded with 1-bits, as the
+/// standard asks, since the garbled data of a damaged file is seldom so. Where the marker after the scan's last MCU is an
+/// RSTn, a scanner wrote intervals past the frame, and those are skipped however long. Between segments, any bytes before a
+/// marker are skipped, and RSTn and TEM are taken, as the codec does. A file whose EOI is missing is taken where the codec
+/// shows every row of it: its last scan is decoded to its last MCU, and every component has had its scan. A frame whose
+/// height is left to a DNL marker is refused, as the codec cannot decode one.
 /// </remarks>
 public sealed partial class JpegCheck : IDisposable
 {
     // Marker codes, by the standard's names. SOF0 to SOF15 leave out DHT, JPG and DAC.
     const int SOF0 = 0xC0, SOF1 = 0xC1, SOF9 = 0xC9, SOF15 = 0xCF, DHT = 0xC4, JPG = 0xC8, DAC = 0xCC, DQT = 0xDB;
     const int RST0 = 0xD0, RST7 = 0xD7, SOI = 0xD8, EOI = 0xD9, SOS = 0xDA, DRI = 0xDD, TEM = 0x01;
+
+    /// <summary>
+    /// The most stray bytes taken after the last MCU of an interval or a scan. Cameras and webcams write a few there; the
+    /// garbled data of a damaged file mostly ends its MCUs early, and leaves tens of bytes of its data or more.
+    /// </summary>
+    const int MostStrayBytes = 16;
 
     /// <summary>What is read of the file at once; no part of the check holds more than this and one segment.</summary>
     const int BufferBytes = 1 << 16;
@@ -34,8 +43,10 @@ public sealed partial class JpegCheck : IDisposable
     /// <summary>The DHT tables by destination: DC tables 0 to 3, then AC tables 0 to 3.</summary>
     readonly HuffmanTable?[] tables = new HuffmanTable?[8];
     readonly List<(int Id, int Across, int Down, int Quantizer)> components = [];
-    /// <summary>The first value, the DC coefficient's, of each DQT table.</summary>
-    readonly int[] quantizerDc = new int[4];
+    /// <summary>The components, by their index in the frame, that the scans so far have held.</summary>
+    readonly HashSet<int> scannedComponents = [];
+    /// <summary>The 64 steps of each DQT table, in the zigzag order of the coefficients.</summary>
+    readonly int[][] quantizers = [new int[64], new int[64], new int[64], new int[64]];
     int frame, precision, width, height, restartInterval;
     byte[] scanHeader = [];
 
@@ -43,11 +54,18 @@ public sealed partial class JpegCheck : IDisposable
     // bottom are zeros put in after the data ended; the marker that ended it, 0 for the end of the file, -1 until then.
     ulong bits;
     int bitCount, fillBits, marker = -1;
+    /// <summary>How many bytes of data the last MCU of the last interval left before the marker after it.</summary>
+    long strayBytes;
+    /// <summary>Whether the last scan was decoded down to its codes, to its last MCU.</summary>
+    bool decodedWhole;
 
     JpegCheck(string path) => file = File.OpenRead(path);
 
     /// <summary>Whether the codec decodes the file a few rows at a time: a sequential frame in one scan.</summary>
     public bool DecodedInRows => frame is SOF0 or SOF1 or SOF9 && scanHeader[0] == components.Count;
+
+    /// <summary>Whether the file ends after its last scan without EOI, which the codec needs to decode the last rows of MCUs.</summary>
+    public bool LacksEoi { get; private set; }
 
     /// <summary>
     /// Opens the file and reads it through the frame to the header of its first scan; null when it is no JPEG that the
@@ -68,7 +86,7 @@ public sealed partial class JpegCheck : IDisposable
     public bool IsWhole()
     {
         var next = Scan();
-        while (next is >= 0 and not EOI)
+        while (next is > 0 and not EOI)
         {
             if (next == SOS)
             {
@@ -82,14 +100,16 @@ public sealed partial class JpegCheck : IDisposable
                 return false;
             next = NextMarker();
         }
-        return next == EOI;
+        // A file that ends after a scan decoded whole, only its EOI missing, is shown whole by the codec once every
+        // component has had its scan.
+        return next == EOI || next == 0 && (LacksEoi = decodedWhole && scannedComponents.Count == components.Count);
     }
 
     bool ReadToFirstScan()
     {
         if (Next() != 0xFF || Next() != SOI)
             return false;
-        for (var next = NextMarker(); next >= 0; next = NextMarker())
+        for (var next = NextMarker(); next > 0; next = NextMarker())
         {
             if (Parameterless(next))
                 continue;
@@ -129,7 +149,8 @@ public sealed partial class JpegCheck : IDisposable
             var (pq, tq) = (segment[at] >> 4, segment[at] & 15);
             if (pq > 1 || tq > 3 || at + 1 + 64 * (pq + 1) > segment.Length)
                 return false;
-            quantizerDc[tq] = pq == 0 ? segment[at + 1] : (segment[at + 1] << 8) | segment[at + 2];
+            for (var k = 0; k < 64; k++)
+                quantizers[tq][k] = pq == 0 ? segment[at + 1 + k] : (segment[at + 1 + 2 * k] << 8) | segment[at + 2 + 2 * k];
             at += 1 + 64 * (pq + 1);
         }
         return true;
@@ -171,9 +192,13 @@ public sealed partial class JpegCheck : IDisposable
         return true;
     }
 
-    /// <summary>Goes through the entropy-coded data of the scan whose header was read last; gives the marker after it, or -1.</summary>
+    /// <summary>
+    /// Goes through the entropy-coded data of the scan whose header was read last; gives the marker after it, 0 for the end
+    /// of the file after a scan decoded whole, or -1.
+    /// </summary>
     int Scan()
     {
+        decodedWhole = false;
         var header = scanHeader;
         var count = header.Length > 0 ? header[0] : 0;
         if (count is 0 or > 4 || header.Length != 1 + 2 * count + 3)
@@ -186,6 +211,7 @@ public sealed partial class JpegCheck : IDisposable
             if (component < 0 || td > 3 || ta > 3)
                 return -1;
             scanned[i] = (component, tables[td], tables[4 + ta]);
+            scannedComponents.Add(component);
         }
         // A file that leaves its DHT tables out, as motion JPEG does, is decoded with the usual ones; such a file is walked.
         return frame is SOF0 or SOF1 && scanned.All(s => s is { Dc: not null, Ac: not null }) ? DecodeScan(scanned) : Walk();
@@ -199,26 +225,34 @@ public sealed partial class JpegCheck : IDisposable
         {
             // None of its bits are decoded, so all of its bytes are skipped.
             StartData();
+            // Without decoding, the check cannot tell whether a scan that runs to the end of the file is whole.
             var next = SkipToMarker();
             if (next is < RST0 or > RST7)
-                return next;
+                return next > 0 ? next : -1;
             if (next != restart)
                 return -1;
             restart = restart == RST7 ? RST0 : restart + 1;
         }
     }
 
-    /// <summary>The code of the marker that comes next, after any fill bytes; -1 at the end of the file or for anything else.</summary>
+    /// <summary>
+    /// The code of the marker that comes next, after any fill bytes, or 0 at the end of the file. As the codec does, bytes
+    /// before it other than 0xFF, and 0xFF 0x00, are skipped: an editor that miscounts a segment's length leaves them.
+    /// </summary>
     int NextMarker()
     {
         marker = -1;
-        if (Next() != 0xFF)
-            return -1;
-        int code;
-        while ((code = Next()) == 0xFF)
+        while (true)
         {
+            int next;
+            while ((next = Next()) is >= 0 and not 0xFF)
+            {
+            }
+            while (next == 0xFF)
+                next = Next();
+            if (next != 0)
+                return Math.Max(next, 0);
         }
-        return code is 0 ? -1 : code;
     }
 
     /// <summary>The contents of the segment that starts here, or null when its length runs past the end of the file.</summary>

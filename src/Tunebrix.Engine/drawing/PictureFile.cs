@@ -44,12 +44,63 @@ public static class PictureFile
         var limit = inParts ? mostPixels : Math.Min(mostPixels, MostWholePixels);
         if (pixels > limit)
             return new(null, limit);
-        if (jpeg?.IsWhole() == false)
+        if (jpeg?.IsWhole() == false || format == SKEncodedImageFormat.Bmp && !BmpCheck.IsWhole(path))
             return new(null);
+        using var ended = jpeg?.LacksEoi == true ? SKCodec.Create(new WithEoi(path)) : null;
         var shrunk = format == SKEncodedImageFormat.Png && pixels > BandPixels
             ? InBands(codec, longestSide)
-            : Whole(codec, DecodedSize(codec, longestSide));
+            : Whole(ended ?? codec, DecodedSize(codec, longestSide));
         return new(shrunk is null ? null : Upright(shrunk, codec.EncodedOrigin, longestSide));
+    }
+
+    /// <summary>
+    /// A JPEG file read with EOI after it. Where that marker is missing, the codec leaves the last row of MCUs out, and
+    /// decodes it once the marker is there.
+    /// </summary>
+    sealed class WithEoi(string path) : Stream
+    {
+        static readonly byte[] Eoi = [0xFF, 0xD9];
+        readonly FileStream file = File.OpenRead(path);
+
+        public override bool CanRead => true;
+        public override bool CanSeek => true;
+        public override bool CanWrite => false;
+        public override long Length => file.Length + Eoi.Length;
+        public override long Position { get; set; }
+
+        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
+
+        public override int Read(Span<byte> buffer)
+        {
+            file.Position = Math.Min(Position, file.Length);
+            var read = file.Read(buffer);
+            var end = (int)Math.Clamp(Position + read - file.Length, 0, Eoi.Length);
+            var added = Math.Min(buffer.Length - read, Eoi.Length - end);
+            Eoi.AsSpan(end, added).CopyTo(buffer[read..]);
+            Position += read + added;
+            return read + added;
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => Position = origin switch
+        {
+            SeekOrigin.Current => Position + offset,
+            SeekOrigin.End => Length + offset,
+            _ => offset,
+        };
+
+        public override void Flush()
+        {
+        }
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+        protected override void Dispose(bool disposing)
+        {
+            if (disposing)
+                file.Dispose();
+            base.Dispose(disposing);
+        }
     }
 
     /// <summary>Whether the PNG file says in its header (IHDR) that its rows come in seven passes.</summary>

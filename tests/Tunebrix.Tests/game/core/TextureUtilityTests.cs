@@ -86,11 +86,17 @@ public sealed class TextureUtilityTests
     [InlineData("truncated.gif", "could not be opened as a picture")]
     [InlineData("truncated.webp", "could not be opened as a picture")]
     [InlineData("truncated.bmp", "could not be opened as a picture")]
+    // Its run-length codes end before its last row, which the codec leaves transparent.
+    [InlineData("pal4rlecut.bmp", "could not be opened as a picture")]
     // What the codec takes for whole pictures: a Huffman-coded scan written over in the middle, whether or not restart
     // markers divide it, or one whose tail is zeros; and a progressive file without its last scans.
     [InlineData("garbage.jpg", "could not be opened as a picture")]
     [InlineData("garbage-restarts.jpg", "could not be opened as a picture")]
     [InlineData("zero-tail.jpg", "could not be opened as a picture")]
+    // Written over at 60 % of the scan, the lower part garbled: the DC coefficients leave the range of the samples; or the
+    // MCUs end early, before 124 stray bytes.
+    [InlineData("overwritten-lower.jpg", "could not be opened as a picture")]
+    [InlineData("hopper-overwritten.jpg", "could not be opened as a picture")]
     [InlineData("truncated-progressive.jpg", "could not be opened as a picture")]
     [InlineData("huge.png", "more than 150 megapixels")]
     // The size is read before the rest of a JPEG, which takes seconds for an enormous file, so these headers of files that
@@ -129,6 +135,15 @@ public sealed class TextureUtilityTests
     // As some cameras and scanners write them, with a stray byte after the last MCU of the scan or of an interval.
     [InlineData("stray-before-eoi.jpg", 333, 217, "FED700", "030180")]
     [InlineData("stray-before-rst.jpg", 333, 217, "FED700", "030180")]
+    // Stray bytes between segments, as an editor that miscounts a segment leaves them; and intervals past the frame's last
+    // MCU, as a scanner wrote them.
+    [InlineData("stray-before-dqt.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("restarts-past-end.jpg", 333, 217, "FED700", "030180")]
+    // Without EOI, after the last MCU or in it: shown with every row, as other viewers show them.
+    [InlineData("no-eoi.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("no-eoi-short.jpg", 333, 217, "FED700", "030180")]
+    // A compressed BMP.
+    [InlineData("pal4rle.bmp", 127, 64, "FFFFFF", "008000")]
     // A strip keeps its one pixel across.
     [InlineData("strip-wide.png", 1024, 1, "FF6347", "FF6347")]
     [InlineData("strip-tall.png", 1, 1024, "FF6347", "FF6347")]
