@@ -1,0 +1,146 @@
+using System.Buffers.Binary;
+
+namespace Tunebrix.LocalBackend;
+
+/// <summary>
+/// The frames of a database's write-ahead log as SQLite takes them, read from the file before any connection opens it, and
+/// the pages of the database as they read through it.
+/// </summary>
+/// <remarks>
+/// SQLite takes the log to end at the first frame whose salts or checksum fail, since the checksums chain from each frame to
+/// the next. A frame cut short by a crash ends the log that way and loses only what was never committed; but where frames of
+/// the same salts follow a failing one, or the log's index counts more committed frames than the log holds, committed play
+/// lies past the end that SQLite will read.
+/// </remarks>
+sealed class WriteAheadLog
+{
+    const int HeaderBytes = 32;
+    const int FrameHeaderBytes = 24;
+    const int IndexHeaderBytes = 48;
+
+    /// <summary>Where each page's last committed frame begins its page, in the log.</summary>
+    readonly Dictionary<uint, long> latest = [];
+
+    readonly string database;
+    readonly int pageSize;
+
+    WriteAheadLog(string database, int pageSize)
+    {
+        this.database = database;
+        this.pageSize = pageSize;
+    }
+
+    /// <summary>Frames up to the last that ends a committed transaction, which SQLite reads.</summary>
+    public int Committed { get; private set; }
+
+    /// <summary>What is lost past the log's readable end, or null where nothing committed is.</summary>
+    public string? Loss { get; private set; }
+
+    /// <summary>Reads the log and its index beside the database; without a log, the pages are the file's own.</summary>
+    public static WriteAheadLog Of(string database)
+    {
+        var log = new WriteAheadLog(database, PageSizeOf(database));
+        var bytes = File.Exists(database + "-wal") ? File.ReadAllBytes(database + "-wal") : [];
+        if (bytes.Length >= HeaderBytes)
+            log.Walk(bytes);
+        if (File.Exists(database + "-shm") && IndexedFrames(database + "-shm") is { } indexed && indexed > log.Committed)
+            log.Loss ??= $"its log's index counts {indexed} committed frames, but the log holds {log.Committed}";
+        return log;
+    }
+
+    /// <summary>The page as SQLite would read it: from its last committed frame in the log, or from the file.</summary>
+    public byte[] Page(uint number)
+    {
+        var page = new byte[pageSize];
+        var (file, offset) = latest.TryGetValue(number, out var inLog) ? (database + "-wal", inLog) : (database, (number - 1L) * pageSize);
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        stream.Position = offset;
+        stream.ReadAtLeast(page, page.Length, throwOnEndOfStream: false);
+        return page;
+    }
+
+    void Walk(byte[] bytes)
+    {
+        var magic = BinaryPrimitives.ReadUInt32BigEndian(bytes);
+        var logPageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(8));
+        if (magic is not (0x377f0682 or 0x377f0683) || logPageSize != pageSize)
+            return;
+        var bigEndian = (magic & 1) == 1;
+        var salts = bytes.AsSpan(16, 8).ToArray();
+        var (first, second) = Checksum(bytes.AsSpan(0, 24), bigEndian, 0, 0);
+        if (first != BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(24)) || second != BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(28)))
+            return;
+        var frameBytes = FrameHeaderBytes + pageSize;
+        var frames = (bytes.Length - HeaderBytes) / frameBytes;
+        var pending = new List<(uint Page, long Offset)>();
+        for (var frame = 0; frame < frames; frame++)
+        {
+            var start = HeaderBytes + (long)frame * frameBytes;
+            var header = bytes.AsSpan((int)start, FrameHeaderBytes);
+            var page = BinaryPrimitives.ReadUInt32BigEndian(header);
+            (first, second) = Checksum(header[..8], bigEndian, first, second);
+            (first, second) = Checksum(bytes.AsSpan((int)start + FrameHeaderBytes, pageSize), bigEndian, first, second);
+            if (page == 0 || !header.Slice(8, 8).SequenceEqual(salts)
+                || first != BinaryPrimitives.ReadUInt32BigEndian(header[16..]) || second != BinaryPrimitives.ReadUInt32BigEndian(header[20..]))
+            {
+                // What a crash cut short was never committed; a commit of the same log past the break was.
+                var commits = Enumerable.Range(frame + 1, frames - frame - 1).Count(later =>
+                    bytes.AsSpan(HeaderBytes + (later * frameBytes) + 8, 8).SequenceEqual(salts)
+                    && BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(HeaderBytes + (later * frameBytes) + 4)) != 0);
+                if (commits > 0)
+                    Loss = $"its log breaks at frame {frame + 1} of {frames}, and {commits} commits of the same log follow";
+                return;
+            }
+            pending.Add((page, start + FrameHeaderBytes));
+            if (BinaryPrimitives.ReadUInt32BigEndian(header[4..]) != 0)
+            {
+                foreach (var (number, offset) in pending)
+                    latest[number] = offset;
+                pending.Clear();
+                Committed = frame + 1;
+            }
+        }
+    }
+
+    /// <summary>SQLite's checksum of a log: two sums over pairs of words, in the byte order that the log's magic names.</summary>
+    static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, uint first, uint second)
+    {
+        for (var at = 0; at + 8 <= data.Length; at += 8)
+        {
+            var (x0, x1) = bigEndian
+                ? (BinaryPrimitives.ReadUInt32BigEndian(data[at..]), BinaryPrimitives.ReadUInt32BigEndian(data[(at + 4)..]))
+                : (BinaryPrimitives.ReadUInt32LittleEndian(data[at..]), BinaryPrimitives.ReadUInt32LittleEndian(data[(at + 4)..]));
+            first += x0 + second;
+            second += x1 + first;
+        }
+        return (first, second);
+    }
+
+    /// <summary>
+    /// The committed frames that the log's index counts, where its header is whole: written in the machine's byte order, twice,
+    /// and marked as made. Null where it is not, since SQLite then builds the index again from the log.
+    /// </summary>
+    static uint? IndexedFrames(string index)
+    {
+        var header = new byte[2 * IndexHeaderBytes];
+        using (var stream = new FileStream(index, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return null;
+        }
+        var copy = header.AsSpan(0, IndexHeaderBytes);
+        if (!copy.SequenceEqual(header.AsSpan(IndexHeaderBytes)) || copy[12] != 1)
+            return null;
+        return BitConverter.ToUInt32(header, 16);
+    }
+
+    /// <summary>The page size that the file's header gives, or the usual one where the header cannot tell.</summary>
+    static int PageSizeOf(string database)
+    {
+        var header = new byte[18];
+        using (var stream = new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        var size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
+        return size == 1 ? 65536 : size is >= 512 and <= 32768 && (size & (size - 1)) == 0 ? size : 4096;
+    }
+}
