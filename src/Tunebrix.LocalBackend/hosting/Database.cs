@@ -90,6 +90,13 @@ public sealed class Database : IDisposable
     /// <summary>What was wrong with the database that was set aside.</summary>
     public string? Damage { get; private set; }
 
+    /// <summary>
+    /// Whether SQLite says this of the file itself, which sets the file aside: it is corrupt, no database, of a format or
+    /// with a schema that SQLite cannot read. Any other failure, such as a mistake in one of the backend's own statements,
+    /// refuses the start with its reason and leaves the world where it is.
+    /// </summary>
+    public static bool IsDamage(SqliteException failure) => Inspection.IsDamage(failure);
+
     /// <summary>Runs a statement and tells how many rows it changed.</summary>
     public int Execute(string sql, object? values = null) => Locked(() => connection.Execute(sql, values));
 
@@ -237,11 +244,9 @@ public sealed class Database : IDisposable
     /// </summary>
     static void RefuseMissingLink(string place)
     {
-        if (new FileInfo(place).LinkTarget is { } target && !Path.Exists(place))
-        {
-            var end = Path.GetFullPath(target, Path.GetDirectoryName(place) ?? "");
-            throw new IOException($"{place} is a link to {end}, which is missing. Bring it back, or remove the link to start a new world.");
-        }
+        if (new FileInfo(place).LinkTarget is not null && new FileInfo(place).ResolveLinkTarget(returnFinalTarget: true) is { } end
+            && !File.Exists(end.FullName) && !Directory.Exists(end.FullName))
+            throw new IOException($"{place} is a link to {end.FullName}, which is missing. Bring it back, or remove the link to start a new world.");
     }
 
     /// <summary>A name beside the database that tells when, and that no file of a set kept earlier has.</summary>

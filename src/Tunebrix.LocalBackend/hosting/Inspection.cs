@@ -152,8 +152,7 @@ sealed class Inspection : IDisposable
                 return false;
             using (var copied = Database.Connect(Uri(copy)))
             {
-                Copy(copied);
-                if (copied.ExecuteScalar<string>("PRAGMA integrity_check") is "ok" && !Shape.IsBlank(copied, Patience)
+                if (Copy(copied) && copied.ExecuteScalar<string>("PRAGMA integrity_check") is "ok" && !Shape.IsBlank(copied, Patience)
                     && shape.Lack(copied, recorded: false, Patience) is null)
                 {
                     using var file = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite);
@@ -162,7 +161,7 @@ sealed class Inspection : IDisposable
                 }
             }
         }
-        catch (SqliteException failure) when (IsDamage(failure) || failure.SqliteErrorCode == SQLITE_CONSTRAINT)
+        catch (SqliteException failure) when (IsDamage(failure) || failure.SqliteErrorCode is SQLITE_CONSTRAINT or SQLITE_MISMATCH)
         {
             // Rows that a damaged table repeats or a page that cannot be read: the copy fails as a whole.
         }
@@ -187,9 +186,10 @@ sealed class Inspection : IDisposable
     /// <summary>
     /// Makes each table with the statement that made it and copies its rows as the table's own tree holds them, each with its
     /// rowid; then the numbers that <c>AUTOINCREMENT</c> goes on from, the indexes, which are built from the copied rows, and
-    /// the triggers and views. The copy is marked as the start would mark it.
+    /// the triggers and views. The copy is marked as the start would mark it. Gives false where a statement of the file's
+    /// own schema fails in a new file, which makes the copy fail as a whole.
     /// </summary>
-    void Copy(SqliteConnection copied)
+    bool Copy(SqliteConnection copied)
     {
         copied.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
         copied.Execute("ATTACH @source AS found", new { source = source + (source.Contains('?', StringComparison.Ordinal) ? "&" : "?") + "mode=ro" });
@@ -199,7 +199,8 @@ sealed class Inspection : IDisposable
             transaction: transaction, commandTimeout: Patience).ToList();
         foreach (var (_, table, sql) in schema.Where(entry => entry.Type == "table"))
         {
-            copied.Execute(sql, transaction: transaction);
+            if (!Remake(sql))
+                return false;
             var columns = copied.Query<string>("SELECT name FROM pragma_table_info(@table, 'found')", new { table }, transaction).Select(Quote);
             if (copied.ExecuteScalar<long>("SELECT wr FROM pragma_table_list WHERE schema = 'found' AND name = @table", new { table }, transaction) == 0)
                 columns = columns.Prepend("rowid");
@@ -212,11 +213,25 @@ sealed class Inspection : IDisposable
             copied.Execute("DELETE FROM main.sqlite_sequence; INSERT INTO main.sqlite_sequence SELECT name, seq FROM found.sqlite_sequence",
                 transaction: transaction);
         }
-        foreach (var (_, _, sql) in schema.Where(entry => entry.Type != "table").OrderBy(entry => entry.Type != "index"))
-            copied.Execute(sql, transaction: transaction, commandTimeout: 0);
+        if (!schema.Where(entry => entry.Type != "table").OrderBy(entry => entry.Type != "index").All(entry => Remake(entry.Sql)))
+            return false;
         copied.Execute($"PRAGMA application_id = {Database.Mark}; PRAGMA user_version = {Database.SchemaVersion}", transaction: transaction);
         transaction.Commit();
         copied.Execute("DETACH found");
+        return true;
+
+        bool Remake(string sql)
+        {
+            try
+            {
+                copied.Execute(sql, transaction: transaction, commandTimeout: 0);
+                return true;
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode == SQLITE_ERROR)
+            {
+                return false;
+            }
+        }
     }
 
     static string Quote(string name) => $"\"{name.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
@@ -175,6 +176,40 @@ public sealed class StartupTests : IDisposable
         Assert.Contains($"{DatabaseFile} {reason}", refusal.Message, StringComparison.Ordinal);
         Assert.Equal(found, Hashes(DatabaseFile));
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DatabaseFile) ?? "", "*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("a link to a missing file", "backend/backend.db is a link to {0}/elsewhere/backend.db, which is missing")]
+    [InlineData("a link into a missing folder", "backend/backend.db is a link to {0}/unplugged/backend.db, which is missing")]
+    [InlineData("a backend folder that links to a missing folder", "backend is a link to {0}/unplugged, which is missing")]
+    [InlineData("a folder in place of the database", "backend/backend.db is a folder, where the game keeps its world in a file")]
+    public void AWorldThatIsNotThereIsRefusedInThePlayersWordsAndNothingIsMadeInItsPlace(string trouble, string reason)
+    {
+        var backend = Path.Combine(folder, "backend");
+        Directory.CreateDirectory(Path.Combine(folder, "elsewhere"));
+        if (trouble == "a backend folder that links to a missing folder")
+            Directory.CreateSymbolicLink(backend, Path.Combine(folder, "unplugged"));
+        else
+            Directory.CreateDirectory(backend);
+        switch (trouble)
+        {
+            case "a link to a missing file":
+                File.CreateSymbolicLink(DatabaseFile, "../elsewhere/backend.db");
+                break;
+            case "a link into a missing folder":
+                File.CreateSymbolicLink(DatabaseFile, Path.Combine(folder, "unplugged", Database.FileName));
+                break;
+            case "a folder in place of the database":
+                Directory.CreateDirectory(DatabaseFile);
+                break;
+        }
+        using var game = new Driver { DataFolder = folder };
+
+        var refusal = Assert.ThrowsAny<Exception>(() => game.Backend);
+
+        Assert.Contains($"{folder}/{string.Format(CultureInfo.InvariantCulture, reason, folder)}", refusal.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "elsewhere")));
+        Assert.False(Directory.Exists(Path.Combine(folder, "unplugged")));
     }
 
     [Fact]
