@@ -109,7 +109,7 @@ sealed class Inspection : IDisposable
             if (mark == Database.Mark && version is > Database.SchemaVersion and <= Database.LastPossibleVersion)
                 throw new InvalidDataException($"{path} was made by a newer version of Tunebrix.");
             // SQLite will not write a file whose header names a later format for writing; the file itself is writable.
-            if (pages.Page(1)[18] > 2)
+            if (pages.Header()[18] > 2)
                 return "its header forbids writing";
             // The quick check reads every page once and finds what would make SQLite refuse a request; the full one also holds
             // each index against its table, and takes many times as long on a large file, at every start.
@@ -272,12 +272,15 @@ sealed class Inspection : IDisposable
         bool freeList = false, index = false, tableUnreached = false, twice = false;
         var counted = new HashSet<string>();
         var indexes = Open.Query<long>("SELECT rootpage FROM sqlite_schema WHERE type = 'index'", commandTimeout: Patience).ToHashSet();
+        var named = findings.Select(finding => Regex.Match(finding, @"^Page (\d+): never used$|^(?:Fragmentation of|Multiple uses for byte) .* page (\d+)$"))
+            .Where(match => match.Success).Select(match => uint.Parse(match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value, CultureInfo.InvariantCulture));
+        var kinds = pages.Kinds(named);
         foreach (var finding in findings.Where(finding => !finding.StartsWith("*** ", StringComparison.Ordinal)))
         {
             if (finding.StartsWith("Freelist: ", StringComparison.Ordinal))
                 freeList = true;
             else if (Regex.Match(finding, @"^Page (\d+): never used$") is { Success: true } unreached)
-                tableUnreached |= TablePages.Contains(pages.Page(uint.Parse(unreached.Groups[1].Value, CultureInfo.InvariantCulture))[0]);
+                tableUnreached |= TablePages.Contains(kinds[uint.Parse(unreached.Groups[1].Value, CultureInfo.InvariantCulture)]);
             else if (Regex.IsMatch(finding, @"2nd reference to page \d+$"))
                 twice = true;
             else if (Regex.IsMatch(finding, @"ptrmap|ptr map|^max rootpage|^incremental_vacuum"))
@@ -287,7 +290,7 @@ sealed class Inspection : IDisposable
                 index = true;
             // The space within a page is checked apart from its tree, and named by the page alone.
             else if (Regex.Match(finding, @"^(Fragmentation of|Multiple uses for byte) .* page (\d+)$") is { Success: true } space
-                && IndexPages.Contains(pages.Page(uint.Parse(space.Groups[2].Value, CultureInfo.InvariantCulture))[0]))
+                && IndexPages.Contains(kinds[uint.Parse(space.Groups[2].Value, CultureInfo.InvariantCulture)]))
                 index = true;
             else if (Regex.Match(finding, @"^wrong # of entries in index (.+)$") is { Success: true } count)
                 counted.Add(count.Groups[1].Value);

@@ -48,15 +48,44 @@ sealed class WriteAheadLog
         return log;
     }
 
-    /// <summary>The page as SQLite would read it: from its last committed frame in the log, or from the file.</summary>
-    public byte[] Page(uint number)
+    /// <summary>The file's header as SQLite would read it: from the last committed frame of its first page, or from the file.</summary>
+    public byte[] Header()
     {
-        var page = new byte[pageSize];
-        var (file, offset) = latest.TryGetValue(number, out var inLog) ? (database + "-wal", inLog) : (database, (number - 1L) * pageSize);
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-        stream.Position = offset;
-        stream.ReadAtLeast(page, page.Length, throwOnEndOfStream: false);
-        return page;
+        var header = new byte[100];
+        Read([1], (_, stream) => stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false));
+        return header;
+    }
+
+    /// <summary>The first byte of each page, which tells a tree's page what kind it is, as SQLite would read it.</summary>
+    public Dictionary<uint, byte> Kinds(IEnumerable<uint> numbers)
+    {
+        var kinds = new Dictionary<uint, byte>();
+        Read(numbers, (number, stream) => kinds[number] = (byte)Math.Max(stream.ReadByte(), 0));
+        return kinds;
+    }
+
+    /// <summary>Reads from where each page begins, in the log or the file, each opened once for all.</summary>
+    void Read(IEnumerable<uint> numbers, Action<uint, FileStream> read)
+    {
+        FileStream? file = null, log = null;
+        try
+        {
+            foreach (var number in numbers)
+            {
+                var stream = latest.TryGetValue(number, out var inLog)
+                    ? log ??= Open(database + "-wal")
+                    : file ??= Open(database);
+                stream.Position = latest.ContainsKey(number) ? inLog : (number - 1L) * pageSize;
+                read(number, stream);
+            }
+        }
+        finally
+        {
+            file?.Dispose();
+            log?.Dispose();
+        }
+
+        static FileStream Open(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
     }
 
     void Walk(byte[] bytes)
