@@ -168,15 +168,6 @@ public sealed class Database : IDisposable
         }
         Stepped("looked");
         var kept = KeptName(path, now);
-        if (Damage is null)
-        {
-            // The files go on as SQLite reads them; a copy of them as they were is kept.
-            foreach (var ending in found)
-            {
-                Durably(path + ending, kept + ending, File.Copy);
-                Stepped($"copied{ending}");
-            }
-        }
         var kind = Damage is null ? Journal.Shortened : Repaired ? Journal.Repair : Journal.Anew;
         var rescue = Journal.Write(path, new Journal(Path.GetFileName(kept), kind, found, Damage ?? log.Loss ?? ""));
         Stepped("written down");
@@ -191,6 +182,12 @@ public sealed class Database : IDisposable
         Damage = rescue.Damage;
         if (rescue.Kind == Journal.Shortened)
         {
+            // The files go on as SQLite reads them once a copy of each, as it was found, is kept; until then nothing opens them.
+            foreach (var ending in rescue.Found.Where(ending => !File.Exists(kept + ending)))
+            {
+                Durably(path + ending, kept + ending, (from, to) => File.Copy(from, to, overwrite: true));
+                Stepped($"copied{ending}");
+            }
             LostLatest = true;
             var shortened = Connect(path);
             // The log is written into the file and emptied, so that its break is not found again at the next start.
