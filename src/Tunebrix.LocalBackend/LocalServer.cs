@@ -59,7 +59,18 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
         var backend = new Backend(options);
         try
         {
-            return await ListenAsync(backend, options.Port, options.AnyPortIfTaken).ConfigureAwait(false);
+            var server = await ListenAsync(backend, options.Port, options.AnyPortIfTaken).ConfigureAwait(false);
+            try
+            {
+                // Only a start that serves has told of its rescue; one that fails tells again the next time.
+                backend.Db.Told();
+                return server;
+            }
+            catch
+            {
+                await server.DisposeAsync().ConfigureAwait(false);
+                throw;
+            }
         }
         catch
         {

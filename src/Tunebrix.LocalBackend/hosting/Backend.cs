@@ -33,7 +33,6 @@ public sealed class Backend : IDisposable
             _ => new Notice(
                 "Your local world was started anew", $"Its saved file was damaged and could not be read. The old file is kept at {kept}", kept),
         });
-        Db.Told();
     }
 
     public LocalServerOptions Options { get; }
