@@ -40,9 +40,11 @@ sealed class WriteAheadLog
     public static WriteAheadLog Of(string database)
     {
         var log = new WriteAheadLog(database, PageSizeOf(database));
-        var bytes = File.Exists(database + "-wal") ? File.ReadAllBytes(database + "-wal") : [];
-        if (bytes.Length >= HeaderBytes)
-            log.Walk(bytes);
+        if (File.Exists(database + "-wal"))
+        {
+            using var frames = new FileStream(database + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
+            log.Walk(frames);
+        }
         if (File.Exists(database + "-shm") && IndexedFrames(database + "-shm") is { } indexed && indexed > log.Committed)
             log.Loss ??= $"its log's index counts {indexed} committed frames, but the log holds {log.Committed}";
         return log;
@@ -88,45 +90,56 @@ sealed class WriteAheadLog
         static FileStream Open(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
     }
 
-    void Walk(byte[] bytes)
+    /// <summary>Follows the chain of frames, read one at a time, so that a large log costs no more memory than a frame.</summary>
+    void Walk(FileStream log)
     {
-        var magic = BinaryPrimitives.ReadUInt32BigEndian(bytes);
-        var logPageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(8));
+        var header = new byte[HeaderBytes];
+        if (log.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes)
+            return;
+        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        var logPageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
         if (magic is not (0x377f0682 or 0x377f0683) || logPageSize != pageSize)
             return;
         var bigEndian = (magic & 1) == 1;
-        var salts = bytes.AsSpan(16, 8).ToArray();
-        var (first, second) = Checksum(bytes.AsSpan(0, 24), bigEndian, 0, 0);
-        if (first != BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(24)) || second != BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(28)))
+        var salts = header.AsSpan(16, 8).ToArray();
+        var (first, second) = Checksum(header.AsSpan(0, 24), bigEndian, 0, 0);
+        if (first != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) || second != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)))
             return;
         var frameBytes = FrameHeaderBytes + pageSize;
-        var frames = (bytes.Length - HeaderBytes) / frameBytes;
+        var frames = (log.Length - HeaderBytes) / frameBytes;
+        var frame = new byte[frameBytes];
         var pending = new List<(uint Page, long Offset)>();
-        for (var frame = 0; frame < frames; frame++)
+        for (var at = 0L; at < frames; at++)
         {
-            var start = HeaderBytes + (long)frame * frameBytes;
-            var header = bytes.AsSpan((int)start, FrameHeaderBytes);
-            var page = BinaryPrimitives.ReadUInt32BigEndian(header);
-            (first, second) = Checksum(header[..8], bigEndian, first, second);
-            (first, second) = Checksum(bytes.AsSpan((int)start + FrameHeaderBytes, pageSize), bigEndian, first, second);
-            if (page == 0 || !header.Slice(8, 8).SequenceEqual(salts)
-                || first != BinaryPrimitives.ReadUInt32BigEndian(header[16..]) || second != BinaryPrimitives.ReadUInt32BigEndian(header[20..]))
+            log.Position = HeaderBytes + (at * frameBytes);
+            log.ReadExactly(frame);
+            var head = frame.AsSpan(0, FrameHeaderBytes);
+            var page = BinaryPrimitives.ReadUInt32BigEndian(head);
+            (first, second) = Checksum(head[..8], bigEndian, first, second);
+            (first, second) = Checksum(frame.AsSpan(FrameHeaderBytes), bigEndian, first, second);
+            if (page == 0 || !head.Slice(8, 8).SequenceEqual(salts)
+                || first != BinaryPrimitives.ReadUInt32BigEndian(head[16..]) || second != BinaryPrimitives.ReadUInt32BigEndian(head[20..]))
             {
                 // What a crash cut short was never committed; a commit of the same log past the break was.
-                var commits = Enumerable.Range(frame + 1, frames - frame - 1).Count(later =>
-                    bytes.AsSpan(HeaderBytes + (later * frameBytes) + 8, 8).SequenceEqual(salts)
-                    && BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(HeaderBytes + (later * frameBytes) + 4)) != 0);
+                var commits = 0;
+                for (var later = at + 1; later < frames; later++)
+                {
+                    log.Position = HeaderBytes + (later * frameBytes);
+                    log.ReadExactly(frame, 0, 16);
+                    if (frame.AsSpan(8, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
+                        commits++;
+                }
                 if (commits > 0)
-                    Loss = $"its log breaks at frame {frame + 1} of {frames}, and {commits} commits of the same log follow";
+                    Loss = $"its log breaks at frame {at + 1} of {frames}, and {commits} commits of the same log follow";
                 return;
             }
-            pending.Add((page, start + FrameHeaderBytes));
-            if (BinaryPrimitives.ReadUInt32BigEndian(header[4..]) != 0)
+            pending.Add((page, log.Position - pageSize));
+            if (BinaryPrimitives.ReadUInt32BigEndian(head[4..]) != 0)
             {
                 foreach (var (number, offset) in pending)
                     latest[number] = offset;
                 pending.Clear();
-                Committed = frame + 1;
+                Committed = (int)at + 1;
             }
         }
     }
