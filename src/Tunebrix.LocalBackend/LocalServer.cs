@@ -37,28 +37,40 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
     /// <inheritdoc cref="Database.Repaired"/>
     public bool Repaired => backend.Db.Repaired;
 
+    /// <inheritdoc cref="Database.LostLatest"/>
+    public bool LostLatest => backend.Db.LostLatest;
+
     /// <inheritdoc cref="Database.Damage"/>
     public string? Damage => backend.Db.Damage;
 
     /// <summary>
-    /// Whether this start began the world anew or repaired it: there was no database, or a damaged one was set aside. The ids
-    /// of a new world count from 1 again, and a repair may hand out again those of rows it could not read, so what a game kept
-    /// of the earlier world could stand for other things in this one.
+    /// Whether this start began the world anew, or without its latest play: there was no database, or a damaged one was set
+    /// aside and not repaired. The ids of a new world count from 1 again, and those of the play that a damaged log lost are
+    /// handed out again, so what a game kept of the earlier world could stand for other things in this one. A repair keeps
+    /// every row with its id.
     /// </summary>
-    public bool RenewedWorld { get; private set; }
+    public bool RenewedWorld => backend.Db.Begun || backend.Db.LostLatest;
 
     /// <inheritdoc cref="Routes.Endpoints"/>
     public IEnumerable<string> Endpoints => backend.Endpoints;
 
     public static async Task<LocalServer> StartAsync(LocalServerOptions options)
     {
-        var hadDatabase = File.Exists(Path.Combine(options.DataFolder, Database.FileName));
         var backend = new Backend(options);
         try
         {
             var server = await ListenAsync(backend, options.Port, options.AnyPortIfTaken).ConfigureAwait(false);
-            server.RenewedWorld = !hadDatabase || server.SetAside is not null;
-            return server;
+            try
+            {
+                // Only a start that serves has told of its rescue; one that fails tells again the next time.
+                backend.Db.Told();
+                return server;
+            }
+            catch
+            {
+                await server.DisposeAsync().ConfigureAwait(false);
+                throw;
+            }
         }
         catch
         {

@@ -24,6 +24,12 @@ public sealed record LocalServerOptions(string DataFolder)
 
     /// <summary>Receives, on a server thread, the fault behind a reply with status 500.</summary>
     public Action<Exception>? OnError { get; init; }
+
+    /// <summary>
+    /// Told the name of each step of a rescue of a damaged database as it ends. A test throws there to stop the start as a
+    /// kill would, and starts again.
+    /// </summary>
+    public Action<string>? AfterRescueStep { get; init; }
 }
 
 /// <summary>A text message or mail that is shown on this machine instead of being sent.</summary>

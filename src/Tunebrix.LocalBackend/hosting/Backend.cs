@@ -15,16 +15,24 @@ public sealed class Backend : IDisposable
         ];
         foreach (var subject in Subjects)
             subject.Map(routes);
-        Db = new Database(options.DataFolder, Subjects.Select(subject => subject.Schema).Append(World.Schema), options.Clock.GetLocalNow());
+        Db = new Database(
+            options.DataFolder, Subjects.Select(subject => subject.Schema).Append(World.Schema), options.Clock.GetLocalNow(), options.AfterRescueStep);
         World = World.Open(Db, options.Seed, options.Clock.GetUtcNow().UtcDateTime);
-        if (Db.SetAside is { } kept)
-            options.OnNotice?.Invoke(Db.Repaired
-                ? new Notice(
-                    "Your local world was repaired",
-                    $"Its saved file was damaged, but all of it could still be read and was copied to a new one. The old file is kept at {kept}",
-                    kept)
-                : new Notice(
-                    "Your local world was started anew", $"Its saved file was damaged and could not be read. The old file is kept at {kept}", kept));
+        if (Db.SetAside is not { } kept)
+            return;
+        options.OnNotice?.Invoke(Db switch
+        {
+            { Repaired: true } => new Notice(
+                "Your local world was repaired",
+                $"Its saved file was damaged, but all of it could still be read and was copied to a new one. The old file is kept at {kept}",
+                kept),
+            { LostLatest: true } => new Notice(
+                "Your local world lost its latest play",
+                $"Its saved log was damaged, so what was played last could not be read; the rest goes on. The files as they were are kept at {kept}",
+                kept),
+            _ => new Notice(
+                "Your local world was started anew", $"Its saved file was damaged and could not be read. The old file is kept at {kept}", kept),
+        });
     }
 
     public LocalServerOptions Options { get; }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 using Dapper;
 using Microsoft.Data.Sqlite;
@@ -21,13 +22,31 @@ sealed class Inspection : IDisposable
     public const int Patience = 2;
 
     /// <summary>SQLite's refusals of a file that is damaged or no database; any other is the machine's, or another program's.</summary>
-    static readonly int[] Damages = [SQLITE_CORRUPT, SQLITE_NOTADB, SQLITE_FORMAT, SQLITE_ERROR];
+    static readonly int[] Damages = [SQLITE_CORRUPT, SQLITE_NOTADB, SQLITE_FORMAT];
 
-    /// <summary>As many of the full check's findings as are read: a file with more is not repaired.</summary>
+    /// <summary>
+    /// What SQLite says of the file itself under its general error code, which is otherwise a fault of the statement: a format
+    /// it does not know, or a schema it cannot read.
+    /// </summary>
+    static readonly string[] FileErrors = ["unsupported file format", "malformed database schema"];
+
+    /// <summary>As many of the full check's findings, besides one for each page, as are read: a file with more is not repaired.</summary>
     const int MostFindings = 10_000;
+
+    /// <summary>The kinds of a page of a table's tree, leaf and interior, which SQLite writes in its first byte.</summary>
+    static readonly byte[] TablePages = [0x05, 0x0D];
+
+    /// <summary>The kinds of a page of an index's tree, interior and leaf.</summary>
+    static readonly byte[] IndexPages = [0x02, 0x0A];
 
     readonly string path;
     readonly DirectoryInfo? scratch;
+
+    /// <summary>The file that is read, as SQLite opens it read-only: the file itself, or its copy.</summary>
+    readonly string source;
+
+    /// <summary>The pages as SQLite reads them, through the log where there is one.</summary>
+    readonly WriteAheadLog pages;
 
     /// <summary>Whether SQLite's quick check found the damage, rather than a refusal to read or the checks of a world.</summary>
     bool pagesDamaged;
@@ -40,21 +59,24 @@ sealed class Inspection : IDisposable
 
     SqliteConnection? connection;
 
-    Inspection(string path, SqliteConnection connection, bool direct, DirectoryInfo? scratch = null)
+    Inspection(string path, SqliteConnection connection, string source, WriteAheadLog pages, bool direct, DirectoryInfo? scratch = null)
     {
         this.path = path;
         this.connection = connection;
+        this.source = source;
+        this.pages = pages;
         this.direct = direct;
         this.scratch = scratch;
     }
 
-    public static Inspection Of(string path)
+    /// <param name="log">The log beside the file as it was found, read before anything opened it.</param>
+    public static Inspection Of(string path, WriteAheadLog log)
     {
         var found = Database.Companions.Skip(1).Where(ending => File.Exists(path + ending)).ToList();
         if (found.Count == 0)
-            return new Inspection(path, Database.Connect(path), direct: true);
+            return new Inspection(path, Database.Connect(path), Uri(path), log, direct: true);
         if (found is ["-wal", "-shm"])
-            return new Inspection(path, ReadOnly(path), direct: false);
+            return new Inspection(path, ReadOnly(path), Uri(path) + "?readonly_shm=1", log, direct: false);
         // A log without its index is what a program that holds the file alone leaves; the file must not be copied under it.
         if (found is ["-wal"])
             Probe(path);
@@ -63,7 +85,8 @@ sealed class Inspection : IDisposable
         {
             foreach (var ending in Database.Companions.Where(ending => File.Exists(path + ending)))
                 File.Copy(path + ending, Path.Combine(copy.FullName, Database.FileName + ending));
-            return new Inspection(path, Database.Connect(Path.Combine(copy.FullName, Database.FileName)), direct: false, copy);
+            var copied = Path.Combine(copy.FullName, Database.FileName);
+            return new Inspection(path, Database.Connect(copied), Uri(copied), log, direct: false, copy);
         }
         catch
         {
@@ -86,7 +109,7 @@ sealed class Inspection : IDisposable
             if (mark == Database.Mark && version is > Database.SchemaVersion and <= Database.LastPossibleVersion)
                 throw new InvalidDataException($"{path} was made by a newer version of Tunebrix.");
             // SQLite will not write a file whose header names a later format for writing; the file itself is writable.
-            if (direct && sqlite3_db_readonly(reading.Handle, "main") == 1)
+            if (pages.Header()[18] > 2)
                 return "its header forbids writing";
             // The quick check reads every page once and finds what would make SQLite refuse a request; the full one also holds
             // each index against its table, and takes many times as long on a large file, at every start.
@@ -112,10 +135,14 @@ sealed class Inspection : IDisposable
     }
 
     /// <summary>
-    /// Copies every row that can be read into a new file, which rebuilds the indexes, and tells whether the copy passes SQLite's
-    /// full check and holds all that a world needs; where it does not, there is no copy. The marks in the copy's header are
-    /// not held against it, since they are written again as it opens.
+    /// Copies every row that can be read into a new file, table by table past their indexes, builds the indexes anew, and
+    /// tells whether the copy passes SQLite's full check and holds all that a world needs; where it does not, there is no copy.
+    /// The marks in the copy's header are not held against it, since they are written again as it opens.
     /// </summary>
+    /// <remarks>
+    /// <c>VACUUM INTO</c> would not do: it copies an index as it is, damage and all, and may number again the rows of a table
+    /// without an <c>INTEGER PRIMARY KEY</c>, whose ids the game keeps.
+    /// </remarks>
     public bool CopyTo(string copy, Shape shape)
     {
         Remove(copy);
@@ -123,10 +150,9 @@ sealed class Inspection : IDisposable
         {
             if (unreadable || pagesDamaged && !LosesNoRow())
                 return false;
-            Open.Execute("VACUUM INTO @copy", new { copy }, commandTimeout: Patience);
-            using (var copied = Database.Connect(copy))
+            using (var copied = Database.Connect(Uri(copy)))
             {
-                if (copied.ExecuteScalar<string>("PRAGMA integrity_check") is "ok" && !Shape.IsBlank(copied, Patience)
+                if (Copy(copied) && copied.ExecuteScalar<string>("PRAGMA integrity_check") is "ok" && !Shape.IsBlank(copied, Patience)
                     && shape.Lack(copied, recorded: false, Patience) is null)
                 {
                     using var file = new FileStream(copy, FileMode.Open, FileAccess.ReadWrite);
@@ -135,52 +161,173 @@ sealed class Inspection : IDisposable
                 }
             }
         }
-        catch (SqliteException failure) when (IsHeld(failure))
-        {
-            throw Held(path);
-        }
-        catch (SqliteException)
+        catch (SqliteException failure) when (IsDamage(failure) || failure.SqliteErrorCode is SQLITE_CONSTRAINT or SQLITE_MISMATCH)
         {
             // Rows that a damaged table repeats or a page that cannot be read: the copy fails as a whole.
+        }
+        catch (SqliteException failure) when (IsHeld(failure))
+        {
+            Remove(copy);
+            throw Held(path);
+        }
+        catch
+        {
+            Remove(copy);
+            throw;
         }
         Remove(copy);
         return false;
     }
 
+    /// <summary>Whether SQLite says this of the file itself, rather than of a statement, the machine or another program.</summary>
+    public static bool IsDamage(SqliteException failure) => Damages.Contains(failure.SqliteErrorCode)
+        || failure.SqliteErrorCode == SQLITE_ERROR && FileErrors.Any(error => failure.Message.Contains(error, StringComparison.Ordinal));
+
+    /// <summary>
+    /// Makes each table with the statement that made it and copies its rows as the table's own tree holds them, each with its
+    /// rowid; then the numbers that <c>AUTOINCREMENT</c> goes on from, the indexes, which are built from the copied rows, and
+    /// the triggers and views. The copy is marked as the start would mark it. Gives false where a statement of the file's
+    /// own schema fails in a new file, which makes the copy fail as a whole.
+    /// </summary>
+    bool Copy(SqliteConnection copied)
+    {
+        copied.Execute("PRAGMA journal_mode = OFF; PRAGMA synchronous = OFF");
+        copied.Execute("ATTACH @source AS found", new { source = source + (source.Contains('?', StringComparison.Ordinal) ? "&" : "?") + "mode=ro" });
+        using var transaction = copied.BeginTransaction();
+        var schema = copied.Query<(string Type, string Name, string Sql)>(
+            "SELECT type, name, sql FROM found.sqlite_schema WHERE sql IS NOT NULL AND name NOT LIKE 'sqlite\\_%' ESCAPE '\\'",
+            transaction: transaction, commandTimeout: Patience).ToList();
+        foreach (var (_, table, sql) in schema.Where(entry => entry.Type == "table"))
+        {
+            if (!Remake(sql))
+                return false;
+            var columns = copied.Query<string>("SELECT name FROM pragma_table_info(@table, 'found')", new { table }, transaction).Select(Quote);
+            if (copied.ExecuteScalar<long>("SELECT wr FROM pragma_table_list WHERE schema = 'found' AND name = @table", new { table }, transaction) == 0)
+                columns = columns.Prepend("rowid");
+            var list = string.Join(", ", columns);
+            copied.Execute($"INSERT INTO main.{Quote(table)} ({list}) SELECT {list} FROM found.{Quote(table)} NOT INDEXED",
+                transaction: transaction, commandTimeout: 0);
+        }
+        if (copied.ExecuteScalar<long>("SELECT count(*) FROM found.sqlite_schema WHERE name = 'sqlite_sequence'", transaction: transaction) > 0)
+        {
+            copied.Execute("DELETE FROM main.sqlite_sequence; INSERT INTO main.sqlite_sequence SELECT name, seq FROM found.sqlite_sequence",
+                transaction: transaction);
+        }
+        if (!schema.Where(entry => entry.Type != "table").OrderBy(entry => entry.Type != "index").All(entry => Remake(entry.Sql)))
+            return false;
+        copied.Execute($"PRAGMA application_id = {Database.Mark}; PRAGMA user_version = {Database.SchemaVersion}", transaction: transaction);
+        transaction.Commit();
+        copied.Execute("DETACH found");
+        return true;
+
+        bool Remake(string sql)
+        {
+            try
+            {
+                copied.Execute(sql, transaction: transaction, commandTimeout: 0);
+                return true;
+            }
+            catch (SqliteException failure) when (failure.SqliteErrorCode == SQLITE_ERROR)
+            {
+                return false;
+            }
+        }
+    }
+
+    static string Quote(string name) => $"\"{name.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
+
     /// <summary>
     /// Whether SQLite's full check finds only damage that a copy of the rows leaves behind: in the list of free pages, in
-    /// an index, which the copy builds anew, or in the header's fields for files that shrink themselves, which ours do not.
+    /// an index, which the copy builds anew, in pages that no table's tree reaches, or in the header's fields for files that
+    /// shrink themselves, which ours do not.
     /// </summary>
     /// <remarks>
     /// A copy can pass every check and still lack rows: where a table's root names another table's page, the copy holds the
-    /// other table twice. Pages that no tree reaches, or that two reach, are only harmless where the list of free pages is
-    /// what is damaged, or, for unreached pages, an index.
+    /// other table twice. Pages that two trees reach are only harmless where the list of free pages is what is damaged, and
+    /// pages that none reaches where they are not a table's, as an index's are under its damaged page, or the zeros past a
+    /// file's end that a header which no longer gives the size lets SQLite count. The check reads each index against its
+    /// table after the trees, and gives up at a damaged index page there: the trees have been checked by then, and the copy
+    /// reads no index.
     /// </remarks>
     bool LosesNoRow()
     {
-        var findings = Open.Query<string>($"PRAGMA integrity_check({MostFindings})", commandTimeout: Patience)
-            .SelectMany(finding => finding.Split('\n')).ToList();
-        if (findings.Count >= MostFindings)
+        var limit = MostFindings + (Scalar("PRAGMA page_count") as long? ?? 0);
+        var findings = new List<string>();
+        var cutShort = false;
+        try
+        {
+            using var check = Open.CreateCommand();
+            check.CommandText = $"PRAGMA integrity_check({limit})";
+            check.CommandTimeout = 0;
+            using var rows = check.ExecuteReader();
+            while (rows.Read())
+                findings.AddRange(rows.GetString(0).Split('\n'));
+        }
+        catch (SqliteException failure) when (IsDamage(failure) && findings.Count > 0)
+        {
+            cutShort = true;
+        }
+        if (findings.Count >= limit)
             return false;
-        bool freeList = false, index = false, unreached = false, twice = false;
+        bool freeList = false, index = false, tableUnreached = false, twice = false;
+        var counted = new HashSet<string>();
+        var indexes = Open.Query<long>("SELECT rootpage FROM sqlite_schema WHERE type = 'index'", commandTimeout: Patience).ToHashSet();
+        var named = findings.Select(finding => Regex.Match(finding, @"^Page (\d+): never used$|^(?:Fragmentation of|Multiple uses for byte) .* page (\d+)$"))
+            .Where(match => match.Success).Select(match => uint.Parse(match.Groups[1].Success ? match.Groups[1].Value : match.Groups[2].Value, CultureInfo.InvariantCulture));
+        var kinds = pages.Kinds(named);
         foreach (var finding in findings.Where(finding => !finding.StartsWith("*** ", StringComparison.Ordinal)))
         {
             if (finding.StartsWith("Freelist: ", StringComparison.Ordinal))
                 freeList = true;
-            else if (Regex.IsMatch(finding, @"^Page \d+: never used$"))
-                unreached = true;
+            else if (Regex.Match(finding, @"^Page (\d+): never used$") is { Success: true } unreached)
+                tableUnreached |= TablePages.Contains(kinds[uint.Parse(unreached.Groups[1].Value, CultureInfo.InvariantCulture)]);
             else if (Regex.IsMatch(finding, @"2nd reference to page \d+$"))
                 twice = true;
             else if (Regex.IsMatch(finding, @"ptrmap|ptr map|^max rootpage|^incremental_vacuum"))
                 continue;
             else if (Regex.Match(finding, @"^Tree (\d+) page") is { Success: true } tree
-                && Open.ExecuteScalar<string>("SELECT type FROM sqlite_schema WHERE rootpage = @root", new { root = tree.Groups[1].Value }) is "index")
+                && indexes.Contains(long.Parse(tree.Groups[1].Value, CultureInfo.InvariantCulture)))
                 index = true;
-            else if (!Regex.IsMatch(finding, @"^(wrong # of entries|row \d+ missing from|non-unique entry in) index "))
+            // The space within a page is checked apart from its tree, and named by the page alone.
+            else if (Regex.Match(finding, @"^(Fragmentation of|Multiple uses for byte) .* page (\d+)$") is { Success: true } space
+                && IndexPages.Contains(kinds[uint.Parse(space.Groups[2].Value, CultureInfo.InvariantCulture)]))
+                index = true;
+            else if (Regex.Match(finding, @"^wrong # of entries in index (.+)$") is { Success: true } count)
+                counted.Add(count.Groups[1].Value);
+            else if (!Regex.IsMatch(finding, @"^(row \d+ missing from|non-unique entry in) index "))
                 return false;
         }
-        return freeList || !twice && (index || !unreached);
+        return (index || !cutShort) && (freeList || !twice && !tableUnreached) && counted.All(NamesNoMissingRow);
     }
+
+    /// <summary>
+    /// Whether each row that the index's table holds no longer, as far as its whole indexes tell, was never there: an index
+    /// that counts more rows than its table may hold rows that a page of the table from an older copy of the file lacks.
+    /// An index that cannot be read tells nothing, and a partial one cannot be read whole.
+    /// </summary>
+    bool NamesNoMissingRow(string index)
+    {
+        var table = Open.ExecuteScalar<string>("SELECT tbl_name FROM sqlite_schema WHERE type = 'index' AND name = @index", new { index });
+        if (table is null || Open.ExecuteScalar<long>("SELECT wr FROM pragma_table_list WHERE schema = 'main' AND name = @table", new { table }) != 0)
+            return false;
+        var whole = Open.Query<string>(
+            "SELECT name FROM pragma_index_list(@table) WHERE partial = 0", new { table }, commandTimeout: Patience);
+        foreach (var each in whole)
+        {
+            try
+            {
+                if (Open.ExecuteScalar<long>($"SELECT count(*) FROM (SELECT rowid AS named FROM {Quote(table)} INDEXED BY {Quote(each)}) "
+                    + $"WHERE named NOT IN (SELECT rowid FROM {Quote(table)} NOT INDEXED)", commandTimeout: 0) > 0)
+                    return false;
+            }
+            catch (SqliteException failure) when (IsDamage(failure))
+            {
+                // A damaged index: the others tell.
+            }
+        }
+        return true;
+    }
+
 
     /// <summary>The ordinary connection to the file itself that the inspection used, for the server to go on with.</summary>
     public SqliteConnection? Handover()
@@ -226,7 +373,7 @@ sealed class Inspection : IDisposable
         {
             throw Held(path);
         }
-        catch (SqliteException failure) when (Damages.Contains(failure.SqliteErrorCode))
+        catch (SqliteException failure) when (IsDamage(failure))
         {
             return damaged(failure);
         }
@@ -254,9 +401,12 @@ sealed class Inspection : IDisposable
     }
 
     // SQLite reads the log's index without writing to it, or without it where no other program holds it, only when asked by name.
-    static SqliteConnection ReadOnly(string path) => Database.Connect($"{new Uri(path).AbsoluteUri}?readonly_shm=1", SqliteOpenMode.ReadOnly);
+    static SqliteConnection ReadOnly(string path) => Database.Connect($"{Uri(path)}?readonly_shm=1", SqliteOpenMode.ReadOnly);
 
-    static void Remove(string file)
+    static string Uri(string file) => new Uri(file).AbsoluteUri;
+
+    /// <summary>Removes a copy that a start made, with the journal that SQLite may have left beside it.</summary>
+    public static void Remove(string file)
     {
         File.Delete(file);
         File.Delete(file + "-journal");

@@ -56,15 +56,16 @@ sealed class Shape
         var present = ColumnsIn(file, timeout);
         if (recorded && !present.ContainsKey("schemaTables"))
             return "its list of tables is missing";
-        IEnumerable<string> required = present.ContainsKey("schemaTables") ? Recorded(file, timeout) : FirstTables;
-        if (required.Where(columns.ContainsKey).FirstOrDefault(table => !present.ContainsKey(table)) is { } missing)
-            return $"its table {missing} is missing";
+        // The columns first, since the list of tables is read by its column.
         foreach (var (table, holds) in present.Where(table => columns.ContainsKey(table.Key)))
         {
             if (columns[table].Except(holds).FirstOrDefault() is { } column)
                 return $"its table {table} lacks the column {column}";
         }
-        return null;
+        IEnumerable<string> required = present.ContainsKey("schemaTables") ? Recorded(file, timeout) : FirstTables;
+        return required.Where(columns.ContainsKey).FirstOrDefault(table => !present.ContainsKey(table)) is { } missing
+            ? $"its table {missing} is missing"
+            : null;
     }
 
     static List<string> Recorded(SqliteConnection file, int timeout)

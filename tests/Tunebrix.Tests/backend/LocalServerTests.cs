@@ -55,6 +55,7 @@ public sealed class LocalServerTests : IDisposable
     [InlineData("DROP TABLE schemaTables; PRAGMA application_id = 0", false)]
     [InlineData("DROP TABLE schemaTables; PRAGMA application_id = 0; DROP TABLE ledger", true)]
     [InlineData("CREATE TABLE later (x); INSERT INTO schemaTables VALUES ('later')", false)]
+    [InlineData("ALTER TABLE schemaTables RENAME COLUMN name TO label", true)]
     public async Task AFileOfOursThatLacksATableItHadIsSetAsideAndOneThatNeverHadItIsGivenIt(string change, bool damaged)
     {
         var file = Path.Combine(folder, Database.FileName);
@@ -67,6 +68,39 @@ public sealed class LocalServerTests : IDisposable
         Assert.False(server.Repaired);
         Assert.Equal(0x54425258L, Sql(file, "PRAGMA application_id"));
         Assert.Equal(0L, Sql(file, "SELECT count(*) FROM (SELECT name FROM schemaTables EXCEPT SELECT name FROM sqlite_schema)"));
+    }
+
+    /// <summary>
+    /// What SQLite says of the file sets it aside; a failure of a statement of the backend's own, under the same general code
+    /// as an unknown format, refuses the start instead, where it would otherwise set every player's world aside.
+    /// </summary>
+    [Theory]
+    [InlineData("a format number that SQLite does not support", "SELECT count(*) FROM t", true)]
+    [InlineData("a text file", "SELECT count(*) FROM t", true)]
+    [InlineData("a page of the table zeroed", "SELECT count(*) FROM t", true)]
+    [InlineData("whole", "SELEC count(*) FROM t", false)]
+    [InlineData("whole", "SELECT nothing FROM t", false)]
+    [InlineData("whole", "INSERT INTO t VALUES (1, 2)", false)]
+    public void OnlyWhatSQLiteSaysOfTheFileItselfIsDamage(string file, string statement, bool damage)
+    {
+        var path = Path.Combine(folder, "tried.db");
+        Sql(path, "CREATE TABLE t (x); WITH RECURSIVE n(i) AS (SELECT 1 UNION ALL SELECT i + 1 FROM n WHERE i < 20) INSERT INTO t SELECT zeroblob(3000) FROM n");
+        using (var bytes = File.OpenWrite(path))
+        {
+            (bytes.Position, var written) = file switch
+            {
+                "a format number that SQLite does not support" => (44L, new byte[] { 0, 0, 0, 9 }),
+                "a page of the table zeroed" => (4096L, new byte[4096]),
+                _ => (0L, []),
+            };
+            bytes.Write(written);
+        }
+        if (file == "a text file")
+            File.WriteAllText(path, "Setlist: intro, verse, chorus, verse, chorus, outro.\n");
+
+        var failure = Assert.Throws<SqliteException>(() => Sql(path, statement));
+
+        Assert.Equal(damage, Database.IsDamage(failure));
     }
 
     static object? Sql(string file, string sql)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using SkiaSharp;
@@ -16,7 +17,7 @@ public sealed class StartupTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("bytes overwritten in the middle", false)]
+    [InlineData("bytes overwritten in a table's page", false)]
     [InlineData("cut off in the middle", true)]
     [InlineData("cut off in the middle", false)]
     [InlineData("emptied", false)]
@@ -51,14 +52,23 @@ public sealed class StartupTests : IDisposable
     [InlineData("the version number's bytes")]
     [InlineData("the header's number for writing")]
     [InlineData("an empty index's page zeroed")]
+    [InlineData("an index's page zeroed")]
+    [InlineData("half an index's page from an older copy")]
+    [InlineData("pages past the end that the header does not count")]
+    [InlineData("the header's number for writing, with an empty log beside it")]
     public void ADamagedWorldWhoseEveryRowCanBeReadIsRepairedAndThePlayerGoesOnWithIt(string damage)
     {
         var (token, id) = Play(killed: false);
+        // A gap in the rowids of a table without an integer key, which a copy must keep.
+        Sql("INSERT INTO sessions VALUES ('gone', 0), ('after the gap', 0); DELETE FROM sessions WHERE tokenHash = 'gone'");
         Damage(damage);
         var found = Hashes(DatabaseFile);
+        var rows = Rows(DatabaseFile);
 
         using var game = new Driver { DataFolder = folder };
         game.Api.Token = token;
+        Assert.True(game.Backend.Repaired);
+        Assert.Equal(rows, Rows(DatabaseFile));
         game.StartSignedIn();
 
         game.Expect("Your local world was repaired");
@@ -68,6 +78,74 @@ public sealed class StartupTests : IDisposable
         game.Expect(kept);
         Assert.Equal(found, Hashes(kept));
         Assert.Equal(id, game.Api.Player.id);
+    }
+
+    [Theory]
+    [InlineData("a log with a frame broken in the middle")]
+    [InlineData("a log emptied beside its index")]
+    public void ADamagedLogIsKeptAsFoundAndTheWorldGoesOnWithWhatCanBeReadAndSaysSo(string damage)
+    {
+        var (token, id) = Play(killed: true);
+        Damage(damage);
+        var found = Hashes(DatabaseFile);
+
+        using var game = new Driver { DataFolder = folder };
+        game.Api.Token = token;
+        game.StartSignedIn();
+
+        game.Expect("Your local world lost its latest play");
+        var kept = Assert.Single(game.Notices).Secret;
+        Assert.True(game.Backend.LostLatest);
+        Assert.Equal(kept, game.Backend.SetAside);
+        Assert.Equal(found, Hashes(kept));
+        Assert.Equal(id, game.Api.Player.id);
+        // The log was emptied into the file, so the next start finds nothing wrong.
+        game.Restart();
+        Assert.Single(game.Notices);
+    }
+
+    [Theory]
+    [InlineData("an index's page zeroed", false, "Your local world was repaired")]
+    [InlineData("cut off in the middle", true, "Your local world was started anew")]
+    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play")]
+    public async Task ARescueStoppedAfterAnyOfItsStepsIsFinishedAtTheNextStartWithNothingLost(string damage, bool killed, string told)
+    {
+        var (token, id) = Play(killed);
+        Damage(damage);
+        var found = Hashes(DatabaseFile);
+        var backend = Path.GetDirectoryName(DatabaseFile) ?? "";
+        var asFound = Directory.CreateDirectory(Path.Combine(folder, "as found")).FullName;
+        foreach (var file in Directory.GetFiles(backend))
+            File.Copy(file, Path.Combine(asFound, Path.GetFileName(file)));
+
+        for (var stop = 1; ; stop++)
+        {
+            foreach (var file in Directory.GetFiles(backend))
+                File.Delete(file);
+            foreach (var file in Directory.GetFiles(asFound))
+                File.Copy(file, Path.Combine(backend, Path.GetFileName(file)));
+            var steps = 0;
+            var stopped = new LocalServerOptions(backend) { AfterRescueStep = _ => Assert.NotEqual(stop, ++steps) };
+            try
+            {
+                await (await LocalServer.StartAsync(stopped)).DisposeAsync();
+                Assert.True(stop > 4, $"The rescue ended after {steps} steps");
+                return;
+            }
+            catch (Xunit.Sdk.NotEqualException)
+            {
+            }
+
+            using var game = new Driver { DataFolder = folder };
+            game.Api.Token = token;
+            var kept = game.Backend.SetAside ?? "";
+            Assert.Equal(told, Assert.Single(game.Notices).Title);
+            Assert.Equal(found, Hashes(kept));
+            Assert.Empty(Directory.GetFiles(backend, "*.rescue*"));
+            Assert.Empty(Directory.GetFiles(backend, "*.copy"));
+            if (!told.EndsWith("anew", StringComparison.Ordinal))
+                Assert.Equal(id, game.Api.Player.id);
+        }
     }
 
     [Theory]
@@ -100,6 +178,40 @@ public sealed class StartupTests : IDisposable
         Assert.Empty(Directory.GetFiles(Path.GetDirectoryName(DatabaseFile) ?? "", "*.damaged-*"));
     }
 
+    [Theory]
+    [InlineData("a link to a missing file", "backend/backend.db is a link to {0}/elsewhere/backend.db, which is missing")]
+    [InlineData("a link into a missing folder", "backend/backend.db is a link to {0}/unplugged/backend.db, which is missing")]
+    [InlineData("a backend folder that links to a missing folder", "backend is a link to {0}/unplugged, which is missing")]
+    [InlineData("a folder in place of the database", "backend/backend.db is a folder, where the game keeps its world in a file")]
+    public void AWorldThatIsNotThereIsRefusedInThePlayersWordsAndNothingIsMadeInItsPlace(string trouble, string reason)
+    {
+        var backend = Path.Combine(folder, "backend");
+        Directory.CreateDirectory(Path.Combine(folder, "elsewhere"));
+        if (trouble == "a backend folder that links to a missing folder")
+            Directory.CreateSymbolicLink(backend, Path.Combine(folder, "unplugged"));
+        else
+            Directory.CreateDirectory(backend);
+        switch (trouble)
+        {
+            case "a link to a missing file":
+                File.CreateSymbolicLink(DatabaseFile, "../elsewhere/backend.db");
+                break;
+            case "a link into a missing folder":
+                File.CreateSymbolicLink(DatabaseFile, Path.Combine(folder, "unplugged", Database.FileName));
+                break;
+            case "a folder in place of the database":
+                Directory.CreateDirectory(DatabaseFile);
+                break;
+        }
+        using var game = new Driver { DataFolder = folder };
+
+        var refusal = Assert.ThrowsAny<Exception>(() => game.Backend);
+
+        Assert.Contains($"{folder}/{string.Format(CultureInfo.InvariantCulture, reason, folder)}", refusal.Message, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(Path.Combine(folder, "elsewhere")));
+        Assert.False(Directory.Exists(Path.Combine(folder, "unplugged")));
+    }
+
     [Fact]
     public void AWorldLeftAsAKilledGameLeavesItStartsWithoutAWord()
     {
@@ -123,7 +235,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("bytes overwritten in the middle")]
+    [InlineData("bytes overwritten in a table's page")]
     [InlineData("deleted")]
     public void ANewWorldShowsTheNewLabelsPictureAndItsOwnAlertsOnly(string damage)
     {
@@ -154,6 +266,7 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData("deleted", true)]
     [InlineData("a text file", true)]
+    [InlineData("the count of free pages in the header", false)]
     [InlineData("left whole", false)]
     public void WhatTheGameKeptOfAWorldIsForgottenWhenANewOneBeginsButTheSignInAndTheDevicesOwnStay(string damage, bool forgets)
     {
@@ -307,17 +420,53 @@ public sealed class StartupTests : IDisposable
                 Sql("ALTER TABLE entries DROP COLUMN announced");
                 break;
             case "an empty index's page zeroed":
-                var page = Sql("SELECT rootpage FROM sqlite_schema WHERE name = 'sqlite_autoindex_cardTokens_1'") as long? ?? 0;
-                Patch((int)(page - 1) * 4096, new byte[4096]);
+                Patch(PageOf("sqlite_autoindex_cardTokens_1"), new byte[4096]);
                 break;
-            case "bytes overwritten in the middle":
+            case "an index's page zeroed":
+                Patch(PageOf("sqlite_autoindex_players_1"), new byte[4096]);
+                break;
+            case "half an index's page from an older copy":
+                var older = File.ReadAllBytes(DatabaseFile);
+                Sql("INSERT INTO sessions VALUES ('later', 0)");
+                var torn = PageOf("sqlite_autoindex_sessions_1");
+                Patch(torn, older[torn..(torn + 2048)]);
+                break;
+            case "pages past the end that the header does not count":
                 using (var file = File.OpenWrite(DatabaseFile))
+                    file.SetLength(length + (64 << 20));
+                // The header's size holds only while this number matches the count of changes.
+                Patch(92, 0, 0, 0, 0);
+                break;
+            case "the header's number for writing, with an empty log beside it":
+                using (var viewer = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false"))
                 {
-                    var noise = new byte[4096];
-                    new Random(21).NextBytes(noise);
-                    file.Position = length / 2;
-                    file.Write(noise);
+                    viewer.Open();
+                    using var read = new SqliteCommand("SELECT count(*) FROM players", viewer);
+                    read.ExecuteScalar();
+                    SQLitePCL.raw.sqlite3_db_config(viewer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
                 }
+                Assert.Equal(0, new FileInfo(DatabaseFile + "-wal").Length);
+                Assert.True(File.Exists(DatabaseFile + "-shm"));
+                Patch(18, 3);
+                break;
+            case "a log with a frame broken in the middle":
+                using (var log = new FileStream(DatabaseFile + "-wal", FileMode.Open))
+                {
+                    var frames = (log.Length - 32) / (24 + 4096);
+                    log.Position = 32 + (frames / 2 * (24 + 4096)) + 24 + 100;
+                    var bytes = new byte[300];
+                    log.ReadExactly(bytes);
+                    log.Position -= bytes.Length;
+                    log.Write([.. bytes.Select(value => (byte)~value)]);
+                }
+                break;
+            case "a log emptied beside its index":
+                File.WriteAllBytes(DatabaseFile + "-wal", []);
+                break;
+            case "bytes overwritten in a table's page":
+                var noise = new byte[4096];
+                new Random(21).NextBytes(noise);
+                Patch(PageOf("contests"), noise);
                 break;
             case "cut off in the middle":
                 using (var file = File.OpenWrite(DatabaseFile))
@@ -333,6 +482,39 @@ public sealed class StartupTests : IDisposable
                 Sql("PRAGMA writable_schema = ON; UPDATE sqlite_schema SET rootpage = 2 WHERE name = 'players'");
                 break;
         }
+    }
+
+    /// <summary>Where the root page of a table or index begins in the file.</summary>
+    int PageOf(string tree) => (int)((Sql($"SELECT rootpage FROM sqlite_schema WHERE name = '{tree}'") as long? ?? 0) - 1) * 4096;
+
+    /// <summary>
+    /// Every row of every table, each with its rowid where it has one, as the tables themselves hold them; read from a copy,
+    /// since reading may write into the log's index.
+    /// </summary>
+    List<string> Rows(string database)
+    {
+        var copy = Directory.CreateDirectory(Path.Combine(folder, "rows", Guid.NewGuid().ToString())).FullName;
+        foreach (var ending in new[] { "", "-wal", "-shm" }.Where(ending => File.Exists(database + ending)))
+            File.Copy(database + ending, Path.Combine(copy, "copy.db" + ending));
+        using var connection = new SqliteConnection($"Data Source={Path.Combine(copy, "copy.db")};Pooling=false");
+        connection.Open();
+        var tables = new List<(string Name, bool Rowid)>();
+        using (var list = new SqliteCommand("SELECT name, wr FROM pragma_table_list WHERE schema = 'main' AND type = 'table' AND name NOT LIKE 'sqlite%' ORDER BY name", connection))
+        using (var names = list.ExecuteReader())
+        {
+            while (names.Read())
+                tables.Add((names.GetString(0), names.GetInt64(1) == 0));
+        }
+        var rows = new List<string>();
+        foreach (var (name, rowid) in tables)
+        {
+            using var query = new SqliteCommand($"SELECT {(rowid ? "rowid, " : "")}* FROM \"{name}\" NOT INDEXED", connection);
+            using var read = query.ExecuteReader();
+            while (read.Read())
+                rows.Add($"{name}: {string.Join(" | ", Enumerable.Range(0, read.FieldCount).Select(read.GetValue))}");
+        }
+        rows.Sort(StringComparer.Ordinal);
+        return rows;
     }
 
     // A script's change, with the log written into the file only where there was none to keep.

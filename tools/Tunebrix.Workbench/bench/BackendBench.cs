@@ -1,8 +1,13 @@
 using System.Diagnostics;
+using Microsoft.Data.Sqlite;
+using Tunebrix.LocalBackend;
 
 namespace Tunebrix.Workbench;
 
-/// <summary>How soon the local backend answers: after a start, and for the two requests behind every card of the feed.</summary>
+/// <summary>
+/// How soon the local backend answers: after a start, also on a damaged world that it repairs or begins anew, and for the
+/// two requests behind every card of the feed.
+/// </summary>
 static class BackendBench
 {
     [Benchmark("backend")]
@@ -19,6 +24,37 @@ static class BackendBench
         var contestPath = $"/v1/contests/app/contest/{contest.id}?friendStart=0&friendTake=10";
         bench.Median("feed", () => player.Send(HttpMethod.Get, FeedPath));
         bench.Median("contest", () => player.Send(HttpMethod.Get, contestPath, new GetContestByIDRequestData()));
+
+        // The played world, damaged in an index, which is repaired, and in a table, which begins a new world.
+        var played = Path.Combine(game.DataFolder, "played.db");
+        using (var copy = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "backend", Database.FileName)};Pooling=false"))
+        {
+            copy.Open();
+            using var vacuum = new SqliteCommand($"VACUUM INTO '{played}'", copy);
+            vacuum.ExecuteNonQuery();
+        }
+        bench.Report("repaired-start", MillisecondsToFirstReply(Damaged(played, "sqlite_autoindex_players_1")), "ms");
+        bench.Report("renewed-start", MillisecondsToFirstReply(Damaged(played, "players")), "ms");
+    }
+
+    /// <summary>A backend folder with a copy of the world whose tree's first page is zeroed.</summary>
+    static string Damaged(string world, string tree)
+    {
+        var folder = Path.Combine(Path.GetDirectoryName(world) ?? "", tree);
+        var file = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "backend")).FullName, Database.FileName);
+        File.Copy(world, file);
+        long root;
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=false"))
+        {
+            connection.Open();
+            using var find = new SqliteCommand("SELECT rootpage FROM sqlite_schema WHERE name = @tree", connection);
+            find.Parameters.AddWithValue("@tree", tree);
+            root = find.ExecuteScalar() as long? ?? throw new DriverException($"The world has no {tree}.");
+        }
+        using var bytes = File.OpenWrite(file);
+        bytes.Position = (root - 1) * 4096;
+        bytes.Write(new byte[4096]);
+        return folder;
     }
 
     // In a process of its own, because most of a start is loading and compiling that this one may already have done.
@@ -32,7 +68,11 @@ static class BackendBench
             return Bench.Milliseconds(() =>
             {
                 server.Start();
-                var api = server.StandardOutput.ReadLine()?.Split(' ')[^1] ?? throw new DriverException("The backend did not start.");
+                // A notice of a rescued world comes before the address.
+                var line = server.StandardOutput.ReadLine();
+                while (line is not null && !line.StartsWith("Serving ", StringComparison.Ordinal))
+                    line = server.StandardOutput.ReadLine();
+                var api = line?.Split(' ')[^1] ?? throw new DriverException("The backend did not start.");
                 Blocking.Wait(() => http.PutAsync($"{api}/v1/auth/heartbeat", content: null)).Dispose();
             });
         }

@@ -35,4 +35,21 @@ static class StartScenes
         }
         game.Start().Expect("#CloseNotice");
     }
+
+    [Scene("start-world-log-damaged", Settle = 3)]
+    static void WorldLogDamaged(Driver game)
+    {
+        // The files as a killed game leaves them, taken while it runs, with the log emptied beside its index.
+        var backend = Path.Combine(game.DataFolder, "backend");
+        var left = Directory.CreateDirectory(Path.Combine(game.DataFolder, "left")).FullName;
+        using (new Driver { DataFolder = game.DataFolder }.StartSignedIn())
+        {
+            foreach (var file in Directory.GetFiles(backend))
+                File.Copy(file, Path.Combine(left, Path.GetFileName(file)));
+        }
+        foreach (var file in Directory.GetFiles(left))
+            File.Move(file, Path.Combine(backend, Path.GetFileName(file)), overwrite: true);
+        File.WriteAllBytes(Path.Combine(backend, Database.FileName + "-wal"), []);
+        game.Start().Expect("Your local world lost its latest play");
+    }
 }

@@ -48,6 +48,8 @@ static class Kills
 
             using var game = Open(folder, turn: 2 * kill).Start().SkipIntro();
             Require(APIManager.currentUser?.id == player, "the session is lost");
+            // A kill leaves a log that breaks only after its last commit, which is no damage.
+            Require(game.Backend.SetAside is null, $"the world was taken for damaged: {game.Backend.Damage}");
             Require(!picks.Except(game.Backend.Arrange(player, Entered)).Any(), "an answered pick is lost");
             packs = game.Backend.Arrange(player, Credited);
             Require(packs >= paid && packs <= begun, $"{packs} packs are credited, but {paid} were paid for");

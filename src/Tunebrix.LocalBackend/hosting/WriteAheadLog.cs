@@ -1,0 +1,188 @@
+using System.Buffers.Binary;
+
+namespace Tunebrix.LocalBackend;
+
+/// <summary>
+/// The frames of a database's write-ahead log as SQLite takes them, read from the file before any connection opens it, and
+/// the pages of the database as they read through it.
+/// </summary>
+/// <remarks>
+/// SQLite takes the log to end at the first frame whose salts or checksum fail, since the checksums chain from each frame to
+/// the next. A frame cut short by a crash ends the log that way and loses only what was never committed; but where frames of
+/// the same salts follow a failing one, or the log's index counts more committed frames than the log holds, committed play
+/// lies past the end that SQLite will read.
+/// </remarks>
+sealed class WriteAheadLog
+{
+    const int HeaderBytes = 32;
+    const int FrameHeaderBytes = 24;
+    const int IndexHeaderBytes = 48;
+
+    /// <summary>Where each page's last committed frame begins its page, in the log.</summary>
+    readonly Dictionary<uint, long> latest = [];
+
+    readonly string database;
+    readonly int pageSize;
+
+    WriteAheadLog(string database, int pageSize)
+    {
+        this.database = database;
+        this.pageSize = pageSize;
+    }
+
+    /// <summary>Frames up to the last that ends a committed transaction, which SQLite reads.</summary>
+    public int Committed { get; private set; }
+
+    /// <summary>What is lost past the log's readable end, or null where nothing committed is.</summary>
+    public string? Loss { get; private set; }
+
+    /// <summary>Reads the log and its index beside the database; without a log, the pages are the file's own.</summary>
+    public static WriteAheadLog Of(string database)
+    {
+        var log = new WriteAheadLog(database, PageSizeOf(database));
+        if (File.Exists(database + "-wal"))
+        {
+            using var frames = new FileStream(database + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
+            log.Walk(frames);
+        }
+        if (File.Exists(database + "-shm") && IndexedFrames(database + "-shm") is { } indexed && indexed > log.Committed)
+            log.Loss ??= $"its log's index counts {indexed} committed frames, but the log holds {log.Committed}";
+        return log;
+    }
+
+    /// <summary>The file's header as SQLite would read it: from the last committed frame of its first page, or from the file.</summary>
+    public byte[] Header()
+    {
+        var header = new byte[100];
+        Read([1], (_, stream) => stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false));
+        return header;
+    }
+
+    /// <summary>The first byte of each page, which tells a tree's page what kind it is, as SQLite would read it.</summary>
+    public Dictionary<uint, byte> Kinds(IEnumerable<uint> numbers)
+    {
+        var kinds = new Dictionary<uint, byte>();
+        Read(numbers, (number, stream) => kinds[number] = (byte)Math.Max(stream.ReadByte(), 0));
+        return kinds;
+    }
+
+    /// <summary>Reads from where each page begins, in the log or the file, each opened once for all.</summary>
+    void Read(IEnumerable<uint> numbers, Action<uint, FileStream> read)
+    {
+        FileStream? file = null, log = null;
+        try
+        {
+            foreach (var number in numbers)
+            {
+                var stream = latest.TryGetValue(number, out var inLog)
+                    ? log ??= Open(database + "-wal")
+                    : file ??= Open(database);
+                stream.Position = latest.ContainsKey(number) ? inLog : (number - 1L) * pageSize;
+                read(number, stream);
+            }
+        }
+        finally
+        {
+            file?.Dispose();
+            log?.Dispose();
+        }
+
+        static FileStream Open(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+    }
+
+    /// <summary>Follows the chain of frames, read one at a time, so that a large log costs no more memory than a frame.</summary>
+    void Walk(FileStream log)
+    {
+        var header = new byte[HeaderBytes];
+        if (log.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes)
+            return;
+        var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
+        var logPageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
+        if (magic is not (0x377f0682 or 0x377f0683) || logPageSize != pageSize)
+            return;
+        var bigEndian = (magic & 1) == 1;
+        var salts = header.AsSpan(16, 8).ToArray();
+        var (first, second) = Checksum(header.AsSpan(0, 24), bigEndian, 0, 0);
+        if (first != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) || second != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)))
+            return;
+        var frameBytes = FrameHeaderBytes + pageSize;
+        var frames = (log.Length - HeaderBytes) / frameBytes;
+        var frame = new byte[frameBytes];
+        var pending = new List<(uint Page, long Offset)>();
+        for (var at = 0L; at < frames; at++)
+        {
+            log.Position = HeaderBytes + (at * frameBytes);
+            log.ReadExactly(frame);
+            var head = frame.AsSpan(0, FrameHeaderBytes);
+            var page = BinaryPrimitives.ReadUInt32BigEndian(head);
+            (first, second) = Checksum(head[..8], bigEndian, first, second);
+            (first, second) = Checksum(frame.AsSpan(FrameHeaderBytes), bigEndian, first, second);
+            if (page == 0 || !head.Slice(8, 8).SequenceEqual(salts)
+                || first != BinaryPrimitives.ReadUInt32BigEndian(head[16..]) || second != BinaryPrimitives.ReadUInt32BigEndian(head[20..]))
+            {
+                // What a crash cut short was never committed; a commit of the same log past the break was.
+                var commits = 0;
+                for (var later = at + 1; later < frames; later++)
+                {
+                    log.Position = HeaderBytes + (later * frameBytes);
+                    log.ReadExactly(frame, 0, 16);
+                    if (frame.AsSpan(8, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
+                        commits++;
+                }
+                if (commits > 0)
+                    Loss = $"its log breaks at frame {at + 1} of {frames}, and {commits} commits of the same log follow";
+                return;
+            }
+            pending.Add((page, log.Position - pageSize));
+            if (BinaryPrimitives.ReadUInt32BigEndian(head[4..]) != 0)
+            {
+                foreach (var (number, offset) in pending)
+                    latest[number] = offset;
+                pending.Clear();
+                Committed = (int)at + 1;
+            }
+        }
+    }
+
+    /// <summary>SQLite's checksum of a log: two sums over pairs of words, in the byte order that the log's magic names.</summary>
+    static (uint, uint) Checksum(ReadOnlySpan<byte> data, bool bigEndian, uint first, uint second)
+    {
+        for (var at = 0; at + 8 <= data.Length; at += 8)
+        {
+            var (x0, x1) = bigEndian
+                ? (BinaryPrimitives.ReadUInt32BigEndian(data[at..]), BinaryPrimitives.ReadUInt32BigEndian(data[(at + 4)..]))
+                : (BinaryPrimitives.ReadUInt32LittleEndian(data[at..]), BinaryPrimitives.ReadUInt32LittleEndian(data[(at + 4)..]));
+            first += x0 + second;
+            second += x1 + first;
+        }
+        return (first, second);
+    }
+
+    /// <summary>
+    /// The committed frames that the log's index counts, where its header is whole: written in the machine's byte order, twice,
+    /// and marked as made. Null where it is not, since SQLite then builds the index again from the log.
+    /// </summary>
+    static uint? IndexedFrames(string index)
+    {
+        var header = new byte[2 * IndexHeaderBytes];
+        using (var stream = new FileStream(index, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return null;
+        }
+        var copy = header.AsSpan(0, IndexHeaderBytes);
+        if (!copy.SequenceEqual(header.AsSpan(IndexHeaderBytes)) || copy[12] != 1)
+            return null;
+        return BitConverter.ToUInt32(header, 16);
+    }
+
+    /// <summary>The page size that the file's header gives, or the usual one where the header cannot tell.</summary>
+    static int PageSizeOf(string database)
+    {
+        var header = new byte[18];
+        using (var stream = new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+            stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        var size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
+        return size == 1 ? 65536 : size is >= 512 and <= 32768 && (size & (size - 1)) == 0 ? size : 4096;
+    }
+}
