@@ -24,10 +24,13 @@ sealed record Journal(string Kept, string Kind, string[] Found, string Damage)
     {
         if (!File.Exists(database + Ending))
             return null;
-        // One written only in part was never whole, so nothing was moved under it.
+        // One written only in part was never whole, so nothing was moved under it. The names are the data folder's, which may
+        // hold anything: a record that names a file elsewhere, or one that is not of the set, is none of ours.
         return File.ReadAllLines(database + Ending) is [var kept, var kind, var found, var damage, "."]
             && kind is Repair or Anew or Shortened && kept.StartsWith(Path.GetFileName(database) + ".damaged-", StringComparison.Ordinal)
-            ? new Journal(kept, kind, found.Split(','), damage)
+            && Path.GetFileName(kept) == kept && !kept.Contains("..", StringComparison.Ordinal)
+            && found.Split(',') is var endings && endings.All(Database.Companions.Contains)
+            ? new Journal(kept, kind, endings, damage)
             : null;
     }
 

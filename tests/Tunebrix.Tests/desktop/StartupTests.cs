@@ -149,6 +149,22 @@ public sealed class StartupTests : IDisposable
     }
 
     [Theory]
+    [InlineData("backend.db.damaged-1/../../elsewhere", "")]
+    [InlineData("backend.db.damaged-1", "/../../elsewhere")]
+    public void ARecordOfARescueThatNamesFilesOutsideTheSetIsNotFollowed(string kept, string ending)
+    {
+        var (token, id) = Play(killed: false);
+        File.WriteAllText(DatabaseFile + ".rescue", $"{kept}\nstarted anew\n,{ending}\nit is empty\n.");
+
+        using var game = new Driver { DataFolder = folder };
+        game.Api.Token = token;
+
+        Assert.Equal(id, game.Api.Player.id);
+        Assert.Empty(game.Notices);
+        Assert.False(File.Exists(Path.Combine(folder, "elsewhere")));
+    }
+
+    [Theory]
     [InlineData("held under another program's exclusive lock", "is held by another program")]
     [InlineData("in the middle of another program's change", "is held by another program")]
     [InlineData("read-only", "is read-only")]
