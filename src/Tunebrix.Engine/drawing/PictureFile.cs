@@ -74,8 +74,9 @@ public static class PictureFile
         {
             file.Position = Math.Min(Position, file.Length);
             var read = file.Read(buffer);
+            // The marker follows only the file's last byte: a read may be short before that too.
             var end = (int)Math.Clamp(Position + read - file.Length, 0, Eoi.Length);
-            var added = Math.Min(buffer.Length - read, Eoi.Length - end);
+            var added = Position + read < file.Length ? 0 : Math.Min(buffer.Length - read, Eoi.Length - end);
             Eoi.AsSpan(end, added).CopyTo(buffer[read..]);
             Position += read + added;
             return read + added;
