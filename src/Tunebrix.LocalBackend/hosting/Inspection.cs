@@ -328,7 +328,6 @@ sealed class Inspection : IDisposable
         return true;
     }
 
-
     /// <summary>The ordinary connection to the file itself that the inspection used, for the server to go on with.</summary>
     public SqliteConnection? Handover()
     {
