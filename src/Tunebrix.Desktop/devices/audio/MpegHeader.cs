@@ -5,11 +5,23 @@ namespace Tunebrix.Desktop;
 /// <summary>The four bytes in front of an MPEG audio frame, which tell how long the frame is and what it holds.</summary>
 /// <param name="Checked">Whether a checksum follows the header.</param>
 /// <param name="Bitrate">Bits per second.</param>
-readonly record struct MpegHeader(int Version, int Layer, int SampleRate, int Bitrate, bool Mono, bool Checked, int Length, int Samples)
+/// <param name="Mode">The channel mode: stereo, joint stereo, dual channel or single channel.</param>
+/// <param name="ModeExtension">In joint stereo, which of intensity and middle/side stereo are on (layer III), or from which
+/// subband on the channels share their samples (layers I and II).</param>
+readonly record struct MpegHeader(
+    int Version, int Layer, int SampleRate, int Bitrate, ChannelMode Mode, int ModeExtension, bool Checked, int Length, int Samples)
 {
     public const int Size = 4;
 
+    /// <summary>The version field's value for MPEG-1; MPEG-2 is 2 and MPEG-2.5 is 0.</summary>
+    public const int Mpeg1 = 3;
+
+    public bool Mono => Mode == ChannelMode.SingleChannel;
+
     public int Channels => Mono ? 1 : 2;
+
+    /// <summary>The sampling frequency's index within its version's three, by which the decoder's tables are looked up.</summary>
+    public int SampleRateIndex => SampleRate switch { 44100 or 22050 or 11025 => 0, 48000 or 24000 or 12000 => 1, _ => 2 };
 
     /// <summary>
     /// Where a layer III frame's side information would end were there no checksum. An encoder's info frame starts here whether or
@@ -61,7 +73,16 @@ readonly record struct MpegHeader(int Version, int Layer, int SampleRate, int Bi
         var padding = (int)(bits >> 9) & 1;
         var samples = layer switch { 1 => 384, 2 => 1152, _ => mpeg1 ? 1152 : 576 };
         var length = layer == 1 ? (12 * bitrate / sampleRate + padding) * 4 : samples / 8 * bitrate / sampleRate + padding;
-        var (mono, crc) = ((bits >> 6 & 3) == 3, (bits >> 16 & 1) == 0);
-        return new MpegHeader(version, layer, sampleRate, bitrate, mono, crc, length, samples);
+        var (mode, extension, crc) = ((ChannelMode)(bits >> 6 & 3), (int)(bits >> 4) & 3, (bits >> 16 & 1) == 0);
+        return new MpegHeader(version, layer, sampleRate, bitrate, mode, extension, crc, length, samples);
     }
+}
+
+/// <summary>The mode field of an MPEG audio header.</summary>
+enum ChannelMode
+{
+    Stereo,
+    JointStereo,
+    DualChannel,
+    SingleChannel,
 }
