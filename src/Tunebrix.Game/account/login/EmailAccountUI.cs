@@ -123,11 +123,11 @@ public sealed partial class EmailAccountUI : UIBase
         return holds;
     }
 
-    // Every answer reads the same, so that nobody learns which addresses have an account.
+    // Every answer of the backend reads the same, so that nobody learns which addresses have an account.
     static void PasswordResetCallback(Reply reply)
     {
         UIManager.ShowLoading(false);
-        if (!reply.Answered)
+        if (!reply.IsSuccess && !reply.Refused)
         {
             APIManager.ShowConnectionError();
             return;

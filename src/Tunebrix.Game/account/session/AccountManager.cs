@@ -126,10 +126,10 @@ public sealed partial class AccountManager : Component
     public static void GetUserInfo(int id, Action<Reply<UserData>> callback) => APIManager.RequestUserInformation(callback, id);
 
     public static void ResetUserPassword(string email, Action<Reply> callback) =>
-        APIManager.SendRequest($"/v1/users/reset/password/{UrlPath.Escape(email)}", HttpMethod.Post, callback);
+        APIManager.SendForStatus<MessageData>($"/v1/users/reset/password/{UrlPath.Escape(email)}", HttpMethod.Post, callback);
 
     public static void UpdateUserPassword(string newPassword, Action<Reply> callback) =>
-        APIManager.SendRequest("/v1/users/update/player/", HttpMethod.Put, callback, new UserUpdateRequestData
+        APIManager.SendForStatus<MessageData>("/v1/users/update/player/", HttpMethod.Put, callback, new UserUpdateRequestData
         {
             email = APIManager.currentUser?.email,
             firstName = APIManager.currentUser?.firstName,

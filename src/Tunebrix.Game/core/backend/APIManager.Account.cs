@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static System.Net.Http.HttpMethod;
 using static Tunebrix.Game.UrlPath;
 
@@ -27,16 +28,16 @@ partial class APIManager
         SendRequest($"/v1/users/{id}", Get, callback);
 
     public static void UpdateUserPushId(Action<Reply>? callback, UpdatePushId data) =>
-        SendRequest("/v1/users/push/update", Put, callback, data);
+        SendForStatus<MessageData>("/v1/users/push/update", Put, callback, data);
 
     public static void UpdateUserPushId(Action<Reply>? callback, UserUpdate data) =>
-        SendRequest("/v1/users/push/update", Put, callback, data);
+        SendForStatus<MessageData>("/v1/users/push/update", Put, callback, data);
 
     public static void UpdateUsersASL(Action<Reply>? callback, AgeSexData data) =>
-        SendRequest("/v1/users/update/asl", Put, callback, data);
+        SendForStatus<MessageData>("/v1/users/update/asl", Put, callback, data);
 
     public static void UpdateEmail(Action<Reply>? callback, string e) =>
-        SendRequest("/v1/users/update/contact/email", Put, callback, new EmailData(e));
+        SendForStatus<MessageData>("/v1/users/update/contact/email", Put, callback, new EmailData(e));
 
     public static void AllUserStats(Action<Reply<AllChallengeStatsData>>? callback, int? id = null) =>
         SendRequest($"/v1/users/stats/all/{id}", Get, callback);
@@ -49,13 +50,13 @@ partial class APIManager
         SendRequest($"/v1/users/histories/{Segment(type)}/{start}/{userId}/{take}", Get, callback);
 
     public static void CreateLabel(Action<Reply>? callback, CreateLabelRequestData data) =>
-        SendRequest("/v1/labels/", Post, callback, data);
+        SendForStatus<MessageData>("/v1/labels/", Post, callback, data);
 
     public static void UpdateLabel(Action<Reply>? callback, CreateLabelRequestData data, int id) =>
-        SendRequest($"/v1/labels/{id}", Put, callback, data);
+        SendForStatus<MessageData>($"/v1/labels/{id}", Put, callback, data);
 
     public static void UpdateLabelCosmetic(Action<Reply>? callback, int id, int userToCosmeticId, bool? removeAll = null) =>
-        SendRequest($"/v1/labels/{id}/cosmetic/{userToCosmeticId}/{removeAll}", Put, callback);
+        SendForStatus<JsonNode>($"/v1/labels/{id}/cosmetic/{userToCosmeticId}/{removeAll}", Put, callback);
 
     /// <summary>Reports today's login, which grants the day's reward if one is due.</summary>
     public static void GetDailyReward(Action<Reply<GetDailyRewardData>>? callback) =>
@@ -69,5 +70,5 @@ partial class APIManager
 
     /// <summary>The backend toggles each genre that is sent.</summary>
     public static void AssignUserToGenres(Action<Reply>? callback, GenreSubmitData data) =>
-        SendRequest("/v1/genre/assign/genres", Post, callback, data);
+        SendForStatus<MessageData>("/v1/genre/assign/genres", Post, callback, data);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static System.Net.Http.HttpMethod;
 using static Tunebrix.Game.UrlPath;
 
@@ -27,10 +28,10 @@ partial class APIManager
 
     /// <summary>Only a quick pick is answered with a record, a <see cref="QuickPickResultData"/>.</summary>
     public static void EnterContest(Action<Reply>? callback, ContestSubmitPicksData data, int id) =>
-        SendRequest($"/v1/contests/enter/contest/{id}", Put, callback, data);
+        SendForStatus<QuickPickResultData>($"/v1/contests/enter/contest/{id}", Put, callback, data);
 
     public static void ForceLoseContest(Action<Reply>? callback, ContestSubmitPicksData data, int id) =>
-        SendRequest($"/v1/contests/enter/contest/{id}?missedTime=true", Put, callback, data);
+        SendForStatus<QuickPickResultData>($"/v1/contests/enter/contest/{id}?missedTime=true", Put, callback, data);
 
     public static void GetContestGroupLeaderBoard(Action<Reply<ContestLeaderboardData>>? callback, int id, int start) =>
         SendRequest($"/v1/contests/contest-groups/{id}/leaderboard/{start}", Get, callback);
@@ -42,22 +43,22 @@ partial class APIManager
         SendRequest($"/v1/contests/app/contest/search/{Escape(terms)}/{start}", Get, callback);
 
     public static void GetSoloContests(Action<Reply>? callback) =>
-        SendRequest("/v1/contests/users/contests", Get, callback);
+        SendForStatus<JsonNode>("/v1/contests/users/contests", Get, callback);
 
     public static void GetSponsoredContests(Action<Reply>? callback, int start) =>
-        SendRequest($"/v1/contests/app/contest/sponsored/{start}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/contests/app/contest/sponsored/{start}", Get, callback);
 
     public static void GetPastContests(Action<Reply>? callback, string startDate, string endDate, int start) =>
-        SendRequest($"/v1/contests/app/contest/past/{start}/{Segment(startDate)}/{Segment(endDate)}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/contests/app/contest/past/{start}/{Segment(startDate)}/{Segment(endDate)}", Get, callback);
 
     public static void GetPastQuickPicks(Action<Reply>? callback, string startDate, string endDate, int start) =>
-        SendRequest($"/v1/contests/app/contest/past/{start}/{Segment(startDate)}/{Segment(endDate)}?requestType=quickpicks", Get, callback);
+        SendForStatus<JsonNode>($"/v1/contests/app/contest/past/{start}/{Segment(startDate)}/{Segment(endDate)}?requestType=quickpicks", Get, callback);
 
     public static void AgreeToLegal(Action<Reply>? callback, int id) =>
-        SendRequest($"/v1/legal/{id}/agree", Put, callback);
+        SendForStatus<MessageData>($"/v1/legal/{id}/agree", Put, callback);
 
     public static void GetLegalItem(Action<Reply>? callback, int itemId, int type) =>
-        SendRequest($"/v1/legal/{itemId}/legal/{type}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/legal/{itemId}/legal/{type}", Get, callback);
 
     /// <summary>The second "?" is no slip: it is the form that the backend reads.</summary>
     public static void GetNewsTicker(Action<Reply<NewsFeedData>>? callback, int start, int amount) =>
@@ -67,5 +68,5 @@ partial class APIManager
         SendRequest($"/v1/songs/stream/{id}", Get, callback);
 
     public static void RecordStreamPlays(Action<Reply>? callback, RecordStreamData data, int? streamId = null) =>
-        SendRequest($"/v1/songs/streams/info/{streamId}", Put, callback, data);
+        SendForStatus<RecordStreamData>($"/v1/songs/streams/info/{streamId}", Put, callback, data);
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static System.Net.Http.HttpMethod;
 using static Tunebrix.Game.UrlPath;
 
@@ -9,7 +10,7 @@ partial class APIManager
         SendRequest($"/v1/draft-challenges/app/{id}", Get, callback);
 
     public static void GetAllDraftChallenges(Action<Reply>? callback, int? genreId = null) =>
-        SendRequest($"/v1/draft-challenges/app/list/{genreId}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/draft-challenges/app/list/{genreId}", Get, callback);
 
     /// <summary>A page that names no label is one of the player's own.</summary>
     public static void GetLabelDraftChallengeEntries(
@@ -21,13 +22,13 @@ partial class APIManager
     }
 
     public static void GetLabelDraftChallengePicks(Action<Reply>? callback, int entryId) =>
-        SendRequest($"/v1/draft-challenges/app/user/picks/{entryId}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/draft-challenges/app/user/picks/{entryId}", Get, callback);
 
     public static void GetResultsForDraftChallenge(Action<Reply>? callback, int challengeId) =>
-        SendRequest($"/v1/draft-challenges/app/user/results/{challengeId}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/draft-challenges/app/user/results/{challengeId}", Get, callback);
 
     public static void JoinDraft(Action<Reply>? callback, DraftJoinRequestData data, int id) =>
-        SendRequest($"/v1/draft-challenges/app/{id}/join", Post, callback, data);
+        SendForStatus<MessageData>($"/v1/draft-challenges/app/{id}/join", Post, callback, data);
 
     public static void RedeemArtistPoints(Action<Reply<DraftArtistCollectData>>? callback, int pickId, int? draftId = null) =>
         SendRequest($"/v1/draft-challenges/app/user/redeem/{pickId}/{draftId}", Put, callback);

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static System.Net.Http.HttpMethod;
 
 namespace Tunebrix.Game;
@@ -18,11 +19,11 @@ partial class APIManager
         SendRequest("/v1/leaderboard/all?tag=weekly&ignoreTime=true", Get, callback);
 
     public static void GetContestLeaderboard(Action<Reply>? callback, int contestId, int amount) =>
-        SendRequest($"/v1/leaderboard/contest/board/{contestId}/{amount}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/leaderboard/contest/board/{contestId}/{amount}", Get, callback);
 
     public static void GetPlayerRank(Action<Reply>? callback) =>
-        SendRequest("/v1/leaderboard/player/global/rank", Get, callback);
+        SendForStatus<SimpleRankData>("/v1/leaderboard/player/global/rank", Get, callback);
 
     public static void GetPublicLeagueLeaderboard(int start, Action<Reply>? callback) =>
-        SendRequest($"/v1/leaderboard/leagues/{start}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/leaderboard/leagues/{start}", Get, callback);
 }

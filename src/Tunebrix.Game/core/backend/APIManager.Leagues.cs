@@ -42,7 +42,7 @@ partial class APIManager
         SendRequest("/v1/leagues/", Post, callback, data);
 
     public static void UpdateLeague(int leagueID, Action<Reply>? callback, CreateLeagueRequestData data) =>
-        SendRequest($"/v1/leagues/{leagueID}", Put, callback, data);
+        SendForStatus<LeagueCreationCallbackData>($"/v1/leagues/{leagueID}", Put, callback, data);
 
     /// <summary>Saves a league as it stands, with those of its pictures that are given.</summary>
     public static void UpdateLeague(
@@ -62,7 +62,7 @@ partial class APIManager
     }
 
     public static void DeleteLeague(int leagueID, Action<Reply>? callback) =>
-        SendRequest($"/v1/leagues/{leagueID}", Delete, callback);
+        SendForStatus<MessageData>($"/v1/leagues/{leagueID}", Delete, callback);
 
     public static void GetUsersLeagues(int id, Action<Reply<GetUserLeagueData>>? callback, int startIndex = 0) =>
         SendRequest($"/v1/users/app/leagues/{id}/{startIndex}", Get, callback);
@@ -77,13 +77,13 @@ partial class APIManager
         SendRequest("/v1/leagues/seasons/current/league/season", Get, callback);
 
     public static void SendLeagueInvites(int leagueID, int[] labelIDs, Action<Reply>? callback) =>
-        SendRequest($"/v1/leagues/invite/{leagueID}", Post, callback, new SendLeagueInviteData { labelIds = labelIDs });
+        SendForStatus<MessageData>($"/v1/leagues/invite/{leagueID}", Post, callback, new SendLeagueInviteData { labelIds = labelIDs });
 
     public static void GetLeaderboardForLeague(int id, Action<Reply<LeagueLeaderboardData>>? callback) =>
         SendRequest($"/v1/leagues/global/leaderboard/{id}", Get, callback);
 
     public static void JoinLeague(int id, Action<Reply>? callback, string? token) =>
-        SendRequest($"/v1/leagues/join/{id}/{Segment(token)}", Post, callback);
+        SendForStatus<UserLeagueData>($"/v1/leagues/join/{id}/{Segment(token)}", Post, callback);
 
     /// <summary>The code stands in for both the league's id and the invite's token.</summary>
     public static void JoinLeagueByCode(string code, Action<Reply<UserLeagueData>>? callback) =>
@@ -91,10 +91,10 @@ partial class APIManager
 
     /// <summary>Leaves a league, removes a member or withdraws an invite.</summary>
     public static void RemoveLabelFromLeague(int id, int labelId, Action<Reply>? callback) =>
-        SendRequest($"/v1/leagues/{id}/{labelId}", Delete, callback);
+        SendForStatus<MessageData>($"/v1/leagues/{id}/{labelId}", Delete, callback);
 
     public static void RejectInvite(string? inviteToken, Action<Reply>? callback) =>
-        SendRequest($"/v1/leagues/reject/invite/{Segment(inviteToken)}", Delete, callback);
+        SendForStatus<MessageData>($"/v1/leagues/reject/invite/{Segment(inviteToken)}", Delete, callback);
 
     public static void GetLeagueFeed(int id, Action<Reply<AllLeagueFeedData>>? callback, int start = 0) =>
         SendRequest($"/v1/leagues/social/feed/{id}/{start}", Get, callback);

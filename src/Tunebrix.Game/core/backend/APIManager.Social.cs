@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using static System.Net.Http.HttpMethod;
 using static Tunebrix.Game.UrlPath;
 
@@ -6,7 +7,7 @@ namespace Tunebrix.Game;
 partial class APIManager
 {
     public static void FollowOrUnfollowUser(Action<Reply>? callback, int userId) =>
-        SendRequest($"/v1/social/follow/{userId}", Post, callback);
+        SendForStatus<MessageData>($"/v1/social/follow/{userId}", Post, callback);
 
     /// <summary>The players whom a player follows or, with <paramref name="userFollowers"/>, those who follow them.</summary>
     public static void GetMyFollows(
@@ -30,10 +31,10 @@ partial class APIManager
         SendRequest($"/v1/social/feed/trending/{start}", Get, callback);
 
     public static void GetUsersFeed(Action<Reply>? callback, int start) =>
-        SendRequest($"/v1/social/feed/user/{start}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/social/feed/user/{start}", Get, callback);
 
     public static void GetAltUsersFeed(Action<Reply>? callback, int userId, int start) =>
-        SendRequest($"/v1/social/feed/user/{userId}/{start}", Get, callback);
+        SendForStatus<JsonNode>($"/v1/social/feed/user/{userId}/{start}", Get, callback);
 
     public static void GetUserNotifications(Action<Reply<AllNotificationsData>>? callback, int? daysBack = null, int? userId = null) =>
         SendRequest(daysBack is null ? "/v1/notification/all/" : $"/v1/notification/all/{userId}/{daysBack}", Get, callback);

@@ -14,7 +14,7 @@ partial class APIManager
     {
         var excluded = exclude is [_, ..] ? string.Join(',', exclude) : "null";
         var search = Escape(searchTerms).Replace("%20", "+");
-        SendRequest($"/v1/market/app/list/{start}/{excluded}/{Segment(orderBy)}/{Segment(orderDir)}/{search}", Get, callback);
+        SendForStatus<MarketplaceData>($"/v1/market/app/list/{start}/{excluded}/{Segment(orderBy)}/{Segment(orderDir)}/{search}", Get, callback);
     }
 
     public static void GetPriceForMarketItemByUser(Action<Reply<MarketplaceTotalCostData>>? callback, int id) =>
@@ -23,13 +23,13 @@ partial class APIManager
     /// <summary>Redeems by "id" or by "tag". Only a currency pack is answered with a record, an <see cref="IAPRedemptionData"/>.</summary>
     public static void RedeemMarketPlaceItem(
         Action<Reply>? callback, string type, string? item, MarketplacePurchastRequestData? data = null) =>
-        SendRequest($"/v1/market/app/redeem/{Segment(type)}/{Segment(item)}", Post, callback, data);
+        SendForStatus<IAPRedemptionData>($"/v1/market/app/redeem/{Segment(type)}/{Segment(item)}", Post, callback, data);
 
     public static void CreateBillingInfo(Action<Reply>? callback, BillingData data) =>
-        SendRequest("/v1/users/billing", Post, callback, data);
+        SendForStatus<MessageData>("/v1/users/billing", Post, callback, data);
 
     public static void EditBillingInfo(Action<Reply>? callback, BillingData data) =>
-        SendRequest("/v1/users/billing", Put, callback, data);
+        SendForStatus<MessageData>("/v1/users/billing", Put, callback, data);
 
     public static void GetBillingInfo(Action<Reply<MarketplaceBillingInfoResults>>? callback) =>
         SendRequest("/v1/users/billing/info", Get, callback);

@@ -52,9 +52,13 @@ public sealed partial class APIManager(GameConfig config, string deviceModel) : 
         _ => DEV_URL,
     };
 
-    /// <summary>Sends a request of the session to an endpoint of which only the status matters.</summary>
-    public static void SendRequest(string uri, HttpMethod method, Action<Reply>? callback, object? data = null) =>
-        Http.Send(SessionRequest(uri, method, data), callback);
+    /// <summary>
+    /// Sends a request of the session to an endpoint of which only the status matters. It answers with a <typeparamref name="T"/>
+    /// or with nothing, and any other body is a failure. Where nothing reads the reply and its record is not known, that is
+    /// <see cref="System.Text.Json.Nodes.JsonNode"/>: any JSON.
+    /// </summary>
+    public static void SendForStatus<T>(string uri, HttpMethod method, Action<Reply>? callback, object? data = null) where T : class =>
+        Http.SendForStatus<T>(SessionRequest(uri, method, data), callback);
 
     /// <summary>Sends a request of the session to an endpoint that answers with a record.</summary>
     public static void SendRequest<T>(string uri, HttpMethod method, Action<Reply<T>>? callback, object? data = null) where T : class =>

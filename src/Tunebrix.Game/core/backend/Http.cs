@@ -23,11 +23,13 @@ public static class Http
             Body = data is null ? null : Json.Write(data),
         };
 
-    public static void Send(Request request, Action<Reply>? callback) =>
-        Scene.Current.Run(Exchange(request, response => new Reply(request, response)), reply => callback?.Invoke(reply));
-
+    /// <summary>Sends a request to an endpoint that answers with a <typeparamref name="T"/>, which its callers read.</summary>
     public static void Send<T>(Request request, Action<Reply<T>>? callback) where T : class =>
-        Scene.Current.Run(Exchange(request, response => new Reply<T>(request, response)), reply => callback?.Invoke(reply));
+        Answer(Exchange(request, response => new Reply<T>(request, response)), callback);
+
+    /// <summary>Sends a request to an endpoint that answers with a <typeparamref name="T"/> or nothing, of which its callers read the status.</summary>
+    public static void SendForStatus<T>(Request request, Action<Reply>? callback) where T : class =>
+        Answer(Exchange(request, response => new StatusReply<T>(request, response)), callback);
 
     /// <summary>
     /// Fetches a picture or a sound, without the session's headers; null on any failure. An address that starts with "/" is on the
@@ -60,6 +62,9 @@ public static class Http
         else
             Log.Error($"Request Finished with Error! {failure.Message}\n{failure.StackTrace}");
     }
+
+    static void Answer<TReply>(Task<TReply> exchange, Action<TReply>? callback) where TReply : Reply =>
+        Scene.Current.Run(exchange, reply => callback?.Invoke(reply));
 
     static async Task<T> Exchange<T>(Request request, Func<Response?, T> read, Action<Exception, bool>? unanswered = null)
     {

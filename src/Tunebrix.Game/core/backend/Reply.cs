@@ -4,8 +4,11 @@ using System.Text;
 
 namespace Tunebrix.Game;
 
-/// <summary>How a request ended: without an answer, refused, or successfully. Every request ends with exactly one.</summary>
-public class Reply(Request request, Response? response)
+/// <summary>
+/// How a request ended: without an answer, refused, or successfully. Every request ends with exactly one. A success status
+/// with a body that is not what the endpoint answers, such as a proxy's page, is a failure told as a lost connection.
+/// </summary>
+public abstract class Reply(Request request, Response? response)
 {
     const char ByteOrderMark = '\uFEFF';
 
@@ -53,10 +56,10 @@ public class Reply(Request request, Response? response)
     /// <summary>Tells the player the status in words. A success that lacks what was asked for counts as a lost connection.</summary>
     public void ReportStatus() => APIManager.ShowServerError(IsSuccess ? APIManager.ConnectionError : StatusMessage);
 
-    /// <summary>Like <see cref="ReportFailure"/>, but says nothing unless the server refused.</summary>
-    public void ReportRefusal()
+    /// <summary>Like <see cref="ReportFailure"/>, but says nothing when no answer came at all.</summary>
+    public void ReportAnsweredFailure()
     {
-        if (Refused)
+        if (Answered)
             ReportFailure();
     }
 }

@@ -42,6 +42,16 @@ public sealed partial class EndpointTests : IAsyncLifetime
     }
 
     [Fact]
+    public void APageInPlaceOfTheAnswerFailsEveryEndpoint()
+    {
+        using var game = Start();
+        APIManager.currentUser = new User { labels = [new Label { id = 33 }] };
+        game.Network.Replace("/v", "<!DOCTYPE html><html><body>Sign in to the network</body></html>");
+
+        Assert.All(Endpoints, endpoint => Assert.False(Answer(game, endpoint.Call).IsSuccess, endpoint.Line));
+    }
+
+    [Fact]
     public void RequestsThatStartASessionGoWithoutItsHeaders()
     {
         using var game = Start();
@@ -91,6 +101,14 @@ public sealed partial class EndpointTests : IAsyncLifetime
         Config = new GameConfig { ApiUrl = server.Urls.Single() + "/api" },
         Equip = devices => devices with { Model = "Pixel 3" },
     }.Start();
+
+    static Reply Answer(Driver game, Action<Action<Reply>> call)
+    {
+        Reply? answer = null;
+        call(reply => answer = reply);
+        game.Until(() => answer is not null);
+        return Assert.IsAssignableFrom<Reply>(answer);
+    }
 
     Received Send(Driver game, Action<Action<Reply>> call) => Send<Reply>(game, call);
 

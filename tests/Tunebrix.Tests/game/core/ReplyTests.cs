@@ -25,6 +25,25 @@ public sealed class ReplyTests
         game.ExpectGone("Server Error");
     }
 
+    [Theory]
+    [InlineData(200, "", true)]
+    [InlineData(204, "", true)]
+    [InlineData(200, """{"id":4}""", true)]
+    [InlineData(200, "<html><body>Sign in to the network</body></html>", false)]
+    [InlineData(200, """[{"id":4}]""", false)]
+    [InlineData(200, "OK", false)]
+    public void ASaveSucceedsWithItsRecordOrWithNothing(int status, string body, bool saved)
+    {
+        using var game = Start();
+        List<Reply> saves = [];
+        game.Network.Replace("PUT /v1/leagues/4", body, status);
+
+        APIManager.UpdateLeague(4, saves.Add, new CreateLeagueRequestData());
+        game.Until(() => saves.Count > 0);
+
+        Assert.Equal(saved, Assert.Single(saves).IsSuccess);
+    }
+
     [Fact]
     public void AnEmptyErrorIsOnlyLoggedAndTheTokenNeverIs()
     {

@@ -62,7 +62,7 @@ public sealed partial class LeagueLobbyUI : UIBase
     void LoadFeed(LeagueData league) => pager.Load(
         (start, done) => APIManager.GetLeagueFeed(league.id, done, start),
         (AllLeagueFeedData page) => page.feed,
-        reply => reply.ReportRefusal());
+        reply => reply.ReportAnsweredFailure());
 
     void SeasonCallback(Reply<GetLeagueSeasonsData> reply)
     {

@@ -41,7 +41,7 @@ public sealed class LeagueInviteElement(UserLeaguesPanel target) : ScrollableIte
     void AcceptCallback(Reply reply, UserLeagueInviteData invite, LeagueData league)
     {
         Interactable = true;
-        reply.ReportRefusal();
+        reply.ReportAnsweredFailure();
         if (!reply.IsSuccess)
             return;
 

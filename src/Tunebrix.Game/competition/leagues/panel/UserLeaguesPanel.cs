@@ -60,7 +60,7 @@ public sealed partial class UserLeaguesPanel : Box
         if (e.Data is not { } invite)
             return;
 
-        APIManager.RejectInvite(invite.token, reply => reply.ReportRefusal());
+        APIManager.RejectInvite(invite.token, reply => reply.ReportAnsweredFailure());
         APIManager.RemoveLeagueInvite(invite);
         SetupInvites();
     }
