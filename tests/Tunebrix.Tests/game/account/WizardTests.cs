@@ -83,9 +83,12 @@ public sealed class WizardTests : IDisposable
     }
 
     [Fact]
-    public void A_name_corrected_on_the_way_back_from_the_pictures_leads_on_to_the_genres_and_keeps_the_colour()
+    public void A_name_corrected_on_the_way_back_from_the_pictures_leads_on_to_the_genres_and_keeps_the_picture_and_colour()
     {
         WizardScenes.Pictures(game);
+        PickPicture("#ProfilePicPressed");
+        game.Tap("#CropConfirmed");
+        game.Until(() => game.CanTap("#SubmitPressed"));
         ColourSlider.Value = 0.8123f;
         var chosen = AccountManager.UserColor;
         game.Press(Key.Escape);
@@ -94,6 +97,7 @@ public sealed class WizardTests : IDisposable
         game.Tap("#ContinuePressed");
         game.Expect("STEP 3 OF 3", "Hip-Hop");
         Assert.Equal(("Velvet Statics", chosen.ToHex()), (game.Api.Player.FirstLabel?.labelName, game.Api.Player.FirstLabel?.profilePalette));
+        Assert.NotNull(game.Network.Last("PUT /v1/labels/").BodyAs<CreateLabelRequestData>().profileImage?.data);
 
         game.Press(Key.Escape);
         game.Expect("STEP 2 OF 3", "Velvet Statics");
