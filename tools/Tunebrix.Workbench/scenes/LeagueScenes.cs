@@ -185,6 +185,15 @@ public static class LeagueScenes
         game.TapEach("#SettingsPressed", "Edit League");
     }
 
+    [Scene("leagues-edit-portal")]
+    static void EditAnsweredWithAPage(Driver game)
+    {
+        Edit(game);
+        game.Network.Replace("PUT /v1/leagues/", "<!DOCTYPE html><html><body>Sign in to the network</body></html>");
+        game.Tap("SAVE");
+        game.Wait(1);
+    }
+
     [Scene("leagues-widgets")]
     static void Widgets(Driver game)
     {
