@@ -52,7 +52,8 @@ partial class APIManager
         SendForStatus<JsonNode>($"/v1/contests/app/contest/past/{start}/{Segment(startDate)}/{Segment(endDate)}", Get, callback);
 
     public static void GetPastQuickPicks(Action<Reply>? callback, string startDate, string endDate, int start) =>
-        SendForStatus<JsonNode>($"/v1/contests/app/contest/past/{start}/{Segment(startDate)}/{Segment(endDate)}?requestType=quickpicks", Get, callback);
+        SendForStatus<JsonNode>(
+            $"/v1/contests/app/contest/past/{start}/{Segment(startDate)}/{Segment(endDate)}?requestType=quickpicks", Get, callback);
 
     public static void AgreeToLegal(Action<Reply>? callback, int id) =>
         SendForStatus<MessageData>($"/v1/legal/{id}/agree", Put, callback);

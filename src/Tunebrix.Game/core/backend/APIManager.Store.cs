@@ -14,7 +14,8 @@ partial class APIManager
     {
         var excluded = exclude is [_, ..] ? string.Join(',', exclude) : "null";
         var search = Escape(searchTerms).Replace("%20", "+");
-        SendForStatus<MarketplaceData>($"/v1/market/app/list/{start}/{excluded}/{Segment(orderBy)}/{Segment(orderDir)}/{search}", Get, callback);
+        var path = $"/v1/market/app/list/{start}/{excluded}/{Segment(orderBy)}/{Segment(orderDir)}/{search}";
+        SendForStatus<MarketplaceData>(path, Get, callback);
     }
 
     public static void GetPriceForMarketItemByUser(Action<Reply<MarketplaceTotalCostData>>? callback, int id) =>

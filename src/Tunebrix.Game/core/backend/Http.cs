@@ -27,7 +27,7 @@ public static class Http
     public static void Send<T>(Request request, Action<Reply<T>>? callback) where T : class =>
         Answer(Exchange(request, response => new Reply<T>(request, response)), callback);
 
-    /// <summary>Sends a request to an endpoint that answers with a <typeparamref name="T"/> or nothing, of which its callers read the status.</summary>
+    /// <summary>Sends a request to an endpoint that answers with a <typeparamref name="T"/> or nothing, read for its status.</summary>
     public static void SendForStatus<T>(Request request, Action<Reply>? callback) where T : class =>
         Answer(Exchange(request, response => new StatusReply<T>(request, response)), callback);
 

@@ -19,7 +19,8 @@ public sealed class PageInPlaceOfAnswerTests : IDisposable
             game.Expect("STEP 1 OF 3");
             Assert.Equal("Velvet Statics", Field(game, "#labelNameInput"));
         }),
-        ["wizard pictures"] = new("PUT /v1/labels/", WizardScenes.Pictures, "#SubmitPressed", game => game.Expect("STEP 2 OF 3", "#SubmitPressed")),
+        ["wizard pictures"] = new("PUT /v1/labels/", WizardScenes.Pictures, "#SubmitPressed", game =>
+            game.Expect("STEP 2 OF 3", "#SubmitPressed")),
         ["wizard genres"] = new("/genre/assign", WizardScenes.GenresChosen, "#SubmitGenresPressed", game =>
             game.Expect("STEP 3 OF 3", "#SubmitGenresPressed")),
         ["label rename"] = new("PUT /v1/labels/", game =>
