@@ -1,16 +1,17 @@
 // Tells how ICU's base-level comparison (the one that accent-insensitive search boxes use) takes each character given:
 // which of them it takes as one (each group listed in ICU's order), which it passes over as though absent, and which it
 // takes as two or three others of them in a row ("æ" as "ae"). It reads the code points as a JSON array on standard input
-// and writes a JSON object, with ICU's version, on standard output; make.py runs it. Given its own search keys as a second
-// array (one a character, as code points), it tells instead which characters ICU does not take as their key.
+// and writes a JSON object, with ICU's version, on standard output; make.py runs it. Given search keys as a second array
+// (one a text, each as code points; a text of one code point may be given as that), it tells instead which of the texts ICU
+// does not take as their key.
 import { readFileSync } from 'node:fs';
 
 const collator = new Intl.Collator('en', { sensitivity: 'base', usage: 'search' });
-const text = codes => String.fromCodePoint(...codes);
+const text = codes => String.fromCodePoint(...[codes].flat());
 const [given, keys] = JSON.parse(readFileSync(0, 'utf8'));
 
 if (keys) {
-    const apart = given.filter((code, at) => collator.compare(text([code]), text(keys[at])) !== 0);
+    const apart = given.filter((codes, at) => collator.compare(text(codes), text(keys[at])) !== 0);
     process.stdout.write(JSON.stringify({ icu: process.versions.icu, apart }));
 } else {
     const ignored = given.filter(code => collator.compare(text([code]), '') === 0);

@@ -132,18 +132,24 @@ def search_folds(chars, key, categories, folding):
             value = searched(key(lowest, ignored), single, {})
             targets[group] = value if claimed.setdefault(tuple(value), group) == group else [lowest]
     wanted = {cp: [] if cp in ignored else targets[group_of[cp]] for cp in chars}
-    # A letter and a mark or a sign that ICU takes as one letter become it as a pair (й, l·); any other character that it
-    # takes as its own is kept whole.
+    # A letter and a mark or a sign that ICU takes as one letter become it as a pair (й, l·), where ICU takes the two typed
+    # apart as it does; any other character that the search would take otherwise is kept whole, not decomposed (´, which
+    # is no space).
     pairs, kept = {}, set()
     for cp in chars:
         parts = key(cp, ignored)
-        if searched(parts, single, pairs) != wanted[cp]:
+        if searched(parts, single, {}) != wanted[cp]:
             if len(parts) == 2 and categories.get(parts[1], "L")[0] not in "LN":
-                pairs[tuple(parts)] = wanted[cp]
-            elif wanted[cp] == [cp]:
+                pairs.setdefault(tuple(parts), (wanted[cp], []))[1].append(cp)
+            else:
                 kept.add(cp)
+    ordered = sorted(pairs)
+    refused = {tuple(pair) for pair in collate([[list(pair) for pair in ordered], [pairs[pair][0] for pair in ordered]])["apart"]}
+    kept |= {cp for pair in ordered if pair in refused for cp in pairs[pair][1]}
+    pairs = {pair: pairs[pair][0] for pair in ordered if pair not in refused}
+    single |= {cp: wanted[cp] for cp in kept if wanted[cp] != [cp]}
 
-    report(chars, lambda cp: [cp] if cp in kept else searched(key(cp, ignored), single, pairs), answer, wanted, key,
+    report(chars, lambda cp: searched([cp] if cp in kept else key(cp, ignored), single, pairs), answer, wanted, key,
            categories)
     passed = sorted(cp for cp, value in single.items() if not value)
     return answer["icu"], passed, sorted(item for item in single.items() if item[1]), sorted(pairs.items()), sorted(kept)
