@@ -2,10 +2,10 @@ namespace Tunebrix.LocalBackend;
 
 /// <summary>Finds players by any part of their own or their label's name, whatever its case or accents.</summary>
 /// <remarks>
-/// Names and the search are compared in the form that label names are, without accents and with the letters that have
-/// none to lose taken as a plain keyboard types them ("Łódź" is found by "lodz"), so that the result is the same whether or
-/// not the system's language tables are loaded: the program runs without them. A search that shows nothing, only spaces,
-/// marks or invisible characters, finds nobody.
+/// Names and the search are compared in the form that label names are, loosened to take two characters as one where an
+/// accent-insensitive search box does ("Łódź" is found by "lodz", "O’Brien" by "o'brien"), so that the result is the same
+/// whether or not the system's language tables are loaded: the program runs without them. A search that shows nothing,
+/// only spaces, marks or invisible characters, finds nobody.
 /// </remarks>
 public sealed class PlayerSearch : Subject
 {

@@ -83,10 +83,33 @@ public sealed class BackendSocialTests
     [InlineData("Æther", "aether", true)]
     [InlineData("Œuvre", "oeuvre", true)]
     [InlineData("Col·lectiu", "collectiu", true)]
-    [InlineData("Lodz Beats", "%C5%81%C3%B3d%C5%BA", true)]
+    [InlineData("Lodz Beats", "Łódź", true)]
     [InlineData("Þórr", "thorr", false)]
     [InlineData("Ŧoms", "toms", false)]
-    public async Task SearchTakesLettersWithAStrokeAsAPlainKeyboardTypesThemAsICUDoes(string label, string term, bool finds)
+    // A phone's curly apostrophes and quotes are the keyboard's.
+    [InlineData("O’Brien Sound", "o'brien", true)]
+    [InlineData("O'Brien Sound", "o’brien", true)]
+    [InlineData("O‘Brien Sound", "O'BRIEN", true)]
+    [InlineData("“Loud” Records", "\"loud\"", true)]
+    [InlineData("Jay-Z Beats", "jay‐z", false)]
+    [InlineData("O´Brien Sound", "o brien", false)]
+    // Kana in either script, small or large, with or without their voicing marks.
+    [InlineData("ヒカリ Records", "ひかり", true)]
+    [InlineData("かたかな", "ｶﾀｶﾅ", true)]
+    [InlineData("ガラス", "から", true)]
+    // ґ is г, ё е; й is a letter of its own, however it is typed.
+    [InlineData("Ґанок", "ганок", true)]
+    [InlineData("Ёлка", "елка", true)]
+    [InlineData("Йогурт", "иогурт", false)]
+    [InlineData("Иогурт", "йогурт", false)]
+    [InlineData("Йогурт", "и\u0306огурт", true)]
+    // Vowel signs and the virama are letters of Devanagari and Thai; Thai's tone marks are accents.
+    [InlineData("कुमार", "कमार", false)]
+    [InlineData("स्टार", "सटार", false)]
+    [InlineData("สมหญิง", "สมหญง", false)]
+    [InlineData("ไก่ทอด", "ไก", true)]
+    [InlineData("Ἀγαθὴ ᾠδή", "αγαθη ωδη", true)]
+    public async Task SearchTakesTwoCharactersAsOneWhereICUsBaseLevelDoes(string label, string term, bool finds)
     {
         await using var backend = await TestServer.Start();
         var ada = await backend.NewPlayer("ada");
@@ -94,7 +117,8 @@ public sealed class BackendSocialTests
         await zoe.Put($"/v1/labels/{zoe.Id}", new CreateLabelRequestData { labelName = label });
         int[] expected = finds ? [zoe.Id] : [];
 
-        Assert.Equal(expected, (await ada.Post<UserSearchResults>($"/v1/social/follow/search/{term}/0")).users.Select(user => user.id));
+        var found = await ada.Post<UserSearchResults>($"/v1/social/follow/search/{Uri.EscapeDataString(term)}/0");
+        Assert.Equal(expected, found.users.Select(user => user.id));
     }
 
     static Task<AllNotificationsData> Poll(TestClient player) => player.Get<AllNotificationsData>($"/v1/notification/all/{player.Id}/7");

@@ -6,7 +6,7 @@ namespace Tunebrix.Workbench;
 
 /// <summary>
 /// How soon the local backend answers: after a start, also on a damaged world that it repairs or begins anew, and for the
-/// two requests behind every card of the feed.
+/// two requests behind every card of the feed, and a player search, which folds every player's names.
 /// </summary>
 static class BackendBench
 {
@@ -24,6 +24,7 @@ static class BackendBench
         var contestPath = $"/v1/contests/app/contest/{contest.id}?friendStart=0&friendTake=10";
         bench.Median("feed", () => player.Send(HttpMethod.Get, FeedPath));
         bench.Median("contest", () => player.Send(HttpMethod.Get, contestPath, new GetContestByIDRequestData()));
+        bench.Median("player-search", () => player.Post("/v1/social/follow/search/o%E2%80%99bri%C3%A9n/0"));
 
         // The played world, damaged in an index, which is repaired, and in a table, which begins a new world.
         var played = Path.Combine(game.DataFolder, "played.db");
