@@ -86,8 +86,9 @@ public sealed class TextureUtilityTests
     [InlineData("truncated.gif", "could not be opened as a picture")]
     [InlineData("truncated.webp", "could not be opened as a picture")]
     [InlineData("truncated.bmp", "could not be opened as a picture")]
-    // Its run-length codes end before its last row, which the codec leaves transparent.
+    // Its run-length codes end before its last row, or 32 pixels short of the end of it, which the codec leaves transparent.
     [InlineData("pal4rlecut.bmp", "could not be opened as a picture")]
+    [InlineData("rle8-short-row.bmp", "could not be opened as a picture")]
     // What the codec takes for whole pictures: a Huffman-coded scan written over in the middle, whether or not restart
     // markers divide it, or one whose tail is zeros; and a progressive file without its last scans.
     [InlineData("garbage.jpg", "could not be opened as a picture")]
