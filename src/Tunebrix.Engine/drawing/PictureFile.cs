@@ -30,10 +30,12 @@ public static class PictureFile
     /// </summary>
     public static Result Read(string path, int longestSide, long mostPixels)
     {
-        using var codec = SKCodec.Create(path);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height is 0)
+        if (PictureSignature.Of(path) is not { } format)
             return new(null);
-        var (pixels, format) = ((long)codec.Info.Width * codec.Info.Height, codec.EncodedFormat);
+        using var codec = SKCodec.Create(path);
+        if (codec is null || codec.EncodedFormat != format || (long)codec.Info.Width * codec.Info.Height is 0)
+            return new(null);
+        var pixels = (long)codec.Info.Width * codec.Info.Height;
         // The size comes first, since going through the whole of an enormous file takes seconds.
         using var jpeg = format == SKEncodedImageFormat.Jpeg ? JpegCheck.Open(path) : null;
         if (format == SKEncodedImageFormat.Jpeg && jpeg is null)

@@ -89,6 +89,8 @@ public sealed class TextureUtilityTests
     // Its run-length codes end before its last row, or 32 pixels short of the end of it, which the codec leaves transparent.
     [InlineData("pal4rlecut.bmp", "could not be opened as a picture")]
     [InlineData("rle8-short-row.bmp", "could not be opened as a picture")]
+    // A movie whose first atom's length the codec reads as the size of a WBMP, a format without a signature: noise.
+    [InlineData("movie.mov", "could not be opened as a picture")]
     // What the codec takes for whole pictures: a Huffman-coded scan written over in the middle, whether or not restart
     // markers divide it, or one whose tail is zeros; and a progressive file without its last scans.
     [InlineData("garbage.jpg", "could not be opened as a picture")]
