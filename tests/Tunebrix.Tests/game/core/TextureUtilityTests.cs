@@ -101,6 +101,12 @@ public sealed class TextureUtilityTests
     [InlineData("overwritten-lower.jpg", "could not be opened as a picture")]
     [InlineData("hopper-overwritten.jpg", "could not be opened as a picture")]
     [InlineData("truncated-progressive.jpg", "could not be opened as a picture")]
+    // Progressive and arithmetic-coded scans written over, or cut with EOI put back: their data ends before or after
+    // their last MCU, or decodes past the range of the samples.
+    [InlineData("progressive-overwritten.jpg", "could not be opened as a picture")]
+    [InlineData("progressive-cut-eoi.jpg", "could not be opened as a picture")]
+    [InlineData("arithmetic-overwritten.jpg", "could not be opened as a picture")]
+    [InlineData("arithmetic-cut-eoi.jpg", "could not be opened as a picture")]
     [InlineData("huge.png", "more than 150 megapixels")]
     // The size is read before the rest of a JPEG, which takes seconds for an enormous file, so these headers of files that
     // end after them are refused for their size. A JPEG in one scan for each component is decoded whole.
@@ -133,6 +139,7 @@ public sealed class TextureUtilityTests
     [InlineData("optimised.jpg", 333, 217, "FED700", "030180")]
     [InlineData("arithmetic.jpg", 333, 217, "FED700", "030180")]
     [InlineData("progressive.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("arithmetic-progressive.jpg", 333, 217, "FED700", "030180")]
     [InlineData("ffmpeg.jpg", 333, 217, "FED700", "030180")]
     [InlineData("pillow.jpg", 333, 217, "FED700", "030180")]
     // As some cameras and scanners write them, with a stray byte after the last MCU of the scan or of an interval.
@@ -142,9 +149,14 @@ public sealed class TextureUtilityTests
     // MCU, as a scanner wrote them.
     [InlineData("stray-before-dqt.jpg", 333, 217, "FED700", "030180")]
     [InlineData("restarts-past-end.jpg", 333, 217, "FED700", "030180")]
+    // A stray byte between SOI and the first marker, which the codec's sniffing refuses; and zeros after the last MCU.
+    [InlineData("stray-after-soi.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("zero-padded.jpg", 333, 217, "FED700", "030180")]
     // Without EOI, after the last MCU or in it: shown with every row, as other viewers show them.
     [InlineData("no-eoi.jpg", 333, 217, "FED700", "030180")]
     [InlineData("no-eoi-short.jpg", 333, 217, "FED700", "030180")]
+    // A progressive file that ends after a whole scan, as viewers draw it.
+    [InlineData("progressive-cut-at-scan.jpg", 333, 217, "FED700", "030180")]
     // A compressed BMP.
     [InlineData("pal4rle.bmp", 127, 64, "FFFFFF", "008000")]
     // A strip keeps its one pixel across.
