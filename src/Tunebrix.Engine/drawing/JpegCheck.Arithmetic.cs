@@ -44,8 +44,13 @@ partial class JpegCheck
         {
             if (sequential)
             {
-                return owners.All(i => ArithmeticDc(scanned[i].Dc, ref contexts[i], ref predictors[i], greatestDc[i], 0)
-                    && ArithmeticAc(scanned[i].Ac - 4, ac, acLimits[i], ref ignored));
+                foreach (var i in owners)
+                {
+                    if (!ArithmeticDc(scanned[i].Dc, ref contexts[i], ref predictors[i], greatestDc[i], 0)
+                        || !ArithmeticAc(scanned[i].Ac - 4, ac, acLimits[i], ref ignored))
+                        return false;
+                }
+                return true;
             }
             return band switch
             {

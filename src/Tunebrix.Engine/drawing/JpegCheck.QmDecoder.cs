@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tunebrix.Engine;
 
 // The adaptive binary arithmetic decoder (the QM coder) that arithmetic-coded scans are read with.
@@ -63,6 +65,7 @@ partial class JpegCheck
     /// Decodes a binary decision in the context whose state (its low 7 bits) and MPS (its high bit) <paramref name="context"/>
     /// holds, and moves the state on as the decision went.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     int Decide(ref byte context)
     {
         var (index, mps) = (context & 127, context >> 7);
@@ -80,6 +83,7 @@ partial class JpegCheck
     /// Whether the decision of probability <paramref name="qe"/> is the LPS: the lower part of the interval is the MPS's,
     /// unless the interval has become smaller than Qe, when the two swap. An estimate moves on only when A is renormalised.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     bool Decide(int qe, out bool renormalised)
     {
         interval -= qe;
@@ -97,6 +101,13 @@ partial class JpegCheck
             (lps, renormalised) = (interval >= qe, true);
             interval = qe;
         }
+        Renormalise();
+        return lps;
+    }
+
+    /// <summary>Doubles A and C until A is 0x8000 or more, reading in a byte for each eight.</summary>
+    void Renormalise()
+    {
         do
         {
             if (shiftsLeft == 0)
@@ -107,7 +118,6 @@ partial class JpegCheck
             (interval, codeRegister, shiftsLeft) = (interval << 1, codeRegister << 1, shiftsLeft - 1);
         }
         while (interval < 0x8000);
-        return lps;
     }
 
     /// <summary>Reads the next byte of data into C below Cx; past the end of the data, as at a marker, zeros.</summary>
