@@ -52,9 +52,7 @@ partial class JpegCheck
             var (_, across, down, _) = components[scanned[0].Component];
             return ([0], (long)Blocks(width * across, mostAcross) * Blocks(height * down, mostDown));
         }
-        List<int> owners = [];
-        for (var i = 0; i < scanned.Length; i++)
-            owners.AddRange(Enumerable.Repeat(i, components[scanned[i].Component] is var c ? c.Across * c.Down : 0));
+        var owners = scanned.SelectMany((s, i) => Enumerable.Repeat(i, components[s.Component].Across * components[s.Component].Down));
         return ([.. owners], (long)Blocks(width, mostAcross) * Blocks(height, mostDown));
     }
 
