@@ -7,60 +7,80 @@ partial class JpegCheck
 {
     /// <summary>Decodes the codes of every block of a sequential scan.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    int DecodeScan((int Component, HuffmanTable? Dc, HuffmanTable? Ac)[] scanned)
+    int DecodeScan((int Component, int Dc, int Ac)[] scanned)
     {
-        var (mostAcross, mostDown) = (components.Max(c => c.Across), components.Max(c => c.Down));
-        List<(HuffmanTable Dc, HuffmanTable Ac, int Predictor)> mcu = [];
-        var greatestDc = new int[scanned.Length];
-        var acLimits = new byte[scanned.Length][];
-        for (var i = 0; i < scanned.Length; i++)
-        {
-            var (component, dc, ac) = scanned[i];
-            if (dc is null || ac is null)
-                return -1;
-            // Alone in its scan (non-interleaved), a component is coded block by block over its own extent; interleaved,
-            // an MCU holds H × V blocks of each component.
-            var (_, across, down, table) = components[component];
-            for (var block = 0; block < (scanned.Length == 1 ? 1 : across * down); block++)
-                mcu.Add((dc, ac, i));
-            (greatestDc[i], acLimits[i]) = Limits(quantizers[table]);
-        }
-        var mcus = scanned.Length == 1 ? (long)Blocks(width * components[scanned[0].Component].Across, mostAcross)
-            * Blocks(height * components[scanned[0].Component].Down, mostDown)
-            : (long)Blocks(width, mostAcross) * Blocks(height, mostDown);
-        if (mcu.Count > 10)
+        var (owners, mcus) = Layout(scanned);
+        if (owners.Length > 10)
             return -1;
-        var (dcs, acs, owners) = (mcu.Select(b => b.Dc).ToArray(), mcu.Select(b => b.Ac).ToArray(), mcu.Select(b => b.Predictor).ToArray());
+        var (greatestDc, acLimits) = Limits(scanned);
+        var (dcs, acs) = (owners.Select(i => Table(scanned[i].Dc)).ToArray(), owners.Select(i => Table(scanned[i].Ac)).ToArray());
         var limits = owners.Select(i => acLimits[i]).ToArray();
         var predictors = new int[scanned.Length];
         var dcSizes = precision + 3;
-        var restart = RST0;
-        for (long done = 0; ;)
+        return Intervals(mcus, () =>
         {
             StartData();
             Array.Clear(predictors);
-            var interval = restartInterval == 0 ? mcus - done : Math.Min(restartInterval, mcus - done);
-            for (long unit = 0; unit < interval; unit++)
+        }, unit =>
+        {
+            for (var block = 0; block < dcs.Length; block++)
             {
-                for (var block = 0; block < dcs.Length; block++)
-                {
-                    var owner = owners[block];
-                    if (!DecodeBlock(dcs[block], acs[block], dcSizes, limits[block], ref predictors[owner])
-                        || Math.Abs(predictors[owner]) > greatestDc[owner])
-                        return -1;
-                }
-                // The MCU needed bits from past the end of the data. A file that ends in the last MCU of its last scan, only
-                // a few codes and EOI missing, is shown by the codec with every row, those codes taken as zeros.
-                if (bitCount < fillBits && !(marker == 0 && done + unit == mcus - 1 && scannedComponents.Count == components.Count))
+                var owner = owners[block];
+                if (!DecodeBlock(dcs[block], acs[block], dcSizes, limits[block], ref predictors[owner])
+                    || Math.Abs(predictors[owner]) > greatestDc[owner])
+                    return false;
+            }
+            // The MCU needed bits from past the end of the data. A file that ends in the last MCU of its last scan, only
+            // a few codes and EOI missing, is shown by the codec with every row, those codes taken as zeros.
+            return bitCount >= fillBits || marker == 0 && unit == mcus - 1 && scannedComponents.Count == components.Count;
+        }, SkipToMarker);
+    }
+
+    /// <summary>The DHT table at a destination; one without codes, which no data decodes with, where the file has none.</summary>
+    HuffmanTable Table(int destination) => tables[destination] ?? HuffmanTable.None;
+
+    /// <summary>
+    /// The blocks of an MCU of a scan, each by the index in the scan of its component, and how many MCUs the scan holds.
+    /// Alone in its scan (non-interleaved), a component is coded block by block over its own extent; interleaved, an MCU
+    /// holds H × V blocks of each component.
+    /// </summary>
+    (int[] Owners, long Mcus) Layout((int Component, int Dc, int Ac)[] scanned)
+    {
+        var (mostAcross, mostDown) = (components.Max(c => c.Across), components.Max(c => c.Down));
+        if (scanned.Length == 1)
+        {
+            var (_, across, down, _) = components[scanned[0].Component];
+            return ([0], (long)Blocks(width * across, mostAcross) * Blocks(height * down, mostDown));
+        }
+        var owners = scanned.SelectMany((s, i) => Enumerable.Repeat(i, components[s.Component].Across * components[s.Component].Down));
+        return ([.. owners], (long)Blocks(width, mostAcross) * Blocks(height, mostDown));
+    }
+
+    /// <summary>
+    /// Decodes a scan's MCUs interval by interval: each begins with <paramref name="start"/>, <paramref name="mcu"/> decodes
+    /// one, and <paramref name="end"/> drops what is left of an interval's data, counting the stray bytes, and gives the
+    /// marker after it. Gives the marker after the scan, 0 for the end of the file after it, or -1.
+    /// </summary>
+    int Intervals(long mcus, Action start, Func<long, bool> mcu, Func<int> end)
+    {
+        var restart = RST0;
+        for (long done = 0; ;)
+        {
+            start();
+            var interval = restartInterval == 0 ? mcus - done : Math.Min(restartInterval, mcus - done);
+            for (var unit = done; unit < done + interval; unit++)
+            {
+                if (!mcu(unit))
                     return -1;
             }
             done += interval;
-            var next = SkipToMarker();
+            var next = end();
             if (done == mcus)
             {
                 decodedWhole = true;
-                // Restart intervals past the frame's last MCU, as a scanner wrote them, are skipped as the codec skips them.
-                return strayBytes <= MostStrayBytes || next is >= RST0 and <= RST7 ? next : -1;
+                // Restart intervals past the frame's last MCU, as a scanner wrote them, are skipped as the codec skips them;
+                // so is padding of zeros, however long.
+                return strayBytes <= MostStrayBytes || strayZeros || next is >= RST0 and <= RST7 ? next : -1;
             }
             if (next != restart || strayBytes > MostStrayBytes)
                 return -1;
@@ -68,6 +88,12 @@ partial class JpegCheck
         }
     }
 
+    /// <summary>The <see cref="Limits(int[])"/> of each component of a scan, by its DQT table.</summary>
+    (int[] Dc, byte[][] Ac) Limits((int Component, int Dc, int Ac)[] scanned)
+    {
+        var limits = scanned.Select(s => Limits(quantizers[components[s.Component].Quantizer])).ToArray();
+        return ([.. limits.Select(l => l.Dc)], [.. limits.Select(l => l.Ac)]);
+    }
 
     /// <summary>
     /// The greatest DC coefficient that a DQT table allows, and the greatest size of each AC coefficient. Every coefficient
@@ -216,6 +242,21 @@ partial class JpegCheck
         return -1;
     }
 
+    /// <summary>Skips the bytes up to the next marker, or the end of the file, counting them and whether they are all zeros.</summary>
+    void SkipStrayBytes()
+    {
+        while (marker < 0)
+        {
+            var at = buffer.AsSpan(position, filled - position).IndexOf((byte)0xFF);
+            var skipped = at < 0 ? filled - position : at;
+            strayZeros &= !buffer.AsSpan(position, skipped).ContainsAnyExcept((byte)0);
+            (strayBytes, position) = (strayBytes + skipped, position + skipped);
+            // A byte of data after the buffer's end, or 0xFF 0x00.
+            if (DataByte() is >= 0 and var next)
+                (strayBytes, strayZeros) = (strayBytes + 1, strayZeros && next == 0);
+        }
+    }
+
     /// <summary>
     /// Drops the bits left of the data and any bytes up to the next marker; gives that marker, or 0 at the end of the file;
     /// or -1 where stray bytes follow a last byte that is not padded with 1-bits, as the data of a damaged file would be, or
@@ -226,15 +267,10 @@ partial class JpegCheck
         var unread = bitCount - fillBits;
         var left = unread % 8;
         var padded = left <= 0 || bits >> (64 - left) == (1UL << left) - 1;
-        strayBytes = Math.Max(0, unread / 8);
-        while (marker < 0)
-        {
-            var at = buffer.AsSpan(position, filled - position).IndexOf((byte)0xFF);
-            var skipped = at < 0 ? filled - position : at;
-            (strayBytes, position) = (strayBytes + skipped, position + skipped);
-            if (DataByte() >= 0)
-                strayBytes++;
-        }
+        var whole = Math.Max(0, unread / 8) * 8;
+        strayBytes = whole / 8;
+        strayZeros = whole == 0 || (bits << left) >> (64 - whole) == 0;
+        SkipStrayBytes();
         return strayBytes == 0 || padded && marker > 0 ? marker : -1;
     }
 }

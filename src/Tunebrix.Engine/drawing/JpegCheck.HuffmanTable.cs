@@ -10,6 +10,10 @@ partial class JpegCheck
     {
         public const int LookaheadBits = 9;
 
+        /// <summary>A table without codes.</summary>
+        public static readonly HuffmanTable None = new([], new int[17], new int[17], new int[17], new ushort[1 << LookaheadBits],
+            new ushort[1 << LookaheadBits]);
+
         public byte[] Symbols => symbols;
         /// <summary>By length: the first code, the code after the last, and the index of the first code's symbol.</summary>
         public int[] Starts => starts;

@@ -4,27 +4,30 @@ namespace Tunebrix.Engine;
 
 /// <summary>
 /// Reads a JPEG file from SOI to EOI for the damage that the codec lets through. The codec reports a sequential file that
-/// ends early as incomplete, but it decodes whatever bytes it is given: a Huffman-coded scan written over in the middle, or
-/// one whose tail is zeros, comes out as a picture with garbage in it. A progressive file that ends early comes out too,
-/// without the scans that it lacks. So the entropy-coded data of a sequential Huffman frame (SOF0, SOF1) is decoded down to
-/// its codes: each restart interval must hold all of its MCUs, every code must be in its DHT table, and every coefficient
-/// inside its block and within the range that the samples and the step of its DQT table allow. The scans of other frames
-/// (progressive, arithmetic) are only walked through, their RSTn markers counting up, to EOI; damage inside them passes, as
-/// it does in a browser.
+/// ends early as incomplete, but it decodes whatever bytes it is given: a scan written over in the middle, or one whose
+/// tail is zeros or that is cut and ended with EOI, comes out as a picture with garbage or flat bands in it. So the
+/// entropy-coded data of every sequential and progressive frame, Huffman (SOF0, SOF1, SOF2) or arithmetic-coded (SOF9,
+/// SOF10), is decoded down to its codes or decisions: each restart interval must hold all of its MCUs and end with them,
+/// every code must be in its DHT table, and every coefficient inside its block, or its band, and within the range that
+/// the samples and the step of its DQT table allow. The scans of other frames (lossless, hierarchical), which the codec
+/// does not decode, are only walked through, their RSTn markers counting up, to EOI.
 /// </summary>
 /// <remarks>
 /// As the codec does, bytes between the last MCU of an interval or of a scan and the next marker are skipped, since some
 /// cameras and webcams write a few stray bytes there; but only a few, after a last byte that is padded with 1-bits, as the
-/// standard asks, since the garbled data of a damaged file is seldom so. Where the marker after the scan's last MCU is an
-/// RSTn, a scanner wrote intervals past the frame, and those are skipped however long. Between segments, any bytes before a
-/// marker are skipped, and RSTn and TEM are taken, as the codec does. A file whose EOI is missing is taken where the codec
-/// shows every row of it: its last scan is decoded to its last MCU, and every component has had its scan. A frame whose
-/// height is left to a DNL marker is refused, as the codec cannot decode one.
+/// standard asks, since the garbled data of a damaged file is seldom so; after a scan's last MCU, padding of zeros too,
+/// however long. Where the marker after the scan's last MCU is an RSTn, a scanner wrote intervals past the frame, and those
+/// are skipped however long. Between segments, and between SOI and the first marker, any bytes before a marker are skipped,
+/// and RSTn and TEM are taken, as the codec does. A file whose EOI is missing is taken where the codec shows every row of
+/// it: its last scan is decoded to its last MCU, and every component has had its scan; so is a progressive file that ends
+/// after a whole scan, as viewers show it. A frame whose height is left to a DNL marker is refused, as the codec cannot
+/// decode one.
 /// </remarks>
 public sealed partial class JpegCheck : IDisposable
 {
     // Marker codes, by the standard's names. SOF0 to SOF15 leave out DHT, JPG and DAC.
-    const int SOF0 = 0xC0, SOF1 = 0xC1, SOF9 = 0xC9, SOF15 = 0xCF, DHT = 0xC4, JPG = 0xC8, DAC = 0xCC, DQT = 0xDB;
+    const int SOF0 = 0xC0, SOF1 = 0xC1, SOF2 = 0xC2, SOF9 = 0xC9, SOF10 = 0xCA, SOF15 = 0xCF;
+    const int DHT = 0xC4, JPG = 0xC8, DAC = 0xCC, DQT = 0xDB;
     const int RST0 = 0xD0, RST7 = 0xD7, SOI = 0xD8, EOI = 0xD9, SOS = 0xDA, DRI = 0xDD, TEM = 0x01;
 
     /// <summary>
@@ -39,6 +42,8 @@ public sealed partial class JpegCheck : IDisposable
     readonly Stream file;
     readonly byte[] buffer = new byte[BufferBytes];
     int position, filled;
+    /// <summary>Where in the file the buffer starts, and where the 0xFF of the last marker found lies.</summary>
+    long bufferStart, markerAt;
 
     /// <summary>The DHT tables by destination: DC tables 0 to 3, then AC tables 0 to 3.</summary>
     readonly HuffmanTable?[] tables = new HuffmanTable?[8];
@@ -48,6 +53,9 @@ public sealed partial class JpegCheck : IDisposable
     /// <summary>The 64 steps of each DQT table, in the zigzag order of the coefficients.</summary>
     readonly int[][] quantizers = [new int[64], new int[64], new int[64], new int[64]];
     int frame, precision, width, height, restartInterval;
+    /// <summary>By arithmetic-coding table, as DAC sets them: the bounds L and U of a DC difference, and the AC Kx.</summary>
+    readonly (int Lower, int Upper)[] dcBounds = [(0, 1), (0, 1), (0, 1), (0, 1)];
+    readonly int[] lowEnds = [5, 5, 5, 5];
     byte[] scanHeader = [];
 
     // Entropy-coded data: the bits not yet decoded, the next at the top; how many of them there are, and how many at the
@@ -56,6 +64,8 @@ public sealed partial class JpegCheck : IDisposable
     int bitCount, fillBits, marker = -1;
     /// <summary>How many bytes of data the last MCU of the last interval left before the marker after it.</summary>
     long strayBytes;
+    /// <summary>Whether those bytes are all zeros, as some encoders pad a scan; the garbled data of a damaged file is not.</summary>
+    bool strayZeros;
     /// <summary>Whether the last scan was decoded down to its codes, to its last MCU.</summary>
     bool decodedWhole;
 
@@ -63,6 +73,12 @@ public sealed partial class JpegCheck : IDisposable
 
     /// <summary>Whether the codec decodes the file a few rows at a time: a sequential frame in one scan.</summary>
     public bool DecodedInRows => frame is SOF0 or SOF1 or SOF9 && scanHeader[0] == components.Count;
+
+    /// <summary>
+    /// How many stray bytes lie between SOI and the first marker, which the codec skips but its sniffing of a file's first
+    /// three bytes refuses.
+    /// </summary>
+    public long StrayAfterSoi { get; private set; }
 
     /// <summary>Whether the file ends after its last scan without EOI, which the codec needs to decode the last rows of MCUs.</summary>
     public bool LacksEoi { get; private set; }
@@ -109,7 +125,9 @@ public sealed partial class JpegCheck : IDisposable
     {
         if (Next() != 0xFF || Next() != SOI)
             return false;
-        for (var next = NextMarker(); next > 0; next = NextMarker())
+        var next = NextMarker();
+        StrayAfterSoi = markerAt - 2;
+        for (; next > 0; next = NextMarker())
         {
             if (Parameterless(next))
                 continue;
@@ -137,60 +155,10 @@ public sealed partial class JpegCheck : IDisposable
         DHT => ReadTables(segment),
         DQT => ReadQuantizers(segment),
         DRI => ReadRestartInterval(segment),
+        DAC => ReadConditioning(segment),
         >= SOF0 and <= SOF15 and not JPG and not DAC => frame == 0 && ReadFrame(code, segment),
         _ => true,
     };
-
-    bool ReadQuantizers(byte[] segment)
-    {
-        for (var at = 0; at < segment.Length;)
-        {
-            // Pq is 0 for values of a byte and 1 for two; Tq names one of four destinations.
-            var (pq, tq) = (segment[at] >> 4, segment[at] & 15);
-            if (pq > 1 || tq > 3 || at + 1 + 64 * (pq + 1) > segment.Length)
-                return false;
-            for (var k = 0; k < 64; k++)
-                quantizers[tq][k] = pq == 0 ? segment[at + 1 + k] : (segment[at + 1 + 2 * k] << 8) | segment[at + 2 + 2 * k];
-            at += 1 + 64 * (pq + 1);
-        }
-        return true;
-    }
-
-    bool ReadRestartInterval(byte[] segment)
-    {
-        if (segment.Length != 2)
-            return false;
-        restartInterval = (segment[0] << 8) | segment[1];
-        return true;
-    }
-
-    bool ReadFrame(int code, byte[] segment)
-    {
-        if (segment.Length < 6 || segment.Length != 6 + 3 * segment[5])
-            return false;
-        (frame, precision, height, width) = (code, segment[0], (segment[1] << 8) | segment[2], (segment[3] << 8) | segment[4]);
-        for (var i = 6; i < segment.Length; i += 3)
-        {
-            components.Add((segment[i], segment[i + 1] >> 4, segment[i + 1] & 15, segment[i + 2]));
-            if (components[^1] is { Across: 0 or > 4 } or { Down: 0 or > 4 } or { Quantizer: > 3 })
-                return false;
-        }
-        return components.Count > 0 && width > 0 && height > 0;
-    }
-
-    bool ReadTables(byte[] segment)
-    {
-        for (var at = 0; at < segment.Length;)
-        {
-            // Tc is 0 for a DC table and 1 for an AC one; Th names one of four destinations.
-            var (tc, th) = (segment[at] >> 4, segment[at] & 15);
-            if (tc > 1 || th > 3 || HuffmanTable.Read(segment.AsSpan(at + 1)) is not { } table)
-                return false;
-            tables[tc * 4 + th] = table;
-            at += 1 + table.Length;
-        }
-        return true;
-    }
 
     /// <summary>
     /// Goes through the entropy-coded data of the scan whose header was read last; gives the marker after it, 0 for the end
@@ -203,18 +171,28 @@ public sealed partial class JpegCheck : IDisposable
         var count = header.Length > 0 ? header[0] : 0;
         if (count is 0 or > 4 || header.Length != 1 + 2 * count + 3)
             return -1;
-        var scanned = new (int Component, HuffmanTable? Dc, HuffmanTable? Ac)[count];
+        var scanned = new (int Component, int Dc, int Ac)[count];
         for (var i = 0; i < count; i++)
         {
             var component = components.FindIndex(c => c.Id == header[1 + 2 * i]);
             var (td, ta) = (header[2 + 2 * i] >> 4, header[2 + 2 * i] & 15);
             if (component < 0 || td > 3 || ta > 3)
                 return -1;
-            scanned[i] = (component, tables[td], tables[4 + ta]);
+            scanned[i] = (component, td, 4 + ta);
             scannedComponents.Add(component);
         }
+        // The spectral selection (Ss, Se) and the successive approximation (Ah, Al) of a progressive scan.
+        var band = new Band(header[^3], header[^2], header[^1] >> 4, header[^1] & 15);
         // A file that leaves its DHT tables out, as motion JPEG does, is decoded with the usual ones; such a file is walked.
-        return frame is SOF0 or SOF1 && scanned.All(s => s is { Dc: not null, Ac: not null }) ? DecodeScan(scanned) : Walk();
+        var (dcCoded, acCoded) = frame == SOF2 ? (band is { Start: 0, High: 0 }, band.Start > 0) : (true, true);
+        var tabled = scanned.All(s => (!dcCoded || tables[s.Dc] is not null) && (!acCoded || tables[s.Ac] is not null));
+        return frame switch
+        {
+            SOF0 or SOF1 when tabled => DecodeScan(scanned),
+            SOF2 when tabled => DecodeProgressive(scanned, band),
+            SOF9 or SOF10 => DecodeArithmetic(scanned, frame == SOF10 ? band : Band.Sequential),
+            _ => Walk(),
+        };
     }
 
     /// <summary>Reads past the entropy-coded data of a scan, whose RSTn must count up in turn; gives the marker after it, or -1.</summary>
@@ -250,6 +228,7 @@ public sealed partial class JpegCheck : IDisposable
             }
             while (next == 0xFF)
                 next = Next();
+            markerAt = bufferStart + position - 2;
             if (next != 0)
                 return Math.Max(next, 0);
         }
@@ -279,6 +258,7 @@ public sealed partial class JpegCheck : IDisposable
 
     bool Refill()
     {
+        bufferStart += filled;
         (position, filled) = (0, file.Read(buffer));
         return filled > 0;
     }

@@ -30,14 +30,18 @@ public static class PictureFile
     /// </summary>
     public static Result Read(string path, int longestSide, long mostPixels)
     {
-        using var codec = SKCodec.Create(path);
-        if (codec is null || (long)codec.Info.Width * codec.Info.Height is 0)
+        if (PictureSignature.Of(path) is not { } format)
             return new(null);
-        var (pixels, format) = ((long)codec.Info.Width * codec.Info.Height, codec.EncodedFormat);
         // The size comes first, since going through the whole of an enormous file takes seconds.
         using var jpeg = format == SKEncodedImageFormat.Jpeg ? JpegCheck.Open(path) : null;
         if (format == SKEncodedImageFormat.Jpeg && jpeg is null)
             return new(null);
+        using var codec = jpeg is { StrayAfterSoi: > 0 }
+            ? SKCodec.Create(new MendedJpeg(path, jpeg.StrayAfterSoi, addEoi: false))
+            : SKCodec.Create(path);
+        if (codec is null || codec.EncodedFormat != format || (long)codec.Info.Width * codec.Info.Height is 0)
+            return new(null);
+        var pixels = (long)codec.Info.Width * codec.Info.Height;
         // The codec decodes all of an interlaced PNG for each band of it, so that one in many bands would take a long time.
         var interlaced = format == SKEncodedImageFormat.Png && IsInterlacedPng(path);
         var inParts = jpeg?.DecodedInRows ?? (format == SKEncodedImageFormat.Png && !interlaced || format == SKEncodedImageFormat.Webp);
@@ -46,62 +50,11 @@ public static class PictureFile
             return new(null, limit);
         if (jpeg?.IsWhole() == false || format == SKEncodedImageFormat.Bmp && !BmpCheck.IsWhole(path))
             return new(null);
-        using var ended = jpeg?.LacksEoi == true ? SKCodec.Create(new WithEoi(path)) : null;
+        using var ended = jpeg?.LacksEoi == true ? SKCodec.Create(new MendedJpeg(path, jpeg.StrayAfterSoi, addEoi: true)) : null;
         var shrunk = format == SKEncodedImageFormat.Png && pixels > BandPixels
             ? InBands(codec, longestSide)
             : Whole(ended ?? codec, DecodedSize(codec, longestSide));
         return new(shrunk is null ? null : Upright(shrunk, codec.EncodedOrigin, longestSide));
-    }
-
-    /// <summary>
-    /// A JPEG file read with EOI after it. Where that marker is missing, the codec leaves the last row of MCUs out, and
-    /// decodes it once the marker is there.
-    /// </summary>
-    sealed class WithEoi(string path) : Stream
-    {
-        static readonly byte[] Eoi = [0xFF, 0xD9];
-        readonly FileStream file = File.OpenRead(path);
-
-        public override bool CanRead => true;
-        public override bool CanSeek => true;
-        public override bool CanWrite => false;
-        public override long Length => file.Length + Eoi.Length;
-        public override long Position { get; set; }
-
-        public override int Read(byte[] buffer, int offset, int count) => Read(buffer.AsSpan(offset, count));
-
-        public override int Read(Span<byte> buffer)
-        {
-            file.Position = Math.Min(Position, file.Length);
-            var read = file.Read(buffer);
-            // The marker follows only the file's last byte: a read may be short before that too.
-            var end = (int)Math.Clamp(Position + read - file.Length, 0, Eoi.Length);
-            var added = Position + read < file.Length ? 0 : Math.Min(buffer.Length - read, Eoi.Length - end);
-            Eoi.AsSpan(end, added).CopyTo(buffer[read..]);
-            Position += read + added;
-            return read + added;
-        }
-
-        public override long Seek(long offset, SeekOrigin origin) => Position = origin switch
-        {
-            SeekOrigin.Current => Position + offset,
-            SeekOrigin.End => Length + offset,
-            _ => offset,
-        };
-
-        public override void Flush()
-        {
-        }
-
-        public override void SetLength(long value) => throw new NotSupportedException();
-        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
-
-        protected override void Dispose(bool disposing)
-        {
-            if (disposing)
-                file.Dispose();
-            base.Dispose(disposing);
-        }
     }
 
     /// <summary>Whether the PNG file says in its header (IHDR) that its rows come in seven passes.</summary>

@@ -86,8 +86,11 @@ public sealed class TextureUtilityTests
     [InlineData("truncated.gif", "could not be opened as a picture")]
     [InlineData("truncated.webp", "could not be opened as a picture")]
     [InlineData("truncated.bmp", "could not be opened as a picture")]
-    // Its run-length codes end before its last row, which the codec leaves transparent.
+    // Its run-length codes end before its last row, or 32 pixels short of the end of it, which the codec leaves transparent.
     [InlineData("pal4rlecut.bmp", "could not be opened as a picture")]
+    [InlineData("rle8-short-row.bmp", "could not be opened as a picture")]
+    // A movie whose first atom's length the codec reads as the size of a WBMP, a format without a signature: noise.
+    [InlineData("movie.mov", "could not be opened as a picture")]
     // What the codec takes for whole pictures: a Huffman-coded scan written over in the middle, whether or not restart
     // markers divide it, or one whose tail is zeros; and a progressive file without its last scans.
     [InlineData("garbage.jpg", "could not be opened as a picture")]
@@ -98,6 +101,12 @@ public sealed class TextureUtilityTests
     [InlineData("overwritten-lower.jpg", "could not be opened as a picture")]
     [InlineData("hopper-overwritten.jpg", "could not be opened as a picture")]
     [InlineData("truncated-progressive.jpg", "could not be opened as a picture")]
+    // Progressive and arithmetic-coded scans written over, or cut with EOI put back: their data ends before or after
+    // their last MCU, or decodes past the range of the samples.
+    [InlineData("progressive-overwritten.jpg", "could not be opened as a picture")]
+    [InlineData("progressive-cut-eoi.jpg", "could not be opened as a picture")]
+    [InlineData("arithmetic-overwritten.jpg", "could not be opened as a picture")]
+    [InlineData("arithmetic-cut-eoi.jpg", "could not be opened as a picture")]
     [InlineData("huge.png", "more than 150 megapixels")]
     // The size is read before the rest of a JPEG, which takes seconds for an enormous file, so these headers of files that
     // end after them are refused for their size. A JPEG in one scan for each component is decoded whole.
@@ -130,6 +139,7 @@ public sealed class TextureUtilityTests
     [InlineData("optimised.jpg", 333, 217, "FED700", "030180")]
     [InlineData("arithmetic.jpg", 333, 217, "FED700", "030180")]
     [InlineData("progressive.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("arithmetic-progressive.jpg", 333, 217, "FED700", "030180")]
     [InlineData("ffmpeg.jpg", 333, 217, "FED700", "030180")]
     [InlineData("pillow.jpg", 333, 217, "FED700", "030180")]
     // As some cameras and scanners write them, with a stray byte after the last MCU of the scan or of an interval.
@@ -139,9 +149,14 @@ public sealed class TextureUtilityTests
     // MCU, as a scanner wrote them.
     [InlineData("stray-before-dqt.jpg", 333, 217, "FED700", "030180")]
     [InlineData("restarts-past-end.jpg", 333, 217, "FED700", "030180")]
+    // A stray byte between SOI and the first marker, which the codec's sniffing refuses; and zeros after the last MCU.
+    [InlineData("stray-after-soi.jpg", 333, 217, "FED700", "030180")]
+    [InlineData("zero-padded.jpg", 333, 217, "FED700", "030180")]
     // Without EOI, after the last MCU or in it: shown with every row, as other viewers show them.
     [InlineData("no-eoi.jpg", 333, 217, "FED700", "030180")]
     [InlineData("no-eoi-short.jpg", 333, 217, "FED700", "030180")]
+    // A progressive file that ends after a whole scan, as viewers draw it.
+    [InlineData("progressive-cut-at-scan.jpg", 333, 217, "FED700", "030180")]
     // A compressed BMP.
     [InlineData("pal4rle.bmp", 127, 64, "FFFFFF", "008000")]
     // A strip keeps its one pixel across.
