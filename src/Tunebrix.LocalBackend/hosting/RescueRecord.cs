@@ -37,7 +37,7 @@ sealed record RescueRecord(string Kept, RescueKind Kind, string[] Found, string 
     {
         var word = Words.First(each => each.Value == rescue.Kind).Key;
         var lines = string.Join('\n', rescue.Kept, word, string.Join(',', rescue.Found), rescue.Damage.ReplaceLineEndings(" "), ".");
-        Database.Durably(lines, database + Ending, (text, file) => File.WriteAllText(file, text));
+        Rescue.Durably(lines, database + Ending, (text, file) => File.WriteAllText(file, text));
         return rescue;
     }
 

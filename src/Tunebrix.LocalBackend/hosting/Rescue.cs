@@ -1,0 +1,140 @@
+using Microsoft.Data.Sqlite;
+
+namespace Tunebrix.LocalBackend;
+
+/// <summary>
+/// What becomes of the database found at the start where it cannot serve as it is: the decision, the steps that keep the
+/// files as they were found and put what can go on in their place, and the word to the player.
+/// </summary>
+/// <param name="afterStep">Told the name of each step as it ends.</param>
+sealed class Rescue(string path, Action<string>? afterStep)
+{
+    /// <summary>Where a damaged database was moved at the start, to make way for a new one; null when it was whole.</summary>
+    public string? SetAside { get; private set; }
+
+    /// <summary>Whether every row of the database that was set aside was copied into the one that serves.</summary>
+    public bool Repaired { get; private set; }
+
+    /// <summary>
+    /// Whether the database goes on as SQLite reads it, without the latest play that its damaged log holds past the break;
+    /// a copy of the files as they were is what was set aside.
+    /// </summary>
+    public bool LostLatest { get; private set; }
+
+    /// <summary>What was wrong with the database that was set aside.</summary>
+    public string? Damage { get; private set; }
+
+    /// <summary>
+    /// Looks at the file found at the start and, where it cannot serve, sets it aside with its companions as it was, putting
+    /// a copy of all its rows in its place where there is one. Gives the connection that looked, where it can go on.
+    /// </summary>
+    /// <remarks>
+    /// A rescue is written down before anything is moved, and the next start finishes one that a kill cut short, before
+    /// anything opens the files: otherwise a database moved without its log would leave a folder where a new empty world
+    /// begins without a word, and SQLite would delete the log beside it. The companions move before the database, and the
+    /// record goes only once the player has been told.
+    /// </remarks>
+    public SqliteConnection? Run(Task<Shape> shaping, DateTimeOffset now)
+    {
+        WorldRefusals.RefuseMissingLink(path);
+        if (Directory.Exists(path))
+            throw WorldRefusals.Folder(path);
+        var copy = path + ".copy";
+        if (RescueRecord.Read(path) is { } unfinished)
+            return Finish(unfinished);
+        RowCopy.Remove(copy);
+        if (!File.Exists(path))
+            return null;
+        // A read-only file cannot keep what is played, and is not the game's to move.
+        if (Database.Companions.Any(ending => new FileInfo(path + ending) is { Exists: true, IsReadOnly: true }))
+            throw WorldRefusals.ReadOnly(path);
+        var log = WriteAheadLog.Of(path);
+        var found = Database.Companions.Where(ending => File.Exists(path + ending)).ToArray();
+        using (var inspection = Inspection.Of(path, log))
+        {
+            Damage = inspection.Damage(shaping);
+            if (Damage is null && log.Loss is null)
+                return inspection.Handover();
+            if (Damage is not null)
+                Repaired = RowCopy.Make(inspection, copy, shaping.Result);
+        }
+        Stepped("looked");
+        var kept = KeptName(path, now);
+        var kind = Damage is null ? RescueKind.Shortened : Repaired ? RescueKind.Repair : RescueKind.Anew;
+        var rescue = RescueRecord.Write(path, new RescueRecord(Path.GetFileName(kept), kind, found, Damage ?? log.Loss ?? ""));
+        Stepped("written down");
+        return Finish(rescue);
+    }
+
+    /// <summary>Does what is left of a rescue, moves first; gives the connection of a world that goes on with its log cut short.</summary>
+    SqliteConnection? Finish(RescueRecord rescue)
+    {
+        var kept = Path.Combine(Path.GetDirectoryName(path) ?? "", rescue.Kept);
+        SetAside = kept;
+        Damage = rescue.Damage;
+        if (rescue.Kind == RescueKind.Shortened)
+        {
+            // The files go on as SQLite reads them once a copy of each, as it was found, is kept; until then nothing opens them.
+            foreach (var ending in rescue.Found.Where(ending => !File.Exists(kept + ending)))
+            {
+                Durably(path + ending, kept + ending, (from, to) => File.Copy(from, to, overwrite: true));
+                Stepped($"copied{ending}");
+            }
+            LostLatest = true;
+            var shortened = Database.Connect(path);
+            // The log is written into the file and emptied, so that its break is not found again at the next start.
+            using var checkpoint = shortened.CreateCommand();
+            checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
+            checkpoint.CommandTimeout = SqliteFailures.Patience;
+            checkpoint.ExecuteNonQuery();
+            Stepped("kept");
+            return shortened;
+        }
+        // The database moves last: a start finds it as long as any of its set is left to move.
+        foreach (var ending in rescue.Found.OrderBy(ending => ending.Length == 0))
+        {
+            if (File.Exists(path + ending) && !File.Exists(kept + ending))
+            {
+                File.Move(path + ending, kept + ending);
+                Stepped($"moved{ending}");
+            }
+        }
+        if (rescue.Kind == RescueKind.Repair && File.Exists(path + ".copy") && !File.Exists(path))
+        {
+            File.Move(path + ".copy", path);
+            Stepped("copy in place");
+        }
+        Repaired = rescue.Kind == RescueKind.Repair && File.Exists(path);
+        return null;
+    }
+
+    /// <summary>The player has been told of the rescue, so that the next start need not finish it.</summary>
+    public void Told()
+    {
+        if (SetAside is null)
+            return;
+        Stepped("told");
+        RescueRecord.Remove(path);
+    }
+
+    void Stepped(string step) => afterStep?.Invoke(step);
+
+    /// <summary>A name beside the database that tells when, and that no file of a set kept earlier has.</summary>
+    static string KeptName(string path, DateTimeOffset now)
+    {
+        var stamped = $"{path}.damaged-{now:yyyyMMdd-HHmmss}";
+        var kept = stamped;
+        for (var copy = 2; Database.Companions.Any(ending => File.Exists(kept + ending)); copy++)
+            kept = $"{stamped}-{copy}";
+        return kept;
+    }
+
+    /// <summary>Writes a file through a temporary name and onto the disk, so that it is either whole or missing.</summary>
+    public static void Durably(string from, string to, Action<string, string> write)
+    {
+        write(from, to + ".part");
+        using (var file = new FileStream(to + ".part", FileMode.Open, FileAccess.ReadWrite))
+            file.Flush(flushToDisk: true);
+        File.Move(to + ".part", to, overwrite: true);
+    }
+}
