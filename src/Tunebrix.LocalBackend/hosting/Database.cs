@@ -83,6 +83,9 @@ public sealed class Database : IDisposable
     /// <inheritdoc cref="Rescue.LostLatest"/>
     public bool LostLatest => rescue.LostLatest;
 
+    /// <inheritdoc cref="Rescue.Kind"/>
+    internal RescueKind? Rescued => rescue.Kind;
+
     /// <inheritdoc cref="Rescue.Damage"/>
     public string? Damage => rescue.Damage;
 

@@ -24,6 +24,12 @@ sealed class Rescue(string path, Action<string>? afterStep)
     /// <summary>What was wrong with the database that was set aside.</summary>
     public string? Damage { get; private set; }
 
+    /// <summary>What took the place of the database that was set aside.</summary>
+    public RescueKind? Kind { get; private set; }
+
+    /// <summary>The ending of a file rebuilt from the log alone, beside the database, while it is looked at.</summary>
+    const string Rebuilt = ".rebuilt";
+
     /// <summary>
     /// Looks at the file found at the start and, where it cannot serve, sets it aside with its companions as it was, putting
     /// a copy of all its rows in its place where there is one. Gives the connection that looked, where it can go on.
@@ -43,27 +49,68 @@ sealed class Rescue(string path, Action<string>? afterStep)
         if (RescueRecord.Read(path) is { } unfinished)
             return Finish(unfinished);
         RowCopy.Remove(copy);
-        if (!File.Exists(path))
+        RowCopy.Remove(path + Rebuilt);
+        var found = Database.Companions.Where(ending => File.Exists(path + ending)).ToArray();
+        // SQLite deletes a log beside a missing or empty file as it opens it: no connection may open such a set before it is kept.
+        var fileLost = new FileInfo(path) is not { Exists: true, Length: > 0 }
+            && found.Any(ending => ending is "-wal" or "-journal" && new FileInfo(path + ending).Length > 0);
+        if (!fileLost && !File.Exists(path))
             return null;
         // A read-only file cannot keep what is played, and is not the game's to move.
         if (Database.Companions.Any(ending => new FileInfo(path + ending) is { Exists: true, IsReadOnly: true }))
             throw WorldRefusals.ReadOnly(path);
         var log = WriteAheadLog.Of(path);
-        var found = Database.Companions.Where(ending => File.Exists(path + ending)).ToArray();
-        using (var inspection = Inspection.Of(path, log))
+        RescueKind kind;
+        if (fileLost)
+            kind = FromLog(log, shaping, copy);
+        else if (new FileInfo(path).Length == 0)
         {
+            // SQLite takes an empty file for a new database, but the file is written as soon as it is made: an empty one has lost its world.
+            Damage = "it is empty";
+            kind = RescueKind.Anew;
+        }
+        else
+        {
+            using var inspection = Inspection.Of(path, log);
             Damage = inspection.Damage(shaping);
             if (Damage is null && log.Loss is null)
                 return inspection.Handover();
-            if (Damage is not null)
-                Repaired = RowCopy.Make(inspection, copy, shaping.Result);
+            kind = Damage is null ? RescueKind.Shortened : RowCopy.Make(inspection, copy, shaping.Result) ? RescueKind.Repair : RescueKind.Anew;
         }
         Stepped("looked");
         var kept = KeptName(path, now);
-        var kind = Damage is null ? RescueKind.Shortened : Repaired ? RescueKind.Repair : RescueKind.Anew;
-        var rescue = RescueRecord.Write(path, new RescueRecord(Path.GetFileName(kept), kind, found, Damage ?? log.Loss ?? ""));
+        var rescue = RescueRecord.Write(path, RescueRecord.Of(path, kept, kind, found, Damage ?? log.Loss ?? ""));
         Stepped("written down");
         return Finish(rescue);
+    }
+
+    /// <summary>
+    /// The world of a log whose file was lost: the file rebuilt from the log where the log holds its first page, and looked at
+    /// as any found file is, so that a rebuilt file that lacks pages a tree reaches goes on only as a copy of its rows.
+    /// </summary>
+    RescueKind FromLog(WriteAheadLog log, Task<Shape> shaping, string copy)
+    {
+        Damage = File.Exists(path) ? "it is empty beside its log" : "it is missing beside its log";
+        var rebuilt = path + Rebuilt;
+        try
+        {
+            if (!LogRebuild.Write(log, rebuilt))
+                return RescueKind.Lost;
+            using (var inspection = Inspection.Of(rebuilt, WriteAheadLog.Of(rebuilt)))
+            {
+                if (inspection.Damage(shaping) is { } damage)
+                {
+                    Damage += $", and the file rebuilt from the log was damaged: {damage}";
+                    return RowCopy.Make(inspection, copy, shaping.Result) ? RescueKind.Rebuilt : RescueKind.Lost;
+                }
+            }
+            File.Move(rebuilt, copy);
+            return RescueKind.Rebuilt;
+        }
+        finally
+        {
+            RowCopy.Remove(rebuilt);
+        }
     }
 
     /// <summary>Does what is left of a rescue, moves first; gives the connection of a world that goes on with its log cut short.</summary>
@@ -72,10 +119,13 @@ sealed class Rescue(string path, Action<string>? afterStep)
         var kept = Path.Combine(Path.GetDirectoryName(path) ?? "", rescue.Kept);
         SetAside = kept;
         Damage = rescue.Damage;
+        Kind = rescue.Kind;
         if (rescue.Kind == RescueKind.Shortened)
         {
             // The files go on as SQLite reads them once a copy of each, as it was found, is kept; until then nothing opens them.
-            foreach (var ending in rescue.Found.Where(ending => !File.Exists(kept + ending)))
+            // A copy that a move through a link or a copy cut short is made again, from the found file, which nothing has opened yet.
+            foreach (var ending in rescue.Found.Where(ending => !File.Exists(kept + ending)
+                || rescue.Sums is not null && !rescue.Knows(kept + ending, ending, path + ending) && rescue.Knows(path + ending, ending, kept + ending)))
             {
                 Durably(path + ending, kept + ending, (from, to) => File.Copy(from, to, overwrite: true));
                 Stepped($"copied{ending}");
@@ -93,19 +143,48 @@ sealed class Rescue(string path, Action<string>? afterStep)
         // The database moves last: a start finds it as long as any of its set is left to move.
         foreach (var ending in rescue.Found.OrderBy(ending => ending.Length == 0))
         {
-            if (File.Exists(path + ending) && !File.Exists(kept + ending))
-            {
-                File.Move(path + ending, kept + ending);
+            if (Move(rescue, path + ending, kept + ending, ending))
                 Stepped($"moved{ending}");
-            }
         }
-        if (rescue.Kind == RescueKind.Repair && File.Exists(path + ".copy") && !File.Exists(path))
+        var copied = rescue.Kind is RescueKind.Repair or RescueKind.Rebuilt;
+        if (copied && File.Exists(path + ".copy") && !File.Exists(path))
         {
             File.Move(path + ".copy", path);
             Stepped("copy in place");
         }
-        Repaired = rescue.Kind == RescueKind.Repair && File.Exists(path);
+        Repaired = copied && File.Exists(path);
         return null;
+    }
+
+    /// <summary>
+    /// Moves a found file to its kept name, or finishes a move that was cut short; tells whether a step was done. A move counts
+    /// as done only once the found file is gone and the kept one is whole.
+    /// </summary>
+    /// <remarks>
+    /// Where the system cannot rename, a move is made as a link and an unlink, or as a copy and a delete: a kill between the
+    /// two leaves the file under both names, or a copy cut short under the kept one. A file at the found name that is not the
+    /// one found is a new world's, made once the found one had moved.
+    /// </remarks>
+    static bool Move(RescueRecord rescue, string from, string to, string ending)
+    {
+        if (!File.Exists(from))
+            return false;
+        if (!File.Exists(to))
+        {
+            File.Move(from, to);
+            return true;
+        }
+        var keptWhole = rescue.Knows(to, ending, from);
+        if (!rescue.Knows(from, ending, to))
+            return false;
+        if (keptWhole)
+            File.Delete(from);
+        else
+        {
+            File.Delete(to);
+            File.Move(from, to);
+        }
+        return true;
     }
 
     /// <summary>The player has been told of the rescue, so that the next start need not finish it.</summary>
