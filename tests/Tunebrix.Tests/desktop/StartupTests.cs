@@ -173,9 +173,8 @@ public sealed partial class StartupTests : IDisposable
         Play(killed: false);
         var found = Hashes(DatabaseFile);
         using var holder = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false");
-        if (trouble == "read-only")
-            File.SetAttributes(DatabaseFile, FileAttributes.ReadOnly);
-        else
+        using var readOnly = trouble == "read-only" ? ReadOnlyPlace.Make(DatabaseFile) : null;
+        if (readOnly is null)
         {
             holder.Open();
             using var hold = holder.CreateCommand();
