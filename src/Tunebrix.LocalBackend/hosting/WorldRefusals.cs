@@ -15,6 +15,9 @@ public static class WorldRefusals
     const int NoSpace = 28;
     const int ReadOnlyFileSystem = 30;
 
+    /// <summary>As few bytes left on a disk as make it full for SQLite, which grows its files by a page or more at a time.</summary>
+    const long MostForFull = 64 * 1024;
+
     /// <summary>The names beside the database that the game writes, which a folder must not take.</summary>
     static readonly string[] Written = [.. Database.Companions, RescueRecord.Ending, ".copy"];
 
@@ -30,7 +33,8 @@ public static class WorldRefusals
     /// <param name="called">How the words name the place, where not by its path.</param>
     public static string? Say(Exception failure, string place, string? called = null) => failure switch
     {
-        SqliteException { SqliteErrorCode: SQLITE_FULL } or IOException { HResult: NoSpace } =>
+        SqliteException { SqliteErrorCode: SQLITE_FULL } or IOException { HResult: NoSpace }
+            or SqliteException { SqliteErrorCode: SQLITE_IOERR } or IOException { HResult: InputOutput } when IsFull(place) =>
             $"The disk that holds {called ?? place} is full, so the game could not keep what you play. Make room on it and start again.",
         SqliteException { SqliteErrorCode: SQLITE_IOERR } or IOException { HResult: InputOutput } =>
             $"The disk that holds {called ?? place} failed as the game read or wrote it. Check the disk, or copy the folder to another, and start again.",
@@ -38,6 +42,24 @@ public static class WorldRefusals
             when !CanWrite(place) => ReadOnly(called ?? (File.Exists(place) ? place : Path.GetDirectoryName(place) ?? place)).Message,
         _ => null,
     };
+
+    /// <summary>
+    /// Whether the disk that holds the place has no room left: SQLite tells a full disk as an I/O error where it grows the
+    /// log's index, which it maps into memory.
+    /// </summary>
+    static bool IsFull(string place)
+    {
+        var full = Path.GetFullPath(place);
+        var drive = DriveInfo.GetDrives().Where(drive => (full + "/").StartsWith(drive.Name.TrimEnd('/') + "/", StringComparison.Ordinal)).MaxBy(drive => drive.Name.Length);
+        try
+        {
+            return drive is { IsReady: true, AvailableFreeSpace: < MostForFull };
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// The refusal of a link to a file or folder that is missing, such as one on a drive that is not there, or null where the
