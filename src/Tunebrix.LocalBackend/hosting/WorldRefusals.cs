@@ -33,15 +33,16 @@ public static class WorldRefusals
     /// <param name="called">How the words name the place, where not by its path.</param>
     public static string? Say(Exception failure, string place, string? called = null) => failure switch
     {
-        SqliteException { SqliteErrorCode: SQLITE_FULL } or IOException { HResult: NoSpace }
-            or SqliteException { SqliteErrorCode: SQLITE_IOERR } or IOException { HResult: InputOutput } when IsFull(place) =>
-            $"The disk that holds {called ?? place} is full, so the game could not keep what you play. Make room on it and start again.",
+        SqliteException { SqliteErrorCode: SQLITE_FULL } or IOException { HResult: NoSpace } => Full(called ?? place),
+        SqliteException { SqliteErrorCode: SQLITE_IOERR } or IOException { HResult: InputOutput } when IsFull(place) => Full(called ?? place),
         SqliteException { SqliteErrorCode: SQLITE_IOERR } or IOException { HResult: InputOutput } =>
             $"The disk that holds {called ?? place} failed as the game read or wrote it. Check the disk, or copy the folder to another, and start again.",
         SqliteException { SqliteErrorCode: SQLITE_READONLY or SQLITE_CANTOPEN } or UnauthorizedAccessException or IOException { HResult: ReadOnlyFileSystem }
             when !CanWrite(place) => ReadOnly(called ?? (File.Exists(place) ? place : Path.GetDirectoryName(place) ?? place)).Message,
         _ => null,
     };
+
+    static string Full(string place) => $"The disk that holds {place} is full, so the game could not keep what you play. Make room on it and start again.";
 
     /// <summary>
     /// Whether the disk that holds the place has no room left: SQLite tells a full disk as an I/O error where it grows the

@@ -14,23 +14,11 @@ public sealed partial class StartupTests
     [InlineData("the file deleted beside its log alone")]
     public void AWorldWhoseFileWasLostIsRebuiltFromALogThatHoldsItAndTheFoundSetIsKept(string damage)
     {
-        var (token, id) = PlayFirstRunKilled();
+        var robin = PlayFirstRunKilled();
         var rows = Rows(DatabaseFile);
         Lose(damage);
-        var found = Hashes(DatabaseFile);
 
-        using var game = new Driver { DataFolder = folder };
-        game.Api.Token = token;
-        Assert.True(game.Backend.Repaired);
-        Assert.Equal(rows, Rows(DatabaseFile));
-        game.StartSignedIn();
-
-        game.Expect("Your local world was rebuilt from its log");
-        var kept = Assert.Single(game.Notices).Secret;
-        Assert.Equal(found, Hashes(kept));
-        Assert.Equal(id, game.Api.Player.id);
-        game.Restart();
-        Assert.Single(game.Notices);
+        ExpectEveryRowKept("Your local world was rebuilt from its log", robin, rows, Hashes(DatabaseFile));
     }
 
     [Theory]
@@ -77,51 +65,23 @@ public sealed partial class StartupTests
         Assert.Equal(id, game.Api.Player.id);
     }
 
-    [Theory]
-    [InlineData("an index's page zeroed", false, "Your local world was repaired", "linked")]
-    [InlineData("an index's page zeroed", true, "Your local world was repaired", "copied in part")]
-    [InlineData("cut off in the middle", true, "Your local world was started anew", "linked")]
-    [InlineData("cut off in the middle", true, "Your local world was started anew", "copied in part")]
-    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play", "copied in part")]
-    public async Task AMoveThatAKillCutInTwoIsFinishedAtTheNextStartWithNothingLost(string damage, bool killed, string told, string cut)
+    /// <summary>
+    /// Stops the next move of a rescue that a record names halfway, as a kill between its two halves would where the system
+    /// cannot rename: the file under both names, or its copy cut short. A rescue not yet written down has no move to cut.
+    /// </summary>
+    void CutNextMove(string cut)
     {
-        var (token, id) = Play(killed);
-        Damage(damage);
-        var found = Hashes(DatabaseFile);
-        var backend = Path.GetDirectoryName(DatabaseFile) ?? "";
-        var asFound = Directory.CreateDirectory(Path.Combine(folder, "as found")).FullName;
-        foreach (var file in Directory.GetFiles(backend))
-            File.Copy(file, Path.Combine(asFound, Path.GetFileName(file)));
-        string[] order = [.. new[] { "-wal", "-shm", "" }.Where(ending => File.Exists(DatabaseFile + ending))];
-        var shortened = told.Contains("lost", StringComparison.Ordinal);
-
-        for (var moved = 0; moved < order.Length; moved++)
-        {
-            foreach (var file in Directory.GetFiles(backend))
-                File.Delete(file);
-            foreach (var file in Directory.GetFiles(asFound))
-                File.Copy(file, Path.Combine(backend, Path.GetFileName(file)));
-            var last = moved == 0 ? "written down" : (shortened ? "copied" : "moved") + order[moved - 1];
-            var stopped = new LocalServerOptions(backend) { AfterRescueStep = step => Assert.NotEqual(last, step) };
-            await Assert.ThrowsAsync<Xunit.Sdk.NotEqualException>(() => LocalServer.StartAsync(stopped));
-            // The kill falls between the two halves of the next move: the file under both names, or its copy cut short.
-            var (from, to) = (DatabaseFile + order[moved], Path.Combine(backend, File.ReadLines(DatabaseFile + ".rescue").First()) + order[moved]);
-            if (cut == "linked")
-                Assert.True(Command.Succeeds("ln", from, to));
-            else
-                File.WriteAllBytes(to, File.ReadAllBytes(from)[..(int)(new FileInfo(from).Length / 2)]);
-
-            using var game = new Driver { DataFolder = folder };
-            game.Api.Token = token;
-            Assert.Equal(told, Assert.Single(game.Notices).Title);
-            Assert.Equal(found, Hashes(game.Backend.SetAside ?? ""));
-            Assert.Empty(Directory.GetFiles(backend, "*.rescue*"));
-            Assert.Empty(Directory.GetFiles(backend, "*.copy"));
-            if (!told.EndsWith("anew", StringComparison.Ordinal))
-                Assert.Equal(id, game.Api.Player.id);
-            game.Restart();
-            Assert.Single(game.Notices);
-        }
+        if (!File.Exists(DatabaseFile + ".rescue"))
+            return;
+        var kept = Path.Combine(Path.GetDirectoryName(DatabaseFile) ?? "", File.ReadLines(DatabaseFile + ".rescue").First());
+        var next = new[] { "-wal", "-shm", "" }.FirstOrDefault(ending => File.Exists(DatabaseFile + ending) && !File.Exists(kept + ending));
+        if (next is null)
+            return;
+        var (from, to) = (DatabaseFile + next, kept + next);
+        if (cut == "linked")
+            Assert.True(Command.Succeeds("ln", from, to));
+        else
+            File.WriteAllBytes(to, File.ReadAllBytes(from)[..(int)(new FileInfo(from).Length / 2)]);
     }
 
     [Theory]
