@@ -46,7 +46,7 @@ public sealed class Database : IDisposable
                 throw ReadOnly(path);
             // Beginning a transaction waits for another program's lock as long as the connection's commands do.
             var timeout = connection.DefaultTimeout;
-            connection.DefaultTimeout = Inspection.Patience;
+            connection.DefaultTimeout = SqliteFailures.Patience;
             // A commit is in the write-ahead log before its reply leaves, so killing the process cannot lose it.
             Command("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL");
             Transact(() =>
@@ -55,15 +55,15 @@ public sealed class Database : IDisposable
                 using var record = connection.CreateCommand();
                 var names = shape.Tables.Select((table, n) => record.Parameters.AddWithValue($"@t{n}", table).ParameterName);
                 record.CommandText = $"INSERT OR IGNORE INTO schemaTables (name) VALUES ({string.Join("), (", names)})";
-                record.CommandTimeout = Inspection.Patience;
+                record.CommandTimeout = SqliteFailures.Patience;
                 return record.ExecuteNonQuery();
             });
             connection.DefaultTimeout = timeout;
         }
-        catch (SqliteException failure) when (Inspection.IsHeld(failure))
+        catch (SqliteException failure) when (SqliteFailures.IsHeld(failure))
         {
             connection.Dispose();
-            throw Inspection.Held(path);
+            throw SqliteFailures.Held(path);
         }
         catch
         {
@@ -95,7 +95,7 @@ public sealed class Database : IDisposable
     /// with a schema that SQLite cannot read. Any other failure, such as a mistake in one of the backend's own statements,
     /// refuses the start with its reason and leaves the world where it is.
     /// </summary>
-    public static bool IsDamage(SqliteException failure) => Inspection.IsDamage(failure);
+    public static bool IsDamage(SqliteException failure) => SqliteFailures.IsDamage(failure);
 
     /// <summary>Runs a statement and tells how many rows it changed.</summary>
     public int Execute(string sql, object? values = null) => Locked(() => connection.Execute(sql, values));
@@ -148,9 +148,9 @@ public sealed class Database : IDisposable
         if (Directory.Exists(path))
             throw new IOException($"{path} is a folder, where the game keeps its world in a file. Move the folder away and start again.");
         var copy = path + ".copy";
-        if (Journal.Read(path) is { } unfinished)
+        if (RescueRecord.Read(path) is { } unfinished)
             return Finish(path, unfinished);
-        Inspection.Remove(copy);
+        RowCopy.Remove(copy);
         if (!File.Exists(path))
             return null;
         // A read-only file cannot keep what is played, and is not the game's to move.
@@ -164,23 +164,23 @@ public sealed class Database : IDisposable
             if (Damage is null && log.Loss is null)
                 return inspection.Handover();
             if (Damage is not null)
-                Repaired = inspection.CopyTo(copy, shaping.Result);
+                Repaired = RowCopy.Make(inspection, copy, shaping.Result);
         }
         Stepped("looked");
         var kept = KeptName(path, now);
-        var kind = Damage is null ? Journal.Shortened : Repaired ? Journal.Repair : Journal.Anew;
-        var rescue = Journal.Write(path, new Journal(Path.GetFileName(kept), kind, found, Damage ?? log.Loss ?? ""));
+        var kind = Damage is null ? RescueKind.Shortened : Repaired ? RescueKind.Repair : RescueKind.Anew;
+        var rescue = RescueRecord.Write(path, new RescueRecord(Path.GetFileName(kept), kind, found, Damage ?? log.Loss ?? ""));
         Stepped("written down");
         return Finish(path, rescue);
     }
 
     /// <summary>Does what is left of a rescue, moves first; gives the connection of a world that goes on with its log cut short.</summary>
-    SqliteConnection? Finish(string path, Journal rescue)
+    SqliteConnection? Finish(string path, RescueRecord rescue)
     {
         var kept = Path.Combine(Path.GetDirectoryName(path) ?? "", rescue.Kept);
         SetAside = kept;
         Damage = rescue.Damage;
-        if (rescue.Kind == Journal.Shortened)
+        if (rescue.Kind == RescueKind.Shortened)
         {
             // The files go on as SQLite reads them once a copy of each, as it was found, is kept; until then nothing opens them.
             foreach (var ending in rescue.Found.Where(ending => !File.Exists(kept + ending)))
@@ -193,7 +193,7 @@ public sealed class Database : IDisposable
             // The log is written into the file and emptied, so that its break is not found again at the next start.
             using var checkpoint = shortened.CreateCommand();
             checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE)";
-            checkpoint.CommandTimeout = Inspection.Patience;
+            checkpoint.CommandTimeout = SqliteFailures.Patience;
             checkpoint.ExecuteNonQuery();
             Stepped("kept");
             return shortened;
@@ -207,12 +207,12 @@ public sealed class Database : IDisposable
                 Stepped($"moved{ending}");
             }
         }
-        if (rescue.Kind == Journal.Repair && File.Exists(path + ".copy") && !File.Exists(path))
+        if (rescue.Kind == RescueKind.Repair && File.Exists(path + ".copy") && !File.Exists(path))
         {
             File.Move(path + ".copy", path);
             Stepped("copy in place");
         }
-        Repaired = rescue.Kind == Journal.Repair && File.Exists(path);
+        Repaired = rescue.Kind == RescueKind.Repair && File.Exists(path);
         return null;
     }
 
@@ -222,7 +222,7 @@ public sealed class Database : IDisposable
         if (SetAside is null)
             return;
         Stepped("told");
-        Journal.Remove(path);
+        RescueRecord.Remove(path);
     }
 
     void Stepped(string step) => afterStep?.Invoke(step);
@@ -269,7 +269,7 @@ public sealed class Database : IDisposable
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;
-        command.CommandTimeout = Inspection.Patience;
+        command.CommandTimeout = SqliteFailures.Patience;
         return command.ExecuteScalar();
     }
 

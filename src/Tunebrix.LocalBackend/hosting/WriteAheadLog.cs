@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using static Tunebrix.LocalBackend.FileFormat;
 
 namespace Tunebrix.LocalBackend;
 
@@ -14,10 +15,6 @@ namespace Tunebrix.LocalBackend;
 /// </remarks>
 sealed class WriteAheadLog
 {
-    const int HeaderBytes = 32;
-    const int FrameHeaderBytes = 24;
-    const int IndexHeaderBytes = 48;
-
     /// <summary>Where each page's last committed frame begins its page, in the log.</summary>
     readonly Dictionary<uint, long> latest = [];
 
@@ -53,7 +50,7 @@ sealed class WriteAheadLog
     /// <summary>The file's header as SQLite would read it: from the last committed frame of its first page, or from the file.</summary>
     public byte[] Header()
     {
-        var header = new byte[100];
+        var header = new byte[FileFormat.HeaderBytes];
         Read([1], (_, stream) => stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false));
         return header;
     }
@@ -93,40 +90,40 @@ sealed class WriteAheadLog
     /// <summary>Follows the chain of frames, read one at a time, so that a large log costs no more memory than a frame.</summary>
     void Walk(FileStream log)
     {
-        var header = new byte[HeaderBytes];
-        if (log.ReadAtLeast(header, HeaderBytes, throwOnEndOfStream: false) < HeaderBytes)
+        var header = new byte[LogHeaderBytes];
+        if (log.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
             return;
         var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
-        var logPageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(8));
-        if (magic is not (0x377f0682 or 0x377f0683) || logPageSize != pageSize)
+        var logPageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogPageSizeAt));
+        if ((magic & ~1u) != LogMagic || logPageSize != pageSize)
             return;
         var bigEndian = (magic & 1) == 1;
-        var salts = header.AsSpan(16, 8).ToArray();
-        var (first, second) = Checksum(header.AsSpan(0, 24), bigEndian, 0, 0);
-        if (first != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(24)) || second != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(28)))
+        var salts = header.AsSpan(LogSaltsAt, 8).ToArray();
+        var (first, second) = Checksum(header.AsSpan(0, LogChecksumAt), bigEndian, 0, 0);
+        if (first != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogChecksumAt)) || second != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogChecksumAt + 4)))
             return;
         var frameBytes = FrameHeaderBytes + pageSize;
-        var frames = (log.Length - HeaderBytes) / frameBytes;
+        var frames = (log.Length - LogHeaderBytes) / frameBytes;
         var frame = new byte[frameBytes];
         var pending = new List<(uint Page, long Offset)>();
         for (var at = 0L; at < frames; at++)
         {
-            log.Position = HeaderBytes + (at * frameBytes);
+            log.Position = LogHeaderBytes + (at * frameBytes);
             log.ReadExactly(frame);
             var head = frame.AsSpan(0, FrameHeaderBytes);
             var page = BinaryPrimitives.ReadUInt32BigEndian(head);
-            (first, second) = Checksum(head[..8], bigEndian, first, second);
+            (first, second) = Checksum(head[..FrameSaltsAt], bigEndian, first, second);
             (first, second) = Checksum(frame.AsSpan(FrameHeaderBytes), bigEndian, first, second);
-            if (page == 0 || !head.Slice(8, 8).SequenceEqual(salts)
-                || first != BinaryPrimitives.ReadUInt32BigEndian(head[16..]) || second != BinaryPrimitives.ReadUInt32BigEndian(head[20..]))
+            if (page == 0 || !head.Slice(FrameSaltsAt, 8).SequenceEqual(salts)
+                || first != BinaryPrimitives.ReadUInt32BigEndian(head[FrameChecksumAt..]) || second != BinaryPrimitives.ReadUInt32BigEndian(head[(FrameChecksumAt + 4)..]))
             {
                 // What a crash cut short was never committed; a commit of the same log past the break was.
                 var commits = 0;
                 for (var later = at + 1; later < frames; later++)
                 {
-                    log.Position = HeaderBytes + (later * frameBytes);
-                    log.ReadExactly(frame, 0, 16);
-                    if (frame.AsSpan(8, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(4)) != 0)
+                    log.Position = LogHeaderBytes + (later * frameBytes);
+                    log.ReadExactly(frame, 0, FrameChecksumAt);
+                    if (frame.AsSpan(FrameSaltsAt, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(FrameCommitSizeAt)) != 0)
                         commits++;
                 }
                 if (commits > 0)
@@ -134,7 +131,7 @@ sealed class WriteAheadLog
                 return;
             }
             pending.Add((page, log.Position - pageSize));
-            if (BinaryPrimitives.ReadUInt32BigEndian(head[4..]) != 0)
+            if (BinaryPrimitives.ReadUInt32BigEndian(head[FrameCommitSizeAt..]) != 0)
             {
                 foreach (var (number, offset) in pending)
                     latest[number] = offset;
@@ -179,10 +176,9 @@ sealed class WriteAheadLog
     /// <summary>The page size that the file's header gives, or the usual one where the header cannot tell.</summary>
     static int PageSizeOf(string database)
     {
-        var header = new byte[18];
+        var header = new byte[PageSizeAt + 2];
         using (var stream = new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
             stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        var size = BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(16));
-        return size == 1 ? 65536 : size is >= 512 and <= 32768 && (size & (size - 1)) == 0 ? size : 4096;
+        return FileFormat.PageSize(BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(PageSizeAt))) ?? UsualPageSize;
     }
 }

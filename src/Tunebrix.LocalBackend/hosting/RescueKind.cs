@@ -1,0 +1,14 @@
+namespace Tunebrix.LocalBackend;
+
+/// <summary>What a rescue puts in the place of a database that cannot go on as it was found.</summary>
+enum RescueKind
+{
+    /// <summary>A copy of every row takes the place of the database.</summary>
+    Repair,
+
+    /// <summary>A new world takes its place.</summary>
+    Anew,
+
+    /// <summary>The database goes on as SQLite reads it, without what its log holds past a break; a copy is kept.</summary>
+    Shortened,
+}
