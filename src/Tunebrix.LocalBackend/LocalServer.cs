@@ -43,6 +43,9 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
     /// <inheritdoc cref="Database.Damage"/>
     public string? Damage => backend.Db.Damage;
 
+    /// <inheritdoc cref="Database.Lost"/>
+    public string? Lost => backend.Db.Lost;
+
     /// <summary>
     /// Whether this start began the world anew, or without its latest play: there was no database, or a damaged one was set
     /// aside and not repaired. The ids of a new world count from 1 again, and those of the play that a damaged log lost are

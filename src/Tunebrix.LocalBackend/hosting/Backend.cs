@@ -22,6 +22,10 @@ public sealed class Backend : IDisposable
             return;
         options.OnNotice?.Invoke(Db switch
         {
+            { Repaired: true, Lost: { } lost } => new Notice(
+                "Your local world was repaired",
+                $"Its saved file was damaged. What could still be read was copied to a new one, but not all: {lost} could not be kept. The old file is kept at {kept}",
+                kept),
             { Repaired: true } => new Notice(
                 "Your local world was repaired",
                 $"Its saved file was damaged, but all of it could still be read and was copied to a new one. The old file is kept at {kept}",

@@ -90,6 +90,9 @@ public sealed class Database : IDisposable
     /// <summary>What was wrong with the database that was set aside.</summary>
     public string? Damage { get; private set; }
 
+    /// <summary>What the repaired world lacks of the rows that were found, as "22 of 161 players"; null where it lacks none.</summary>
+    public string? Lost { get; private set; }
+
     /// <summary>
     /// Whether SQLite says this of the file itself, which sets the file aside: it is corrupt, no database, of a format or
     /// with a schema that SQLite cannot read. Any other failure, such as a mistake in one of the backend's own statements,
@@ -158,18 +161,19 @@ public sealed class Database : IDisposable
             throw ReadOnly(path);
         var log = WriteAheadLog.Of(path);
         var found = Companions.Where(ending => File.Exists(path + ending)).ToArray();
+        string? lost = null;
         using (var inspection = Inspection.Of(path, log))
         {
             Damage = inspection.Damage(shaping);
             if (Damage is null && log.Loss is null)
                 return inspection.Handover();
             if (Damage is not null)
-                Repaired = RowCopy.Make(inspection, copy, shaping.Result);
+                Repaired = RowCopy.Make(inspection, copy, shaping.Result, out lost);
         }
         Stepped("looked");
         var kept = KeptName(path, now);
         var kind = Damage is null ? RescueKind.Shortened : Repaired ? RescueKind.Repair : RescueKind.Anew;
-        var rescue = RescueRecord.Write(path, new RescueRecord(Path.GetFileName(kept), kind, found, Damage ?? log.Loss ?? ""));
+        var rescue = RescueRecord.Write(path, new RescueRecord(Path.GetFileName(kept), kind, found, Damage ?? log.Loss ?? "", lost ?? ""));
         Stepped("written down");
         return Finish(path, rescue);
     }
@@ -180,6 +184,7 @@ public sealed class Database : IDisposable
         var kept = Path.Combine(Path.GetDirectoryName(path) ?? "", rescue.Kept);
         SetAside = kept;
         Damage = rescue.Damage;
+        Lost = rescue.Lost.Length == 0 ? null : rescue.Lost;
         if (rescue.Kind == RescueKind.Shortened)
         {
             // The files go on as SQLite reads them once a copy of each, as it was found, is kept; until then nothing opens them.

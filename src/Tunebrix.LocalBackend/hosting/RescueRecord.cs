@@ -7,7 +7,8 @@ namespace Tunebrix.LocalBackend;
 /// <param name="Kept">The name under which the files that were found are kept, beside the database.</param>
 /// <param name="Found">The endings of the files that were found, "" for the database itself.</param>
 /// <param name="Damage">What was wrong, as the player and the log are told.</param>
-sealed record RescueRecord(string Kept, RescueKind Kind, string[] Found, string Damage)
+/// <param name="Lost">What a repaired copy lacks of the rows, as the player is told; empty where it lacks none.</param>
+sealed record RescueRecord(string Kept, RescueKind Kind, string[] Found, string Damage, string Lost = "")
 {
     public const string Ending = ".rescue";
 
@@ -25,18 +26,20 @@ sealed record RescueRecord(string Kept, RescueKind Kind, string[] Found, string 
             return null;
         // One written only in part was never whole, so nothing was moved under it. The names are the data folder's, which may
         // hold anything: a record that names a file elsewhere, or one that is not of the set, is none of ours.
-        return File.ReadAllLines(database + Ending) is [var kept, var word, var found, var damage, "."]
+        // A record without the line of what was lost was written by a version that lost no rows in a repair.
+        var lines = File.ReadAllLines(database + Ending);
+        return (lines.Length == 5 ? [.. lines[..4], "", "."] : lines) is [var kept, var word, var found, var damage, var lost, "."]
             && Words.TryGetValue(word, out var kind) && kept.StartsWith(Path.GetFileName(database) + ".damaged-", StringComparison.Ordinal)
             && Path.GetFileName(kept) == kept && !kept.Contains("..", StringComparison.Ordinal)
             && found.Split(',') is var endings && endings.All(Database.Companions.Contains)
-            ? new RescueRecord(kept, kind, endings, damage)
+            ? new RescueRecord(kept, kind, endings, damage, lost)
             : null;
     }
 
     public static RescueRecord Write(string database, RescueRecord rescue)
     {
         var word = Words.First(each => each.Value == rescue.Kind).Key;
-        var lines = string.Join('\n', rescue.Kept, word, string.Join(',', rescue.Found), rescue.Damage.ReplaceLineEndings(" "), ".");
+        var lines = string.Join('\n', rescue.Kept, word, string.Join(',', rescue.Found), rescue.Damage.ReplaceLineEndings(" "), rescue.Lost, ".");
         Database.Durably(lines, database + Ending, (text, file) => File.WriteAllText(file, text));
         return rescue;
     }

@@ -26,6 +26,11 @@ sealed class FoundHeader
     /// <summary>The text encoding at offset 56: 1 for UTF-8, 2 for UTF-16 little-endian, 3 for big-endian.</summary>
     const int TextEncodingAt = 56;
 
+    /// <summary>The file change counter at offset 24, which the version-valid-for number at 92 repeats where the page count at 28 holds.</summary>
+    const int ChangeCounterAt = 24;
+
+    const int VersionValidForAt = 92;
+
     /// <summary>How many of the first pages are read at each page size that the header might have had.</summary>
     const int PagesTried = 64;
 
@@ -50,6 +55,10 @@ sealed class FoundHeader
     public int Usable { get; }
 
     public Encoding Text { get; }
+
+    /// <summary>The size of the database in pages that the header gives, where it holds; null where it does not.</summary>
+    public uint? PageCount => BinaryPrimitives.ReadUInt32BigEndian(Bytes.AsSpan(ChangeCounterAt)) == BinaryPrimitives.ReadUInt32BigEndian(Bytes.AsSpan(VersionValidForAt))
+        && BinaryPrimitives.ReadUInt32BigEndian(Bytes.AsSpan(PageCountAt)) is var count and > 0 ? count : null;
 
     /// <summary>Reads the header of the file, which must hold at least a header, and mends what does not fit its pages.</summary>
     public static FoundHeader Of(string database)

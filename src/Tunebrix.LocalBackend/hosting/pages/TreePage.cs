@@ -116,7 +116,8 @@ sealed class TreePage
         }
         spans.Sort();
         var overlaps = spans.Zip(spans.Skip(1)).Any(pair => pair.First.To > pair.Second.From);
-        Sound = faults.Count == 0 && !overlaps && contentStart <= page.Length && spans.All(span => span.From >= contentStart && span.To <= page.Length)
-            && spans.Sum(span => span.To - span.From) + fragmented == page.Length - contentStart;
+        var end = page.Length;
+        Sound = faults.Count == 0 && !overlaps && contentStart <= end && spans.All(span => span.From >= contentStart && span.To <= end)
+            && spans.Sum(span => span.To - span.From) + fragmented == end - contentStart;
     }
 }

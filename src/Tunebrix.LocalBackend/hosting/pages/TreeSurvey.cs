@@ -59,6 +59,9 @@ sealed partial class TreeSurvey
 
     public IReadOnlyList<Finding> Findings => findings;
 
+    /// <summary>The tree that each page was first reached from, its own or its overflow page.</summary>
+    public IReadOnlyDictionary<uint, string> Owners => claimed;
+
     /// <summary>Leaves of a table's tree that no tree reaches and that are not free, with the rows that can be read of them.</summary>
     public IReadOnlyList<(uint Page, List<(long Rowid, object?[] Values)> Rows)> Unreached => unreached;
 
@@ -103,6 +106,7 @@ sealed partial class TreeSurvey
             rowidTables.Add(tree.Name);
         var named = tree.Type == "index" ? entries[tree.Name] = [] : null;
         var pending = new Stack<uint>([tree.Root]);
+        var last = long.MinValue;
         while (pending.TryPop(out var number))
         {
             if (!Claim(number, owner, tree.Name))
@@ -124,14 +128,18 @@ sealed partial class TreeSurvey
                 Found(number, owner, tree.Name, read.Faults.FirstOrDefault() ?? "its cells and free space do not fill it", losesRows: false);
             if (read.Kind == interior)
             {
+                // Children are taken left to right, so that a table's rowids come in order.
+                pending.Push(read.RightChild);
                 foreach (var cell in read.Cells.Reverse())
                     pending.Push(cell.LeftChild);
-                pending.Push(read.RightChild);
             }
             if (read.Kind == interior && tree.RowidTable)
                 continue;
             foreach (var cell in read.Cells)
             {
+                if (tree.RowidTable && cell.Key <= last)
+                    Found(number, owner, tree.Name, $"rowid {cell.Key} comes after {last}", losesRows: true);
+                last = Math.Max(last, cell.Key);
                 var payload = Payload(bytes, number, cell, tree.Name);
                 rows?.Add((cell.Key, payload));
                 if (named is not null && Record.Read(payload, text) is [.., long rowid])
