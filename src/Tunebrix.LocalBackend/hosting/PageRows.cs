@@ -152,10 +152,14 @@ static class PageRows
         foreach (var table in survey.Schema.Where(entry => entry.Type == "table" && !entry.Name.StartsWith("sqlite_", StringComparison.Ordinal)))
         {
             var kept = copied.ExecuteScalar<long>($"SELECT count(*) FROM main.{RowCopy.Quote(table.Name)}", transaction: transaction);
-            var told = survey.Schema.Where(index => index.Type == "index" && index.Table == table.Name)
-                .Select(index => (long?)survey.Entries(index.Name)?.Count ?? 0).Append(survey.Rows(table.Name).Count).Max();
+            var counts = survey.Schema.Where(index => index.Type == "index" && index.Table == table.Name)
+                .Select(index => survey.Entries(index.Name)?.Count).OfType<int>().ToList();
+            var told = counts.Append(survey.Rows(table.Name).Count).Max();
             if (told > kept)
                 lost.Add(string.Create(CultureInfo.InvariantCulture, $"{told - kept:N0} of {told:N0} {table.Name}"));
+            // Without an index, nothing tells how many rows a page that cannot be read held.
+            else if (counts.Count == 0 && survey.Findings.Any(finding => finding.Tree == table.Name && finding.LosesRows))
+                lost.Add($"some {table.Name}");
         }
         return lost.Count == 0 ? null : string.Join(", ", lost);
     }

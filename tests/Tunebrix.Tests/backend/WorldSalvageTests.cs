@@ -27,6 +27,8 @@ public sealed class WorldSalvageTests(PlayedWorld world) : IClassFixture<PlayedW
     [InlineData("the header's reserved bytes as 8", "reserved bytes (8 for 0)", 0, null)]
     [InlineData("the header's reserved bytes as 64", "reserved bytes (64 for 0)", 0, null)]
     [InlineData("the header string changed", "header string", 0, null)]
+    [InlineData("the players' root naming page 2", "reached again", 0, null)]
+    [InlineData("the header's schema format as 9", "schema format number", 0, null)]
     [InlineData("the type byte of the players' root changed", "read by their shape", 0, null)]
     [InlineData("the root of the players' tree zeroed", "of the table players", 0, null)]
     [InlineData("a leaf of the players' tree zeroed", "of the table players", 21, null)]
@@ -61,6 +63,7 @@ public sealed class WorldSalvageTests(PlayedWorld world) : IClassFixture<PlayedW
             Assert.Equal(0L, Sql($"SELECT count(*) FROM follows WHERE followerId IN ({gone}) OR followedId IN ({gone})"));
             if (cut is null && playersLost == 0)
             {
+                Assert.Null(server.Lost);
                 foreach (var (table, rows) in world.Rows)
                     Assert.True(rows.SetEquals(kept[table]), $"{table}: {rows.Count} rows, of which {kept[table].Count} kept");
             }
@@ -108,6 +111,12 @@ public sealed class WorldSalvageTests(PlayedWorld world) : IClassFixture<PlayedW
                 break;
             case "the header's reserved bytes as 64":
                 Patch(20, 64);
+                break;
+            case "the header's schema format as 9":
+                Patch(44, 0, 0, 0, 9);
+                break;
+            case "the players' root naming page 2":
+                Sql("PRAGMA writable_schema = ON; UPDATE sqlite_schema SET rootpage = 2 WHERE name = 'players'");
                 break;
             case "the header string changed":
                 Patch(0, Encoding.ASCII.GetBytes("SQLite format 4"));

@@ -23,6 +23,11 @@ sealed class FoundHeader
 
     const int PayloadFractionsAt = 21;
 
+    /// <summary>The schema format number at offset 44, 1 to 4, or 0 in a file whose schema is empty (whose pages may all be in its log).</summary>
+    const int SchemaFormatAt = 44;
+
+    const uint LastSchemaFormat = 4;
+
     /// <summary>The text encoding at offset 56: 1 for UTF-8, 2 for UTF-16 little-endian, 3 for big-endian.</summary>
     const int TextEncodingAt = 56;
 
@@ -70,7 +75,8 @@ sealed class FoundHeader
         var stringWhole = header.AsSpan(0, HeaderStringBytes).SequenceEqual(HeaderString);
         var fractionsWhole = header.AsSpan(PayloadFractionsAt, PayloadFractions.Length).SequenceEqual(PayloadFractions);
         var field = FileFormat.PageSize(BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(PageSizeAt)));
-        if (stringWhole && fractionsWhole && field is { } size && Sound(file, size, size - header[ReservedBytesAt], 1) == 1)
+        var formatWhole = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(SchemaFormatAt)) <= LastSchemaFormat;
+        if (stringWhole && fractionsWhole && formatWhole && field is { } size && Sound(file, size, size - header[ReservedBytesAt], 1) == 1)
             return new FoundHeader(header, null);
         var sizes = LogPageSize(database) is { } logged ? [logged] : Enumerable.Range(9, 8).Select(power => 1 << power).ToArray();
         var (best, reserved, score) = sizes.SelectMany(candidate => new[] { 0, (int)header[ReservedBytesAt] }.Distinct()
@@ -81,6 +87,8 @@ sealed class FoundHeader
         var mended = (byte[])header.Clone();
         HeaderString.CopyTo(mended, 0);
         PayloadFractions.CopyTo(mended, PayloadFractionsAt);
+        if (!formatWhole)
+            BinaryPrimitives.WriteUInt32BigEndian(mended.AsSpan(SchemaFormatAt), LastSchemaFormat);
         BinaryPrimitives.WriteUInt16BigEndian(mended.AsSpan(PageSizeAt), (ushort)(best == 65536 ? 1 : best));
         mended[ReservedBytesAt] = (byte)reserved;
         var changed = new[]
@@ -89,6 +97,7 @@ sealed class FoundHeader
             (field != best, $"page size ({BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(PageSizeAt))} for {best})"),
             (header[ReservedBytesAt] != reserved, $"reserved bytes ({header[ReservedBytesAt]} for {reserved})"),
             (!fractionsWhole, "payload fractions"),
+            (!formatWhole, "schema format number"),
         }.Where(change => change.Item1).Select(change => change.Item2).ToList();
         return new FoundHeader(mended, changed.Count == 0 ? null : $"its header's {string.Join(", ", changed)} did not fit its pages");
     }

@@ -109,7 +109,7 @@ sealed partial class TreeSurvey
         var last = long.MinValue;
         while (pending.TryPop(out var number))
         {
-            if (!Claim(number, owner, tree.Name))
+            if (!Claimable(number, owner, tree.Name))
                 continue;
             var bytes = page(number);
             var read = TreePage.Read(bytes, number, usable);
@@ -119,9 +119,11 @@ sealed partial class TreeSurvey
                 var byShape = read.Kind == leaf || read.Kind == interior;
                 Found(number, owner, tree.Name, byShape ? "its first byte names another kind of page; its cells are read by their shape"
                     : read.Faults.FirstOrDefault() ?? "it is not a page of its tree", losesRows: !byShape && owner == PageOwner.Table);
+                // A page of another kind is left for the tree it may belong to, as where a root names another tree's page.
                 if (!byShape)
                     continue;
             }
+            claimed[number] = tree.Name;
             if (read.Counted > read.Cells.Count)
                 Found(number, owner, tree.Name, string.Join("; ", read.Faults), losesRows: owner == PageOwner.Table);
             else if (!read.Sound)
@@ -151,15 +153,20 @@ sealed partial class TreeSurvey
     /// <summary>Takes a page for a tree, or tells why it cannot: past the file's end, or already another's.</summary>
     bool Claim(uint number, PageOwner owner, string tree)
     {
+        if (!Claimable(number, owner, tree))
+            return false;
+        claimed[number] = tree;
+        return true;
+    }
+
+    bool Claimable(uint number, PageOwner owner, string tree)
+    {
         if (number < 1 || number > count)
             Found(number, owner, tree, $"a page is named that is past the file's {count} pages", losesRows: owner != PageOwner.Index);
         else if (claimed.TryGetValue(number, out var other))
             Found(number, owner, tree, $"it is reached again, and was first reached from {other}", losesRows: owner == PageOwner.Table);
         else
-        {
-            claimed[number] = tree;
             return true;
-        }
         return false;
     }
 
