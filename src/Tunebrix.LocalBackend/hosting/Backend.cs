@@ -22,6 +22,14 @@ public sealed class Backend : IDisposable
             return;
         options.OnNotice?.Invoke(Db switch
         {
+            { Rescued: RescueKind.Rebuilt } => new Notice(
+                "Your local world was rebuilt from its log",
+                $"Its saved file was lost, but its log still held the world, and it was rebuilt from there. The files as they were found are kept at {kept}",
+                kept),
+            { Rescued: RescueKind.Lost } => new Notice(
+                "Your local world was started anew",
+                $"Its saved file was lost, and its log did not hold the whole world. The files as they were found are kept at {kept}",
+                kept),
             { Repaired: true, Lost: { } lost } => new Notice(
                 "Your local world was repaired",
                 $"Its saved file was damaged. What could still be read was copied to a new one, but not all: {lost} could not be kept. The old file is kept at {kept}",

@@ -91,9 +91,6 @@ sealed class Inspection : IDisposable
     /// <summary>Tells what is wrong with the file, or gives null when it can serve. Refuses a file that a newer version made.</summary>
     public string? Damage(Task<Shape> shaping)
     {
-        if (new FileInfo(Path).Length == 0)
-            // SQLite takes an empty file for a new database, but the file is written as soon as it is made: an empty one has lost its world.
-            return "it is empty";
         var reading = Reading;
         return Read(() =>
         {

@@ -160,10 +160,10 @@ static class RowCopy
     /// <summary>A name as SQL quotes it.</summary>
     public static string Quote(string name) => $"\"{name.Replace("\"", "\"\"", StringComparison.Ordinal)}\"";
 
-    /// <summary>Removes a copy that a start made, with the journal that SQLite may have left beside it.</summary>
+    /// <summary>Removes a copy that a start made, with the files that SQLite may have left beside it.</summary>
     public static void Remove(string file)
     {
-        File.Delete(file);
-        File.Delete(file + "-journal");
+        foreach (var ending in Database.Companions)
+            File.Delete(file + ending);
     }
 }

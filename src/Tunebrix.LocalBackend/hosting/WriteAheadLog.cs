@@ -30,13 +30,25 @@ sealed class WriteAheadLog
     /// <summary>Frames up to the last that ends a committed transaction, which SQLite reads.</summary>
     public int Committed { get; private set; }
 
+    /// <summary>The database's size in pages that the last committed frame gives, or 0 where the log commits none.</summary>
+    public uint CommittedPages { get; private set; }
+
+    public int PageSize => pageSize;
+
+    /// <summary>The database whose log this is.</summary>
+    public string Path => database;
+
+    /// <summary>Where each page's last committed copy begins, in the log.</summary>
+    public IReadOnlyDictionary<uint, long> Latest => latest;
+
     /// <summary>What is lost past the log's readable end, or null where nothing committed is.</summary>
     public string? Loss { get; private set; }
 
     /// <summary>Reads the log and its index beside the database; without a log, the pages are the file's own.</summary>
     public static WriteAheadLog Of(string database)
     {
-        var log = new WriteAheadLog(database, PageSizeOf(database));
+        // A database that lost its file keeps its page size in its log.
+        var log = new WriteAheadLog(database, PageSizeOf(database, PageSizeAt) ?? PageSizeOf(database + "-wal", LogPageSizeAt) ?? UsualPageSize);
         if (File.Exists(database + "-wal"))
         {
             using var frames = new FileStream(database + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete, 1 << 16);
@@ -97,16 +109,21 @@ sealed class WriteAheadLog
         if (log.ReadAtLeast(header, LogHeaderBytes, throwOnEndOfStream: false) < LogHeaderBytes)
             return;
         var magic = BinaryPrimitives.ReadUInt32BigEndian(header);
-        var logPageSize = (int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogPageSizeAt));
-        if ((magic & ~1u) != LogMagic || logPageSize != pageSize)
+        if ((int)BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogPageSizeAt)) != pageSize)
             return;
         var bigEndian = (magic & 1) == 1;
         var salts = header.AsSpan(LogSaltsAt, 8).ToArray();
-        var (first, second) = Checksum(header.AsSpan(0, LogChecksumAt), bigEndian, 0, 0);
-        if (first != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogChecksumAt)) || second != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogChecksumAt + 4)))
-            return;
         var frameBytes = FrameHeaderBytes + pageSize;
         var frames = (log.Length - LogHeaderBytes) / frameBytes;
+        var (first, second) = Checksum(header.AsSpan(0, LogChecksumAt), bigEndian, 0, 0);
+        if ((magic & ~1u) != LogMagic
+            || first != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogChecksumAt)) || second != BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(LogChecksumAt + 4)))
+        {
+            // SQLite reads none of a log whose header fails, and its index, where it is whole, says what that loses.
+            if (CommitsFrom(log, 0, frames, salts) is > 0 and var all)
+                Loss = $"its log's header is damaged, so none of its {frames} frames can be read, and {all} commits are among them";
+            return;
+        }
         var frame = new byte[frameBytes];
         var pending = new List<(uint Page, long Offset)>();
         for (var at = 0L; at < frames; at++)
@@ -121,27 +138,35 @@ sealed class WriteAheadLog
                 || first != BinaryPrimitives.ReadUInt32BigEndian(head[FrameChecksumAt..]) || second != BinaryPrimitives.ReadUInt32BigEndian(head[(FrameChecksumAt + 4)..]))
             {
                 // What a crash cut short was never committed; a commit of the same log past the break was.
-                var commits = 0;
-                for (var later = at + 1; later < frames; later++)
-                {
-                    log.Position = LogHeaderBytes + (later * frameBytes);
-                    log.ReadExactly(frame, 0, FrameChecksumAt);
-                    if (frame.AsSpan(FrameSaltsAt, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(frame.AsSpan(FrameCommitSizeAt)) != 0)
-                        commits++;
-                }
-                if (commits > 0)
+                if (CommitsFrom(log, at + 1, frames, salts) is > 0 and var commits)
                     Loss = $"its log breaks at frame {at + 1} of {frames}, and {commits} commits of the same log follow";
                 return;
             }
             pending.Add((page, log.Position - pageSize));
-            if (BinaryPrimitives.ReadUInt32BigEndian(head[FrameCommitSizeAt..]) != 0)
+            if (BinaryPrimitives.ReadUInt32BigEndian(head[FrameCommitSizeAt..]) is not 0 and var size)
             {
+                CommittedPages = size;
                 foreach (var (number, offset) in pending)
                     latest[number] = offset;
                 pending.Clear();
                 Committed = (int)at + 1;
             }
         }
+    }
+
+    /// <summary>The frames from the one at the index on that carry the log's salts and end a commit.</summary>
+    int CommitsFrom(FileStream log, long at, long frames, byte[] salts)
+    {
+        var head = new byte[FrameChecksumAt];
+        var commits = 0;
+        for (; at < frames; at++)
+        {
+            log.Position = LogHeaderBytes + (at * (FrameHeaderBytes + pageSize));
+            log.ReadExactly(head);
+            if (head.AsSpan(FrameSaltsAt, 8).SequenceEqual(salts) && BinaryPrimitives.ReadUInt32BigEndian(head.AsSpan(FrameCommitSizeAt)) != 0)
+                commits++;
+        }
+        return commits;
     }
 
     /// <summary>SQLite's checksum of a log: two sums over pairs of words, in the byte order that the log's magic names.</summary>
@@ -176,12 +201,19 @@ sealed class WriteAheadLog
         return BitConverter.ToUInt32(header, 16);
     }
 
-    /// <summary>The page size that the file's header gives, or the usual one where the header cannot tell.</summary>
-    static int PageSizeOf(string database)
+    /// <summary>The page size that a file's header gives at the offset, or null where the file is missing or cannot tell.</summary>
+    static int? PageSizeOf(string file, int at)
     {
-        var header = new byte[PageSizeAt + 2];
-        using (var stream = new FileStream(database, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
-            stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
-        return FileFormat.PageSize(BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(PageSizeAt))) ?? UsualPageSize;
+        var header = new byte[at + 4];
+        if (!File.Exists(file))
+            return null;
+        using (var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete))
+        {
+            if (stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false) < header.Length)
+                return null;
+        }
+        // The database's header gives the size in two bytes, the log's in four.
+        var size = at == PageSizeAt ? BinaryPrimitives.ReadUInt16BigEndian(header.AsSpan(at)) : BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(at));
+        return size <= ushort.MaxValue ? FileFormat.PageSize((ushort)size) : size == 65536 ? 65536 : null;
     }
 }

@@ -9,7 +9,7 @@ using Tunebrix.LocalBackend;
 namespace Tunebrix.Tests;
 
 /// <summary>What a player sees when the data folder is damaged, taken or unusable, or a setting is wrong.</summary>
-public sealed class StartupTests : IDisposable
+public sealed partial class StartupTests : IDisposable
 {
     readonly string folder = Directory.CreateTempSubdirectory("tunebrix-").FullName;
 
