@@ -91,35 +91,28 @@ public sealed class WorldSalvageTests(PlayedWorld world) : IClassFixture<PlayedW
         Assert.Equal(found, Hashes(server.SetAside ?? ""));
     }
 
+    /// <summary>Fields of the header given values that do not fit the file's pages, at their offsets.</summary>
+    static readonly Dictionary<string, (int At, byte[] Bytes)> HeaderDamages = new()
+    {
+        ["the header's page size as 1024"] = (16, [0x04, 0x00]),
+        ["the header's page size as 8192"] = (16, [0x20, 0x00]),
+        ["the header's page size as 3000"] = (16, [0x0B, 0xB8]),
+        ["the header's reserved bytes as 8"] = (20, [8]),
+        ["the header's reserved bytes as 64"] = (20, [64]),
+        ["the header's schema format as 9"] = (44, [0, 0, 0, 9]),
+        ["the header string changed"] = (0, Encoding.ASCII.GetBytes("SQLite format 4")),
+    };
+
     void Damage(string damage)
     {
         var survey = Survey();
         var length = new FileInfo(File).Length;
+        if (HeaderDamages.TryGetValue(damage, out var header))
+            Patch(header.At, header.Bytes);
         switch (damage)
         {
-            case "the header's page size as 1024":
-                Patch(16, 0x04, 0x00);
-                break;
-            case "the header's page size as 8192":
-                Patch(16, 0x20, 0x00);
-                break;
-            case "the header's page size as 3000":
-                Patch(16, 0x0B, 0xB8);
-                break;
-            case "the header's reserved bytes as 8":
-                Patch(20, 8);
-                break;
-            case "the header's reserved bytes as 64":
-                Patch(20, 64);
-                break;
-            case "the header's schema format as 9":
-                Patch(44, 0, 0, 0, 9);
-                break;
             case "the players' root naming page 2":
                 Sql("PRAGMA writable_schema = ON; UPDATE sqlite_schema SET rootpage = 2 WHERE name = 'players'");
-                break;
-            case "the header string changed":
-                Patch(0, Encoding.ASCII.GetBytes("SQLite format 4"));
                 break;
             case "the type byte of the players' root changed":
                 Patch(At(Root("players")), 0);
@@ -157,6 +150,9 @@ public sealed class WorldSalvageTests(PlayedWorld world) : IClassFixture<PlayedW
                 break;
             case "an empty table's root zeroed":
                 Patch(At(Root("cardTokens")), new byte[PageSize]);
+                break;
+            default:
+                Assert.True(HeaderDamages.ContainsKey(damage), $"No damage is called {damage}.");
                 break;
             case "the file cut by 1,000 bytes":
             case "the file cut to half":

@@ -79,31 +79,13 @@ public sealed partial class StartupTests : IDisposable
         Assert.Equal(id, game.Api.Player.id);
     }
 
-    [Fact]
-    public void AWorldWithADamagedTablePageIsRepairedWithTheRowsThatCanBeReadAndTheNoticeSaysWhatWasLost()
-    {
-        var (token, id) = Play(killed: false);
-        Damage("a leaf of the contests' tree zeroed");
-        var found = Hashes(DatabaseFile);
-
-        using var game = new Driver { DataFolder = folder };
-        game.Api.Token = token;
-        game.StartSignedIn();
-
-        game.Expect("Your local world was repaired");
-        var kept = Assert.Single(game.Notices).Secret;
-        Assert.Equal(found, Hashes(kept));
-        Assert.Matches(@"\d+ of \d+ contests", game.Backend.Lost);
-        game.Expect("could not be kept");
-        Assert.Equal(id, game.Api.Player.id);
-    }
-
     [Theory]
-    [InlineData("a log with a frame broken in the middle")]
-    [InlineData("a log emptied beside its index")]
-    public void ADamagedLogIsKeptAsFoundAndTheWorldGoesOnWithWhatCanBeReadAndSaysSo(string damage)
+    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play")]
+    [InlineData("a log emptied beside its index", true, "Your local world lost its latest play")]
+    [InlineData("a leaf of the contests' tree zeroed", false, "Your local world was repaired")]
+    public void ADamagedWorldGoesOnWithWhatCanBeReadAndSaysWhatWasLost(string damage, bool killed, string told)
     {
-        var (token, id) = Play(killed: true);
+        var (token, id) = Play(killed);
         Damage(damage);
         var found = Hashes(DatabaseFile);
 
@@ -111,13 +93,18 @@ public sealed partial class StartupTests : IDisposable
         game.Api.Token = token;
         game.StartSignedIn();
 
-        game.Expect("Your local world lost its latest play");
+        game.Expect(told);
         var kept = Assert.Single(game.Notices).Secret;
-        Assert.True(game.Backend.LostLatest);
+        Assert.Equal(killed, game.Backend.LostLatest);
+        if (!killed)
+        {
+            Assert.Matches(@"\d+ of \d+ contests", game.Backend.Lost);
+            game.Expect("could not be kept");
+        }
         Assert.Equal(kept, game.Backend.SetAside);
         Assert.Equal(found, Hashes(kept));
         Assert.Equal(id, game.Api.Player.id);
-        // The log was emptied into the file, so the next start finds nothing wrong.
+        // The log was emptied into the file, or the copy took the file's place, so the next start finds nothing wrong.
         game.Restart();
         Assert.Single(game.Notices);
     }

@@ -15,29 +15,26 @@ sealed partial class TreeSurvey
     /// </summary>
     byte[] Payload(byte[] bytes, uint number, TreeCell cell, string tree)
     {
-        var whole = (int)Math.Min(cell.PayloadSize, cell.LocalSize + ((long)count * (usable - NextPageBytes)));
-        var payload = new byte[whole];
-        bytes.AsSpan(cell.LocalAt, cell.LocalSize).CopyTo(payload);
-        var filled = cell.LocalSize;
+        // Grown page by page rather than made at the size that the cell gives, which a damaged cell may make any size.
+        using var payload = new MemoryStream();
+        payload.Write(bytes, cell.LocalAt, cell.LocalSize);
         var chained = new HashSet<uint>();
-        for (var next = cell.Overflow; filled < whole;)
+        for (var next = cell.Overflow; payload.Length < cell.PayloadSize;)
         {
             if (next == 0)
-                Found(number, PageOwner.Overflow, tree, $"a cell's overflow chain ends {whole - filled} bytes early", losesRows: false);
+                Found(number, PageOwner.Overflow, tree, $"a cell's overflow chain ends {cell.PayloadSize - payload.Length} bytes early", losesRows: false);
             else if (!chained.Add(next))
                 Found(next, PageOwner.Overflow, tree, "a cell's overflow chain comes back to it", losesRows: false);
             else if (Claim(next, PageOwner.Overflow, tree))
             {
                 var overflow = page(next);
-                var take = Math.Min(whole - filled, usable - NextPageBytes);
-                overflow.AsSpan(NextPageBytes, take).CopyTo(payload.AsSpan(filled));
-                filled += take;
+                payload.Write(overflow, NextPageBytes, (int)Math.Min(cell.PayloadSize - payload.Length, usable - NextPageBytes));
                 next = BinaryPrimitives.ReadUInt32BigEndian(overflow);
                 continue;
             }
             break;
         }
-        return filled == whole ? payload : payload[..filled];
+        return payload.ToArray();
     }
 
     /// <summary>
