@@ -103,15 +103,15 @@ sealed class Inspection : IDisposable
                 return "its header forbids writing";
             // The quick check reads every page once and finds what would make SQLite refuse a request; the full one also holds
             // each index against its table, and takes many times as long on a large file, at every start.
-            if (CutShort() is not null)
+            if (PageVerdict.CutShort(Path, Header) is not null)
             {
                 PagesDamaged = true;
-                return Verdict();
+                return PageVerdict.Of(this);
             }
             if (Scalar("PRAGMA quick_check") is not "ok" and var problem)
             {
                 PagesDamaged = true;
-                return Verdict() ?? $"SQLite's check found: {problem?.ToString()?.ReplaceLineEndings(" ")}";
+                return PageVerdict.Of(this) ?? $"SQLite's check found: {problem?.ToString()?.ReplaceLineEndings(" ")}";
             }
             if (Header.Damage is { } mended)
                 return mended;
@@ -127,30 +127,8 @@ sealed class Inspection : IDisposable
         }, failure =>
         {
             Unreadable = true;
-            return Verdict() ?? failure.Message;
+            return PageVerdict.Of(this) ?? failure.Message;
         });
-    }
-
-    /// <summary>What the file's own pages tell of its damage: which pages, whose, and whether rows of theirs cannot be read.</summary>
-    string? Verdict()
-    {
-        const int Told = 3;
-        var findings = Survey.Findings.Where(finding => finding.Owner != PageOwner.None).OrderByDescending(finding => finding.LosesRows).ToList();
-        var said = string.Join("; ", findings.Take(Told).Select(finding => finding.ToString()).Prepend(CutShort()).Prepend(Header.Damage).OfType<string>());
-        return said.Length == 0 ? null : findings.Count > Told ? $"{said}; and {findings.Count - Told} more" : said;
-    }
-
-    /// <summary>
-    /// Where the file alone is shorter than its pages: SQLite reads the pages past its end as zeros, which its check may
-    /// pass, as it does the overflow page of a picture. With a log beside it, the file's header may count pages yet to come.
-    /// </summary>
-    string? CutShort()
-    {
-        if (File.Exists(Path + "-wal"))
-            return null;
-        var length = new FileInfo(Path).Length;
-        var whole = Math.Max(Header.PageCount ?? 0, (length + Header.PageSize - 1) / Header.PageSize) * Header.PageSize;
-        return length < whole ? $"it is cut short, at {length} of its {whole} bytes" : null;
     }
 
     /// <summary>The ordinary connection to the file itself that the inspection used, for the server to go on with.</summary>

@@ -15,26 +15,11 @@ namespace Tunebrix.LocalBackend;
 /// </remarks>
 sealed class FoundHeader
 {
-    /// <summary>"SQLite format 3" and a zero byte.</summary>
-    static readonly byte[] HeaderString = Encoding.ASCII.GetBytes("SQLite format 3\0");
-
-    /// <summary>The maximum and minimum embedded payload fractions and the leaf payload fraction, at 21 to 23: always 64, 32, 32.</summary>
+    /// <summary>The maximum and minimum embedded payload fractions and the leaf payload fraction: always 64, 32, 32.</summary>
     static readonly byte[] PayloadFractions = [64, 32, 32];
 
-    const int PayloadFractionsAt = 21;
-
-    /// <summary>The schema format number at offset 44, 1 to 4, or 0 in a file whose schema is empty (whose pages may all be in its log).</summary>
-    const int SchemaFormatAt = 44;
-
-    const uint LastSchemaFormat = 4;
-
-    /// <summary>The text encoding at offset 56: 1 for UTF-8, 2 for UTF-16 little-endian, 3 for big-endian.</summary>
-    const int TextEncodingAt = 56;
-
-    /// <summary>The file change counter at offset 24, which the version-valid-for number at 92 repeats where the page count at 28 holds.</summary>
-    const int ChangeCounterAt = 24;
-
-    const int VersionValidForAt = 92;
+    /// <summary>"SQLite format 3" and a zero byte.</summary>
+    static readonly byte[] HeaderString = Encoding.ASCII.GetBytes("SQLite format 3\0");
 
     /// <summary>How many of the first pages are read at each page size that the header might have had.</summary>
     const int PagesTried = 64;
