@@ -37,6 +37,9 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
     /// <inheritdoc cref="Database.Repaired"/>
     public bool Repaired => backend.Db.Repaired;
 
+    /// <summary>Whether the database's file was lost and the world was rebuilt from its log.</summary>
+    public bool Rebuilt => backend.Db.Rescued == RescueKind.Rebuilt;
+
     /// <inheritdoc cref="Database.LostLatest"/>
     public bool LostLatest => backend.Db.LostLatest;
 

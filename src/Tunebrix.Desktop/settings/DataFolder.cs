@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Tunebrix.LocalBackend;
 
 namespace Tunebrix.Desktop;
 
@@ -31,6 +32,8 @@ public sealed class DataFolder : IDisposable
 
     public static DataFolder Open(string path)
     {
+        if (WorldRefusals.MissingLink(path) is { } missing)
+            throw SettingSources.Bad(missing.Message);
         try
         {
             var folder = OperatingSystem.IsWindows() ? Directory.CreateDirectory(path) : Directory.CreateDirectory(path, OwnerOnly);
@@ -38,7 +41,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw SettingSources.Bad($"The data folder {path} cannot be used: {error.Message}");
+            throw SettingSources.Bad(WorldRefusals.Say(error, path, $"The data folder {path}") ?? $"The data folder {path} cannot be used: {error.Message}");
         }
     }
 
@@ -75,9 +78,23 @@ public sealed class DataFolder : IDisposable
         {
             return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (IOException) when (IsHeld(path))
         {
             throw SettingSources.Bad($"Another copy of the game is already running on the data folder {root}.");
+        }
+    }
+
+    /// <summary>Whether another process holds the lock: only then is even a read of it refused, where a read-only folder refuses a write.</summary>
+    static bool IsHeld(string path)
+    {
+        try
+        {
+            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.None).Dispose();
+            return false;
+        }
+        catch (IOException)
+        {
+            return File.Exists(path);
         }
     }
 }

@@ -31,14 +31,28 @@ public sealed class Database : IDisposable
     /// <param name="afterStep">Told the name of each step of a rescue as it ends.</param>
     public Database(string folder, IEnumerable<string> schemas, DateTimeOffset now, Action<string>? afterStep = null)
     {
-        WorldRefusals.RefuseMissingLink(folder);
-        Directory.CreateDirectory(folder);
         var path = Path.Combine(folder, FileName);
-        // Read from a scratch database beside the check of the file, which it would otherwise lengthen by a tenth.
-        var shaping = Task.Run(() => new Shape(schemas.Append(Shape.Record)));
-        rescue = new Rescue(path, afterStep);
-        connection = rescue.Run(shaping, now) ?? Begin(path);
-        var shape = shaping.Result;
+        try
+        {
+            if (WorldRefusals.MissingLink(folder) is { } missing)
+                throw missing;
+            Directory.CreateDirectory(folder);
+            // Read from a scratch database beside the check of the file, which it would otherwise lengthen by a tenth.
+            var shaping = Task.Run(() => new Shape(schemas.Append(Shape.Record)));
+            rescue = new Rescue(path, afterStep);
+            connection = rescue.Run(shaping, now) ?? Begin(path);
+            Prepare(shaping.Result, path);
+        }
+        catch (Exception failure) when (WorldRefusals.Say(failure, path) is { } words)
+        {
+            // The window shows the innermost reason, which is the system's or SQLite's.
+            throw new IOException(words);
+        }
+    }
+
+    /// <summary>Sets the connection up for play and gives the database the tables that it lacks.</summary>
+    void Prepare(Shape shape, string path)
+    {
         try
         {
             if (SQLitePCL.raw.sqlite3_db_readonly(connection.Handle, "main") == 1)

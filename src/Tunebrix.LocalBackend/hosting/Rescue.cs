@@ -45,9 +45,9 @@ sealed class Rescue(string path, Action<string>? afterStep)
     /// </remarks>
     public SqliteConnection? Run(Task<Shape> shaping, DateTimeOffset now)
     {
-        WorldRefusals.RefuseMissingLink(path);
-        if (Directory.Exists(path))
-            throw WorldRefusals.Folder(path);
+        if (WorldRefusals.MissingLink(path) is { } missing)
+            throw missing;
+        WorldRefusals.RefuseFolders(path);
         var copy = path + ".copy";
         if (RescueRecord.Read(path) is { } unfinished)
             return Finish(unfinished);
@@ -60,7 +60,7 @@ sealed class Rescue(string path, Action<string>? afterStep)
         if (!fileLost && !File.Exists(path))
             return null;
         // A read-only file cannot keep what is played, and is not the game's to move.
-        if (Database.Companions.Any(ending => new FileInfo(path + ending) is { Exists: true, IsReadOnly: true }))
+        if (Database.Companions.Any(ending => File.Exists(path + ending) && !WorldRefusals.CanWrite(path + ending)))
             throw WorldRefusals.ReadOnly(path);
         var log = WriteAheadLog.Of(path);
         RescueKind kind;
@@ -217,9 +217,18 @@ sealed class Rescue(string path, Action<string>? afterStep)
     /// <summary>Writes a file through a temporary name and onto the disk, so that it is either whole or missing.</summary>
     public static void Durably(string from, string to, Action<string, string> write)
     {
-        write(from, to + ".part");
-        using (var file = new FileStream(to + ".part", FileMode.Open, FileAccess.ReadWrite))
-            file.Flush(flushToDisk: true);
-        File.Move(to + ".part", to, overwrite: true);
+        try
+        {
+            write(from, to + ".part");
+            using (var file = new FileStream(to + ".part", FileMode.Open, FileAccess.ReadWrite))
+                file.Flush(flushToDisk: true);
+            File.Move(to + ".part", to, overwrite: true);
+        }
+        catch
+        {
+            // A disk that is full or fails leaves no part of a file that a later start would have to know.
+            File.Delete(to + ".part");
+            throw;
+        }
     }
 }

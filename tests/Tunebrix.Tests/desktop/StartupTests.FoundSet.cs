@@ -1,3 +1,6 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+using Tunebrix.Desktop;
 using Tunebrix.LocalBackend;
 
 namespace Tunebrix.Tests;
@@ -11,23 +14,11 @@ public sealed partial class StartupTests
     [InlineData("the file deleted beside its log alone")]
     public void AWorldWhoseFileWasLostIsRebuiltFromALogThatHoldsItAndTheFoundSetIsKept(string damage)
     {
-        var (token, id) = PlayFirstRunKilled();
+        var robin = PlayFirstRunKilled();
         var rows = Rows(DatabaseFile);
         Lose(damage);
-        var found = Hashes(DatabaseFile);
 
-        using var game = new Driver { DataFolder = folder };
-        game.Api.Token = token;
-        Assert.True(game.Backend.Repaired);
-        Assert.Equal(rows, Rows(DatabaseFile));
-        game.StartSignedIn();
-
-        game.Expect("Your local world was rebuilt from its log");
-        var kept = Assert.Single(game.Notices).Secret;
-        Assert.Equal(found, Hashes(kept));
-        Assert.Equal(id, game.Api.Player.id);
-        game.Restart();
-        Assert.Single(game.Notices);
+        ExpectEveryRowKept("Your local world was rebuilt from its log", robin, rows, Hashes(DatabaseFile));
     }
 
     [Theory]
@@ -74,58 +65,98 @@ public sealed partial class StartupTests
         Assert.Equal(id, game.Api.Player.id);
     }
 
-    [Theory]
-    [InlineData("an index's page zeroed", false, "Your local world was repaired", "linked")]
-    [InlineData("an index's page zeroed", true, "Your local world was repaired", "copied in part")]
-    [InlineData("cut off in the middle", true, "Your local world was started anew", "linked")]
-    [InlineData("cut off in the middle", true, "Your local world was started anew", "copied in part")]
-    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play", "copied in part")]
-    public async Task AMoveThatAKillCutInTwoIsFinishedAtTheNextStartWithNothingLost(string damage, bool killed, string told, string cut)
+    /// <summary>
+    /// Stops the next move of a rescue that a record names halfway, as a kill between its two halves would where the system
+    /// cannot rename: the file under both names, or its copy cut short. A rescue not yet written down has no move to cut.
+    /// </summary>
+    void CutNextMove(string cut)
     {
-        var (token, id) = Play(killed);
-        Damage(damage);
-        var found = Hashes(DatabaseFile);
-        var backend = Path.GetDirectoryName(DatabaseFile) ?? "";
-        var asFound = Directory.CreateDirectory(Path.Combine(folder, "as found")).FullName;
-        foreach (var file in Directory.GetFiles(backend))
-            File.Copy(file, Path.Combine(asFound, Path.GetFileName(file)));
-        string[] order = [.. new[] { "-wal", "-shm", "" }.Where(ending => File.Exists(DatabaseFile + ending))];
-        var shortened = told.Contains("lost", StringComparison.Ordinal);
-
-        for (var moved = 0; moved < order.Length; moved++)
-        {
-            foreach (var file in Directory.GetFiles(backend))
-                File.Delete(file);
-            foreach (var file in Directory.GetFiles(asFound))
-                File.Copy(file, Path.Combine(backend, Path.GetFileName(file)));
-            var last = moved == 0 ? "written down" : (shortened ? "copied" : "moved") + order[moved - 1];
-            var stopped = new LocalServerOptions(backend) { AfterRescueStep = step => Assert.NotEqual(last, step) };
-            await Assert.ThrowsAsync<Xunit.Sdk.NotEqualException>(() => LocalServer.StartAsync(stopped));
-            // The kill falls between the two halves of the next move: the file under both names, or its copy cut short.
-            var (from, to) = (DatabaseFile + order[moved], Path.Combine(backend, File.ReadLines(DatabaseFile + ".rescue").First()) + order[moved]);
-            if (cut == "linked")
-                Link(from, to);
-            else
-                File.WriteAllBytes(to, File.ReadAllBytes(from)[..(int)(new FileInfo(from).Length / 2)]);
-
-            using var game = new Driver { DataFolder = folder };
-            game.Api.Token = token;
-            Assert.Equal(told, Assert.Single(game.Notices).Title);
-            Assert.Equal(found, Hashes(game.Backend.SetAside ?? ""));
-            Assert.Empty(Directory.GetFiles(backend, "*.rescue*"));
-            Assert.Empty(Directory.GetFiles(backend, "*.copy"));
-            if (!told.EndsWith("anew", StringComparison.Ordinal))
-                Assert.Equal(id, game.Api.Player.id);
-            game.Restart();
-            Assert.Single(game.Notices);
-        }
+        if (!File.Exists(DatabaseFile + ".rescue"))
+            return;
+        var kept = Path.Combine(Path.GetDirectoryName(DatabaseFile) ?? "", File.ReadLines(DatabaseFile + ".rescue").First());
+        var next = new[] { "-wal", "-shm", "" }.FirstOrDefault(ending => File.Exists(DatabaseFile + ending) && !File.Exists(kept + ending));
+        if (next is null)
+            return;
+        var (from, to) = (DatabaseFile + next, kept + next);
+        if (cut == "linked")
+            Assert.True(Command.Succeeds("ln", from, to));
+        else
+            File.WriteAllBytes(to, File.ReadAllBytes(from)[..(int)(new FileInfo(from).Length / 2)]);
     }
 
-    static void Link(string from, string to)
+    [Theory]
+    [InlineData("a folder where the log should be", "backend.db-wal is a folder, where the game keeps a part of its world in a file.")]
+    [InlineData("a folder where the record of a rescue should be", "backend.db.rescue is a folder, where the game keeps a part of its world in a file.")]
+    [InlineData("a read-only backend folder", "backend.db is read-only, so the game could not keep what you play.")]
+    [InlineData("a full disk, as the system says it", "The disk that holds {0} is full, so the game could not keep what you play.")]
+    [InlineData("a full disk, as SQLite says it", "The disk that holds {0} is full")]
+    [InlineData("a failing disk, as the system says it", "The disk that holds {0} failed as the game read or wrote it.")]
+    [InlineData("a failing disk, as SQLite says it", "The disk that holds {0} failed")]
+    public void AWorldThatCannotBeWrittenIsRefusedInThePlayersWordsWithTheFoundSetLeftAsItWas(string trouble, string words)
     {
-        using var ln = System.Diagnostics.Process.Start("ln", [from, to]);
-        ln.WaitForExit();
-        Assert.Equal(0, ln.ExitCode);
+        Play(killed: false);
+        Damage("an index's page zeroed");
+        var backend = Path.GetDirectoryName(DatabaseFile) ?? "";
+        if (trouble.StartsWith("a folder", StringComparison.Ordinal))
+            Directory.CreateDirectory(DatabaseFile + (trouble.Contains("log", StringComparison.Ordinal) ? "-wal" : ".rescue"));
+        var found = Hashes(DatabaseFile);
+        using var readOnly = trouble.Contains("read-only", StringComparison.Ordinal) ? ReadOnlyPlace.Make(backend) : null;
+        // A full or failing disk is made by the step after the rescue's first, as the system or SQLite would fail it.
+        Exception? fault = trouble switch
+        {
+            "a full disk, as the system says it" => new IOException("No space left on device", 28),
+            "a full disk, as SQLite says it" => new SqliteException("database or disk is full", SQLitePCL.raw.SQLITE_FULL),
+            "a failing disk, as the system says it" => new IOException("Input/output error", 5),
+            "a failing disk, as SQLite says it" => new SqliteException("disk I/O error", SQLitePCL.raw.SQLITE_IOERR),
+            _ => null,
+        };
+        var options = new LocalServerOptions(backend) { AfterRescueStep = _ => throw fault ?? new InvalidOperationException("No step was to be made.") };
+
+        var refusal = Assert.ThrowsAny<Exception>(() => LocalServer.StartAsync(options).GetAwaiter().GetResult());
+
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, words, DatabaseFile), refusal.Message, StringComparison.Ordinal);
+        Assert.Null(refusal.InnerException);
+        Assert.Equal(found, Hashes(DatabaseFile));
+        Assert.Empty(Directory.GetFiles(backend, "*.part"));
+        Assert.Empty(Directory.GetFiles(backend, "*.damaged-*"));
+    }
+
+    [Theory]
+    [InlineData("a read-only data folder", "The data folder {0} is read-only, so the game could not keep what you play.")]
+    [InlineData("a data folder that links to a missing one", "{0} is a link to {1}, which is missing.")]
+    public void ADataFolderThatCannotBeUsedIsRefusedInThePlayersWords(string trouble, string words)
+    {
+        var dataFolder = Path.Combine(folder, "data");
+        var missing = Path.Combine(folder, "unplugged");
+        if (trouble == "a read-only data folder")
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(dataFolder).FullName, "tunebrix.lock"), "");
+        else
+            Directory.CreateSymbolicLink(dataFolder, missing);
+        using var readOnly = trouble == "a read-only data folder" ? ReadOnlyPlace.Make(dataFolder) : null;
+        var box = new MessageBoxes();
+
+        Assert.Equal(StartupException.BadSetting, Program.Run(["--data-dir", dataFolder], alert: box));
+
+        Assert.StartsWith(string.Format(CultureInfo.InvariantCulture, words, dataFolder, missing), Assert.Single(box.Shown), StringComparison.Ordinal);
+        Assert.False(Directory.Exists(missing));
+    }
+
+    [Fact]
+    public void AWorldInAnotherUsersFilesThatTheGameMayWriteIsNoReadOnlyWorld()
+    {
+        if (Environment.UserName != "root")
+            Assert.Skip("Only root may write another user's files whatever their mode bits say.");
+        var (token, id) = Play(killed: true);
+        foreach (var file in Directory.GetFiles(Path.GetDirectoryName(DatabaseFile) ?? ""))
+        {
+            Assert.True(Command.Succeeds("chown", "4321:4321", file) && Command.Succeeds("chmod", "644", file));
+        }
+
+        using var game = new Driver { DataFolder = folder };
+        game.Api.Token = token;
+
+        Assert.Equal(id, game.Api.Player.id);
+        Assert.Empty(game.Notices);
     }
 
     /// <summary>

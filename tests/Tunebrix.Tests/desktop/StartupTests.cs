@@ -64,19 +64,29 @@ public sealed partial class StartupTests : IDisposable
         var found = Hashes(DatabaseFile);
         var rows = Rows(DatabaseFile);
 
+        ExpectEveryRowKept("Your local world was repaired", (token, id), rows, found);
+    }
+
+    /// <summary>
+    /// Starts the game on the damaged world: it goes on with every row and the player signed in, says where the found set
+    /// is kept as it was, and the next start finds nothing to say.
+    /// </summary>
+    void ExpectEveryRowKept(string told, (string Token, int Id) robin, List<string> rows, string?[] found)
+    {
         using var game = new Driver { DataFolder = folder };
-        game.Api.Token = token;
+        game.Api.Token = robin.Token;
         Assert.True(game.Backend.Repaired);
         Assert.Equal(rows, Rows(DatabaseFile));
         game.StartSignedIn();
 
-        game.Expect("Your local world was repaired");
+        game.Expect(told);
         var kept = Assert.Single(game.Notices).Secret;
-        Assert.True(game.Backend.Repaired);
         Assert.Equal(kept, game.Backend.SetAside);
         game.Expect(kept);
         Assert.Equal(found, Hashes(kept));
-        Assert.Equal(id, game.Api.Player.id);
+        Assert.Equal(robin.Id, game.Api.Player.id);
+        game.Restart();
+        Assert.Single(game.Notices);
     }
 
     [Theory]
@@ -110,10 +120,15 @@ public sealed partial class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("an index's page zeroed", false, "Your local world was repaired")]
-    [InlineData("cut off in the middle", true, "Your local world was started anew")]
-    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play")]
-    public async Task ARescueStoppedAfterAnyOfItsStepsIsFinishedAtTheNextStartWithNothingLost(string damage, bool killed, string told)
+    [InlineData("an index's page zeroed", false, "Your local world was repaired", null)]
+    [InlineData("cut off in the middle", true, "Your local world was started anew", null)]
+    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play", null)]
+    [InlineData("an index's page zeroed", false, "Your local world was repaired", "linked")]
+    [InlineData("an index's page zeroed", true, "Your local world was repaired", "copied in part")]
+    [InlineData("cut off in the middle", true, "Your local world was started anew", "linked")]
+    [InlineData("cut off in the middle", true, "Your local world was started anew", "copied in part")]
+    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play", "copied in part")]
+    public async Task ARescueStoppedAfterAnyOfItsStepsIsFinishedAtTheNextStartWithNothingLost(string damage, bool killed, string told, string? cut)
     {
         var (token, id) = Play(killed);
         Damage(damage);
@@ -140,6 +155,8 @@ public sealed partial class StartupTests : IDisposable
             catch (Xunit.Sdk.NotEqualException)
             {
             }
+            if (cut is not null)
+                CutNextMove(cut);
 
             using var game = new Driver { DataFolder = folder };
             game.Api.Token = token;
@@ -150,6 +167,11 @@ public sealed partial class StartupTests : IDisposable
             Assert.Empty(Directory.GetFiles(backend, "*.copy"));
             if (!told.EndsWith("anew", StringComparison.Ordinal))
                 Assert.Equal(id, game.Api.Player.id);
+            if (cut is not null)
+            {
+                game.Restart();
+                Assert.Single(game.Notices);
+            }
         }
     }
 
@@ -178,9 +200,8 @@ public sealed partial class StartupTests : IDisposable
         Play(killed: false);
         var found = Hashes(DatabaseFile);
         using var holder = new SqliteConnection($"Data Source={DatabaseFile};Pooling=false");
-        if (trouble == "read-only")
-            File.SetAttributes(DatabaseFile, FileAttributes.ReadOnly);
-        else
+        using var readOnly = trouble == "read-only" ? ReadOnlyPlace.Make(DatabaseFile) : null;
+        if (readOnly is null)
         {
             holder.Open();
             using var hold = holder.CreateCommand();

@@ -65,7 +65,22 @@ static class StartScenes
     [Scene("start-world-log-damaged", Settle = 3)]
     static void WorldLogDamaged(Driver game)
     {
-        // The files as a killed game leaves them, taken while it runs, with the log emptied beside its index.
+        // The log emptied beside its index.
+        File.WriteAllBytes(LeftAsKilled(game) + "-wal", []);
+        game.Start().Expect("Your local world lost its latest play");
+    }
+
+    [Scene("start-world-rebuilt", Settle = 3)]
+    static void WorldRebuilt(Driver game)
+    {
+        // The file lost beside a log that holds all of the world, as nothing has written the log into the file yet.
+        File.WriteAllBytes(LeftAsKilled(game), []);
+        game.Start().Expect("Your local world was rebuilt from its log");
+    }
+
+    /// <summary>Leaves the files as a killed game leaves them, taken while it runs; gives the database's path.</summary>
+    static string LeftAsKilled(Driver game)
+    {
         var backend = Path.Combine(game.DataFolder, "backend");
         var left = Directory.CreateDirectory(Path.Combine(game.DataFolder, "left")).FullName;
         using (new Driver { DataFolder = game.DataFolder }.StartSignedIn())
@@ -75,7 +90,6 @@ static class StartScenes
         }
         foreach (var file in Directory.GetFiles(left))
             File.Move(file, Path.Combine(backend, Path.GetFileName(file)), overwrite: true);
-        File.WriteAllBytes(Path.Combine(backend, Database.FileName + "-wal"), []);
-        game.Start().Expect("Your local world lost its latest play");
+        return Path.Combine(backend, Database.FileName);
     }
 }
