@@ -97,10 +97,11 @@ static class PageRows
     /// row is gone where the found file's pages name it, in a table's leaf or in an index, and the copy lacks it: a
     /// reference to a row that the table never held, such as a rival's, who lives in no table, stays.
     /// </summary>
-    public static void DropOrphans(SqliteConnection copied, SqliteTransaction transaction, TreeSurvey survey, IEnumerable<string> damaged)
+    public static void DropOrphans(SqliteConnection copied, SqliteTransaction transaction, TreeSurvey survey, IEnumerable<SchemaEntry> damaged)
     {
         var gone = new Dictionary<string, HashSet<long>>();
-        foreach (var table in damaged)
+        // Rows are referred to by their ids, which a table without rowids does not have.
+        foreach (var table in damaged.Where(table => table.RowidTable).Select(table => table.Name))
         {
             var named = survey.Schema.Where(index => index.Type == "index" && index.Table == table)
                 .SelectMany(index => survey.Entries(index.Name) ?? []).Concat(survey.Rows(table).Select(row => row.Rowid)).ToHashSet();

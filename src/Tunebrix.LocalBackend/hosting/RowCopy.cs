@@ -86,7 +86,7 @@ static class RowCopy
         if (survey is not null)
         {
             PageRows.PutBack(copied, transaction, survey, damaged);
-            PageRows.DropOrphans(copied, transaction, survey, damaged.Select(table => table.Name));
+            PageRows.DropOrphans(copied, transaction, survey, damaged);
             PageRows.Sequence(copied, transaction, survey.Rows("sqlite_sequence").Select(row => row.Values)
                 .Where(values => values is [string, long]).Select(values => ((string)values[0]!, (long)values[1]!)));
             lost = PageRows.Lost(copied, transaction, survey);

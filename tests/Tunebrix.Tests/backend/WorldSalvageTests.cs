@@ -31,6 +31,7 @@ public sealed class WorldSalvageTests(PlayedWorld world) : IClassFixture<PlayedW
     [InlineData("the header's schema format as 9", "schema format number", 0, null)]
     [InlineData("the type byte of the players' root changed", "read by their shape", 0, null)]
     [InlineData("the root of the players' tree zeroed", "of the table players", 0, null)]
+    [InlineData("the type byte of a table without rowids changed", "of the table schemaTables", 0, null)]
     [InlineData("a leaf of the players' tree zeroed", "of the table players", 21, null)]
     [InlineData("a cell pointer of a players' leaf past its page", "past its page", 1, null)]
     [InlineData("a players' rowid repeated", "comes after", 1, null)]
@@ -116,6 +117,9 @@ public sealed class WorldSalvageTests(PlayedWorld world) : IClassFixture<PlayedW
                 break;
             case "the type byte of the players' root changed":
                 Patch(At(Root("players")), 0);
+                break;
+            case "the type byte of a table without rowids changed":
+                Patch(At(Root("schemaTables")), 0);
                 break;
             case "the root of the players' tree zeroed":
                 Patch(At(Root("players")), new byte[PageSize]);
