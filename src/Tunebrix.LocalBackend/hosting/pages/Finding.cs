@@ -22,6 +22,7 @@ sealed record Finding(uint Page, PageOwner Owner, string? Tree, string What, boo
         PageOwner.Header => What,
         PageOwner.FreeList => $"the free list's page {Page}: {What}",
         PageOwner.None => $"page {Page}, which no tree reaches: {What}",
-        _ => $"page {Page}, of {(Owner == PageOwner.Index ? "the index" : "the table")} {Tree}{(Owner == PageOwner.Overflow ? "'s overflow" : "")}: {What}",
+        PageOwner.Overflow => $"page {Page}, an overflow page of the table {Tree}: {What}",
+        _ => $"page {Page}, of {(Owner == PageOwner.Index ? "the index" : "the table")} {Tree}: {What}",
     };
 }

@@ -84,7 +84,7 @@ sealed class FoundHeader
             (!fractionsWhole, "payload fractions"),
             (!formatWhole, "schema format number"),
         }.Where(change => change.Item1).Select(change => change.Item2).ToList();
-        return new FoundHeader(mended, changed.Count == 0 ? null : $"its header's {string.Join(", ", changed)} did not fit its pages");
+        return new FoundHeader(mended, changed.Count == 0 ? null : $"its header did not fit its pages, and was mended: {string.Join(", ", changed)}");
     }
 
     /// <summary>Writes the header into a copy of the file, where it was mended.</summary>
