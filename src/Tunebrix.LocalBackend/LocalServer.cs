@@ -46,13 +46,16 @@ public sealed class LocalServer : IAsyncDisposable, IDisposable
     /// <inheritdoc cref="Database.Damage"/>
     public string? Damage => backend.Db.Damage;
 
+    /// <inheritdoc cref="Database.Lost"/>
+    public string? Lost => backend.Db.Lost;
+
     /// <summary>
-    /// Whether this start began the world anew, or without its latest play: there was no database, or a damaged one was set
-    /// aside and not repaired. The ids of a new world count from 1 again, and those of the play that a damaged log lost are
-    /// handed out again, so what a game kept of the earlier world could stand for other things in this one. A repair keeps
-    /// every row with its id.
+    /// Whether this start began the world anew, or without its latest play or some of its rows: there was no database, or a
+    /// damaged one was set aside and not repaired whole. The ids of a new world count from 1 again, and those of the play that
+    /// a damaged log lost or of rows that a repair could not read may be handed out again, so what a game kept of the earlier
+    /// world could stand for other things in this one. A whole repair keeps every row with its id.
     /// </summary>
-    public bool RenewedWorld => backend.Db.Begun || backend.Db.LostLatest;
+    public bool RenewedWorld => backend.Db.Begun || backend.Db.LostLatest || backend.Db.Lost is not null;
 
     /// <inheritdoc cref="Routes.Endpoints"/>
     public IEnumerable<string> Endpoints => backend.Endpoints;

@@ -30,6 +30,10 @@ public sealed class Backend : IDisposable
                 "Your local world was started anew",
                 $"Its saved file was lost, and its log did not hold the whole world. The files as they were found are kept at {kept}",
                 kept),
+            { Repaired: true, Lost: { } lost } => new Notice(
+                "Your local world was repaired",
+                $"Its saved file was damaged. What could still be read was copied to a new one, but not all: {lost} could not be kept. The old file is kept at {kept}",
+                kept),
             { Repaired: true } => new Notice(
                 "Your local world was repaired",
                 $"Its saved file was damaged, but all of it could still be read and was copied to a new one. The old file is kept at {kept}",

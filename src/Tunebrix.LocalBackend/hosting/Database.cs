@@ -103,6 +103,9 @@ public sealed class Database : IDisposable
     /// <inheritdoc cref="Rescue.Damage"/>
     public string? Damage => rescue.Damage;
 
+    /// <inheritdoc cref="Rescue.Lost"/>
+    public string? Lost => rescue.Lost;
+
     /// <summary>
     /// Whether SQLite says this of the file itself, which sets the file aside: it is corrupt, no database, of a format or
     /// with a schema that SQLite cannot read. Any other failure, such as a mistake in one of the backend's own statements,

@@ -81,6 +81,24 @@ static class FileFormat
     /// <summary>One copy of the header of the log's index, which begins the -shm file twice over (4.4).</summary>
     public const int IndexHeaderBytes = 48;
 
+    /// <summary>The maximum embedded payload fraction at 21, then the minimum and the leaf payload fraction (1.3.5).</summary>
+    public const int PayloadFractionsAt = 21;
+
+    /// <summary>The file change counter, at offset 24 (1.3.6).</summary>
+    public const int ChangeCounterAt = 24;
+
+    /// <summary>The schema format number at offset 44: 1 to 4, or 0 in a file whose schema is empty (1.3.10).</summary>
+    public const int SchemaFormatAt = 44;
+
+    /// <summary>The largest schema format number (1.3.10).</summary>
+    public const uint LastSchemaFormat = 4;
+
+    /// <summary>The text encoding at offset 56: 1 for UTF-8, 2 for UTF-16 little-endian, 3 for big-endian (1.3.13).</summary>
+    public const int TextEncodingAt = 56;
+
+    /// <summary>The change counter as it was when the page count at 28 was written, at offset 92 (1.3.16); the count at 28 holds while they match (1.3.7).</summary>
+    public const int VersionValidForAt = 92;
+
     /// <summary>The page size that a header's field gives, or null where it names none that SQLite writes.</summary>
     public static int? PageSize(ushort field) =>
         field == 1 ? 65536 : field is >= 512 and <= 32768 && (field & (field - 1)) == 0 ? field : null;

@@ -21,12 +21,15 @@ sealed class Inspection : IDisposable
 
     SqliteConnection? connection;
 
-    Inspection(string path, SqliteConnection connection, string source, WriteAheadLog pages, bool direct, DirectoryInfo? scratch = null)
+    TreeSurvey? survey;
+
+    Inspection(string path, SqliteConnection connection, string source, (WriteAheadLog Log, FoundHeader Header) pages, bool direct, DirectoryInfo? scratch = null)
     {
         Path = path;
+        Header = pages.Header;
         this.connection = connection;
         Source = source;
-        Pages = pages;
+        Pages = pages.Log;
         this.direct = direct;
         this.scratch = scratch;
     }
@@ -46,6 +49,12 @@ sealed class Inspection : IDisposable
     /// <summary>Whether the file could not be read at all.</summary>
     public bool Unreadable { get; private set; }
 
+    /// <summary>The header as found, mended in the copy that is read where it did not fit the file's pages.</summary>
+    public FoundHeader Header { get; }
+
+    /// <summary>The file's pages as its own trees and free list reach them, read once the checks find damage.</summary>
+    public TreeSurvey Survey => survey ??= TreeSurvey.Of(Pages.Page, Pages.PageCount, Header.Usable, Header.Text);
+
     /// <summary>The connection that reads the file, or its copy.</summary>
     public SqliteConnection Reading => connection ?? throw new ObjectDisposedException(nameof(Inspection));
 
@@ -53,10 +62,12 @@ sealed class Inspection : IDisposable
     public static Inspection Of(string path, WriteAheadLog log)
     {
         var found = Database.Companions.Skip(1).Where(ending => File.Exists(path + ending)).ToList();
-        if (found.Count == 0)
-            return new Inspection(path, Database.Connect(path), Uri(path), log, direct: true);
-        if (found is ["-wal", "-shm"])
-            return new Inspection(path, ReadOnly(path), Uri(path) + "?readonly_shm=1", log, direct: false);
+        var header = FoundHeader.Of(path);
+        // A header that SQLite would refuse is mended in a copy, which is what is read.
+        if (found.Count == 0 && header.Damage is null)
+            return new Inspection(path, Database.Connect(path), Uri(path), (log, header), direct: true);
+        if (found is ["-wal", "-shm"] && header.Damage is null)
+            return new Inspection(path, ReadOnly(path), Uri(path) + "?readonly_shm=1", (log, header), direct: false);
         // A log without its index is what a program that holds the file alone leaves; the file must not be copied under it.
         if (found is ["-wal"])
             Probe(path);
@@ -66,7 +77,9 @@ sealed class Inspection : IDisposable
             foreach (var ending in Database.Companions.Where(ending => File.Exists(path + ending)))
                 File.Copy(path + ending, System.IO.Path.Combine(copy.FullName, Database.FileName + ending));
             var copied = System.IO.Path.Combine(copy.FullName, Database.FileName);
-            return new Inspection(path, Database.Connect(copied), Uri(copied), log, direct: false, copy);
+            header.MendIn(copied);
+            var pages = header.Damage is null ? log : WriteAheadLog.Of(copied);
+            return new Inspection(path, Database.Connect(copied), Uri(copied), (pages, header), direct: false, copy);
         }
         catch
         {
@@ -90,11 +103,18 @@ sealed class Inspection : IDisposable
                 return "its header forbids writing";
             // The quick check reads every page once and finds what would make SQLite refuse a request; the full one also holds
             // each index against its table, and takes many times as long on a large file, at every start.
+            if (PageVerdict.CutShort(Path, Header) is not null)
+            {
+                PagesDamaged = true;
+                return PageVerdict.Of(this);
+            }
             if (Scalar("PRAGMA quick_check") is not "ok" and var problem)
             {
                 PagesDamaged = true;
-                return $"SQLite's check found: {problem?.ToString()?.ReplaceLineEndings(" ")}";
+                return PageVerdict.Of(this) ?? $"SQLite's check found: {problem?.ToString()?.ReplaceLineEndings(" ")}";
             }
+            if (Header.Damage is { } mended)
+                return mended;
             return (mark, version) switch
             {
                 (Database.Mark, >= 1 and <= Database.SchemaVersion) => shaping.Result.Lack(reading, recorded: true, SqliteFailures.Patience),
@@ -107,7 +127,7 @@ sealed class Inspection : IDisposable
         }, failure =>
         {
             Unreadable = true;
-            return failure.Message;
+            return PageVerdict.Of(this) ?? failure.Message;
         });
     }
 

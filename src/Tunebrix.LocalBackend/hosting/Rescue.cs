@@ -24,6 +24,9 @@ sealed class Rescue(string path, Action<string>? afterStep)
     /// <summary>What was wrong with the database that was set aside.</summary>
     public string? Damage { get; private set; }
 
+    /// <summary>What the repaired world lacks of the rows that were found, as "22 of 161 players"; null where it lacks none.</summary>
+    public string? Lost { get; private set; }
+
     /// <summary>What took the place of the database that was set aside.</summary>
     public RescueKind? Kind { get; private set; }
 
@@ -61,8 +64,9 @@ sealed class Rescue(string path, Action<string>? afterStep)
             throw WorldRefusals.ReadOnly(path);
         var log = WriteAheadLog.Of(path);
         RescueKind kind;
+        string? lost = null;
         if (fileLost)
-            kind = FromLog(log, shaping, copy);
+            kind = FromLog(log, shaping, copy, out lost);
         else if (new FileInfo(path).Length == 0)
         {
             // SQLite takes an empty file for a new database, but the file is written as soon as it is made: an empty one has lost its world.
@@ -75,11 +79,11 @@ sealed class Rescue(string path, Action<string>? afterStep)
             Damage = inspection.Damage(shaping);
             if (Damage is null && log.Loss is null)
                 return inspection.Handover();
-            kind = Damage is null ? RescueKind.Shortened : RowCopy.Make(inspection, copy, shaping.Result) ? RescueKind.Repair : RescueKind.Anew;
+            kind = Damage is null ? RescueKind.Shortened : RowCopy.Make(inspection, copy, shaping.Result, out lost) ? RescueKind.Repair : RescueKind.Anew;
         }
         Stepped("looked");
         var kept = KeptName(path, now);
-        var rescue = RescueRecord.Write(path, RescueRecord.Of(path, kept, kind, found, Damage ?? log.Loss ?? ""));
+        var rescue = RescueRecord.Write(path, RescueRecord.Of(path, kept, kind, found, Damage ?? log.Loss ?? "", lost));
         Stepped("written down");
         return Finish(rescue);
     }
@@ -88,8 +92,9 @@ sealed class Rescue(string path, Action<string>? afterStep)
     /// The world of a log whose file was lost: the file rebuilt from the log where the log holds its first page, and looked at
     /// as any found file is, so that a rebuilt file that lacks pages a tree reaches goes on only as a copy of its rows.
     /// </summary>
-    RescueKind FromLog(WriteAheadLog log, Task<Shape> shaping, string copy)
+    RescueKind FromLog(WriteAheadLog log, Task<Shape> shaping, string copy, out string? lost)
     {
+        lost = null;
         Damage = File.Exists(path) ? "it is empty beside its log" : "it is missing beside its log";
         var rebuilt = path + Rebuilt;
         try
@@ -101,7 +106,7 @@ sealed class Rescue(string path, Action<string>? afterStep)
                 if (inspection.Damage(shaping) is { } damage)
                 {
                     Damage += $", and the file rebuilt from the log was damaged: {damage}";
-                    return RowCopy.Make(inspection, copy, shaping.Result) ? RescueKind.Rebuilt : RescueKind.Lost;
+                    return RowCopy.Make(inspection, copy, shaping.Result, out lost) ? RescueKind.Rebuilt : RescueKind.Lost;
                 }
             }
             File.Move(rebuilt, copy);
@@ -119,6 +124,7 @@ sealed class Rescue(string path, Action<string>? afterStep)
         var kept = Path.Combine(Path.GetDirectoryName(path) ?? "", rescue.Kept);
         SetAside = kept;
         Damage = rescue.Damage;
+        Lost = rescue.Lost.Length == 0 ? null : rescue.Lost;
         Kind = rescue.Kind;
         if (rescue.Kind == RescueKind.Shortened)
         {

@@ -67,13 +67,16 @@ sealed class WriteAheadLog
         return header;
     }
 
-    /// <summary>The first byte of each page, which tells a tree's page what kind it is, as SQLite would read it.</summary>
-    public Dictionary<uint, byte> Kinds(IEnumerable<uint> numbers)
+    /// <summary>The page's bytes as SQLite would read them, with zeros past the file's end.</summary>
+    public byte[] Page(uint number)
     {
-        var kinds = new Dictionary<uint, byte>();
-        Read(numbers, (number, stream) => kinds[number] = (byte)Math.Max(stream.ReadByte(), 0));
-        return kinds;
+        var bytes = new byte[pageSize];
+        Read([number], (_, stream) => stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false));
+        return bytes;
     }
+
+    /// <summary>How many pages the file and its log's committed frames hold.</summary>
+    public uint PageCount => Math.Max((uint)(new FileInfo(database).Length / pageSize), latest.Count == 0 ? 0 : latest.Keys.Max());
 
     /// <summary>Reads from where each page begins, in the log or the file, each opened once for all.</summary>
     void Read(IEnumerable<uint> numbers, Action<uint, FileStream> read)

@@ -17,6 +17,9 @@ sealed class TestServer : IAsyncDisposable
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero));
 
     public HttpClient Http { get; } = new(new SocketsHttpHandler { UseProxy = false });
+
+    /// <summary>The data folder that the server keeps its world in.</summary>
+    public string Folder => folder;
     public Notice? LastNotice { get; private set; }
     public LocalServer Server => server ?? throw new InvalidOperationException("The server is not running.");
 

@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
@@ -17,13 +18,11 @@ public sealed partial class StartupTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Theory]
-    [InlineData("bytes overwritten in a table's page", false)]
+    [InlineData("the schema's page overwritten", false)]
     [InlineData("cut off in the middle", true)]
     [InlineData("cut off in the middle", false)]
     [InlineData("emptied", false)]
     [InlineData("a text file", false)]
-    [InlineData("a table's root on the wrong page", false)]
-    [InlineData("a format number that SQLite does not support", false)]
     [InlineData("another program's file", false)]
     [InlineData("the players' table dropped", false)]
     [InlineData("the players' table dropped", true)]
@@ -91,11 +90,12 @@ public sealed partial class StartupTests : IDisposable
     }
 
     [Theory]
-    [InlineData("a log with a frame broken in the middle")]
-    [InlineData("a log emptied beside its index")]
-    public void ADamagedLogIsKeptAsFoundAndTheWorldGoesOnWithWhatCanBeReadAndSaysSo(string damage)
+    [InlineData("a log with a frame broken in the middle", true, "Your local world lost its latest play")]
+    [InlineData("a log emptied beside its index", true, "Your local world lost its latest play")]
+    [InlineData("a leaf of the contests' tree zeroed", false, "Your local world was repaired")]
+    public void ADamagedWorldGoesOnWithWhatCanBeReadAndSaysWhatWasLost(string damage, bool killed, string told)
     {
-        var (token, id) = Play(killed: true);
+        var (token, id) = Play(killed);
         Damage(damage);
         var found = Hashes(DatabaseFile);
 
@@ -103,13 +103,18 @@ public sealed partial class StartupTests : IDisposable
         game.Api.Token = token;
         game.StartSignedIn();
 
-        game.Expect("Your local world lost its latest play");
+        game.Expect(told);
         var kept = Assert.Single(game.Notices).Secret;
-        Assert.True(game.Backend.LostLatest);
+        Assert.Equal(killed, game.Backend.LostLatest);
+        if (!killed)
+        {
+            Assert.Matches(@"\d+ of \d+ contests", game.Backend.Lost);
+            game.Expect("could not be kept");
+        }
         Assert.Equal(kept, game.Backend.SetAside);
         Assert.Equal(found, Hashes(kept));
         Assert.Equal(id, game.Api.Player.id);
-        // The log was emptied into the file, so the next start finds nothing wrong.
+        // The log was emptied into the file, or the copy took the file's place, so the next start finds nothing wrong.
         game.Restart();
         Assert.Single(game.Notices);
     }
@@ -267,12 +272,12 @@ public sealed partial class StartupTests : IDisposable
         game.Api.Token = token;
 
         Assert.Equal("Robin", game.Api.Player.firstName);
-        Assert.Empty(game.Notices);
+        Assert.True(game.Notices.Count == 0, game.Backend.Damage);
         Assert.Empty(Directory.GetFiles(copy, "*.damaged-*"));
     }
 
     [Theory]
-    [InlineData("bytes overwritten in a table's page")]
+    [InlineData("the schema's page overwritten")]
     [InlineData("deleted")]
     public void ANewWorldShowsTheNewLabelsPictureAndItsOwnAlertsOnly(string damage)
     {
@@ -431,9 +436,6 @@ public sealed partial class StartupTests : IDisposable
                 foreach (var ending in new[] { "", "-wal", "-shm" })
                     File.Delete(DatabaseFile + ending);
                 break;
-            case "a format number that SQLite does not support":
-                Patch(44, 0, 0, 0, 9);
-                break;
             case "the count of free pages in the header":
                 Patch(36, 0, 0, 0, 3);
                 break;
@@ -505,6 +507,17 @@ public sealed partial class StartupTests : IDisposable
                 new Random(21).NextBytes(noise);
                 Patch(PageOf("contests"), noise);
                 break;
+            case "a leaf of the contests' tree zeroed":
+                var root = File.ReadAllBytes(DatabaseFile).AsSpan(PageOf("contests"), 4096);
+                Assert.Equal(0x05, root[0]);
+                var firstCell = BinaryPrimitives.ReadUInt16BigEndian(root[12..]);
+                Patch((int)(BinaryPrimitives.ReadUInt32BigEndian(root[firstCell..]) - 1) * 4096, new byte[4096]);
+                break;
+            case "the schema's page overwritten":
+                var schemaNoise = new byte[4096 - 100];
+                new Random(21).NextBytes(schemaNoise);
+                Patch(100, schemaNoise);
+                break;
             case "cut off in the middle":
                 using (var file = File.OpenWrite(DatabaseFile))
                     file.SetLength(length / 2);
@@ -516,8 +529,7 @@ public sealed partial class StartupTests : IDisposable
                 File.WriteAllText(DatabaseFile, "Shopping: milk, strings for the bass, a new capo.\n");
                 break;
             default:
-                Sql("PRAGMA writable_schema = ON; UPDATE sqlite_schema SET rootpage = 2 WHERE name = 'players'");
-                break;
+                throw new ArgumentException($"No damage is called {damage}.", nameof(damage));
         }
     }
 

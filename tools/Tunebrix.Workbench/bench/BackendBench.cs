@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using Tunebrix.LocalBackend;
@@ -26,7 +27,8 @@ static class BackendBench
         bench.Median("contest", () => player.Send(HttpMethod.Get, contestPath, new GetContestByIDRequestData()));
         bench.Median("player-search", () => player.Post("/v1/social/follow/search/o%E2%80%99bri%C3%A9n/0"));
 
-        // The played world, damaged in an index, which is repaired, and in a table, which begins a new world.
+        // The played world, damaged in an index, which is repaired with every row, in a table's leaf, which is repaired with
+        // the rest of its rows, and in the schema's page, which begins a new world.
         var played = Path.Combine(game.DataFolder, "played.db");
         using (var copy = new SqliteConnection($"Data Source={Path.Combine(game.DataFolder, "backend", Database.FileName)};Pooling=false"))
         {
@@ -35,11 +37,12 @@ static class BackendBench
             vacuum.ExecuteNonQuery();
         }
         bench.Report("repaired-start", MillisecondsToFirstReply(Damaged(played, "sqlite_autoindex_players_1")), "ms");
-        bench.Report("renewed-start", MillisecondsToFirstReply(Damaged(played, "players")), "ms");
+        bench.Report("salvaged-start", MillisecondsToFirstReply(Damaged(played, "contests", leaf: true)), "ms");
+        bench.Report("renewed-start", MillisecondsToFirstReply(Damaged(played, "sqlite_schema")), "ms");
     }
 
-    /// <summary>A backend folder with a copy of the world whose tree's first page is zeroed.</summary>
-    static string Damaged(string world, string tree)
+    /// <summary>A backend folder with a copy of the world whose tree's first page, or the first leaf under it, is zeroed.</summary>
+    static string Damaged(string world, string tree, bool leaf = false)
     {
         var folder = Path.Combine(Path.GetDirectoryName(world) ?? "", tree);
         var file = Path.Combine(Directory.CreateDirectory(Path.Combine(folder, "backend")).FullName, Database.FileName);
@@ -50,7 +53,15 @@ static class BackendBench
             connection.Open();
             using var find = new SqliteCommand("SELECT rootpage FROM sqlite_schema WHERE name = @tree", connection);
             find.Parameters.AddWithValue("@tree", tree);
-            root = find.ExecuteScalar() as long? ?? throw new DriverException($"The world has no {tree}.");
+            root = tree == "sqlite_schema" ? 1 : find.ExecuteScalar() as long? ?? throw new DriverException($"The world has no {tree}.");
+        }
+        if (leaf)
+        {
+            // The first cell of an interior page begins with its left child's number.
+            var page = File.ReadAllBytes(file).AsSpan((int)(root - 1) * 4096, 4096);
+            if (page[0] != 0x05)
+                throw new DriverException($"The root of {tree} is no interior page.");
+            root = BinaryPrimitives.ReadUInt32BigEndian(page[BinaryPrimitives.ReadUInt16BigEndian(page[12..])..]);
         }
         using var bytes = File.OpenWrite(file);
         bytes.Position = (root - 1) * 4096;

@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using Microsoft.Data.Sqlite;
 using Tunebrix.LocalBackend;
 
 namespace Tunebrix.Workbench;
@@ -34,6 +36,30 @@ static class StartScenes
             file.Write([0, 0, 0, 3]);
         }
         game.Start().Expect("#CloseNotice");
+    }
+
+    [Scene("start-world-salvaged", Settle = 3)]
+    static void WorldSalvaged(Driver game)
+    {
+        using (new Driver { DataFolder = game.DataFolder }.StartSignedIn())
+        {
+        }
+        // The first leaf under the contests' root zeroed: the other contests' rows can still be read.
+        var path = Path.Combine(game.DataFolder, "backend", Database.FileName);
+        long root;
+        using (var connection = new SqliteConnection($"Data Source={path};Pooling=false"))
+        {
+            connection.Open();
+            root = new SqliteCommand("SELECT rootpage FROM sqlite_schema WHERE name = 'contests'", connection).ExecuteScalar() as long? ?? 0;
+        }
+        var page = File.ReadAllBytes(path).AsSpan((int)(root - 1) * 4096, 4096);
+        var leaf = BinaryPrimitives.ReadUInt32BigEndian(page[BinaryPrimitives.ReadUInt16BigEndian(page[12..])..]);
+        using (var file = File.OpenWrite(path))
+        {
+            file.Position = (leaf - 1L) * 4096;
+            file.Write(new byte[4096]);
+        }
+        game.Start().Expect("could not be kept");
     }
 
     [Scene("start-world-log-damaged", Settle = 3)]
