@@ -22,7 +22,7 @@ from pathlib import Path
 from frames import frames, is_info, side_info
 
 ROOT = Path(__file__).resolve().parents[2]
-FIXTURES = ROOT / "tests/Tunebrix.Tests/desktop/devices/decoder"
+FIXTURES = ROOT / "tests/Tunebrix.Tests/desktop/devices/decoder/streams"
 RATES = [8000, 11025, 12000, 16000, 22050, 24000, 32000, 44100, 48000]
 CBR = [32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320]
 # A window drops out where mpg123 sounds and the decoder gives less than a tenth of it.
@@ -195,8 +195,8 @@ def measure_vectors(work, folder, command):
         reference = array("h")
         reference.frombytes((folder / f"{name}.pcm").read_bytes())
         ours = decode_ours(command, folder / f"{name}.bit", work)
-        # A reference shorter than the stream leaves out the output of its first frames.
-        rms, worst, whole = conformance(ours[max(0, len(ours) - len(reference)):], reference)
+        # A reference shorter than the stream leaves out the output of its first frames; a longer one has padding after it.
+        rms, worst, whole = conformance(ours[max(0, len(ours) - len(reference)):], reference[:len(ours)])
         print(f"{name:24} {rms:9.2e} {worst:9.2e} {'same' if whole else 'differs'}")
 
 
@@ -291,7 +291,7 @@ def write_vector_fixtures(folder):
         reference.frombytes((folder / f"{name}.pcm").read_bytes())
         size = header.samples * header.channels
         whole, _ = mpg123(path)
-        late = len(found) * size - len(reference)
+        late = max(0, len(found) * size - len(reference))
         out = FIXTURES / f"{name}.bit"
         first, _ = shortest_cut(out, data, found, 0, at, end, whole[at * size:end * size], 1e-6)
         reference[at * size - late:end * size - late].tofile(out.with_suffix(".pcm").open("wb"))

@@ -3,7 +3,6 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using NLayer;
 using Tunebrix.Desktop;
 using static SDL.SDL3;
 
@@ -60,9 +59,8 @@ public sealed class SdlAudioTests : IAsyncLifetime
                 game.Logged.Where(line => line.Contains("SONG_")));
         });
 
-        using var file = new MpegFile(new MemoryStream(song));
-        var rate = file.SampleRate;
-        var sent = Sounding(Decode(file));
+        var rate = Mp3.Decode(song).First().Rate;
+        var sent = Sounding([.. Mp3.Decode(song).SelectMany(sound => sound.Samples.ToArray())]);
         var heard = Sounding(Heard(samples, played, rate));
         Assert.True(Likeness(heard, sent, 1, 1) > 0.9, "The song did not start as it should.");
         Assert.True(Likeness(heard, sent, 30.2f, 0.2f) > 0.9, "The song did not start over at thirty seconds.");
@@ -215,14 +213,6 @@ public sealed class SdlAudioTests : IAsyncLifetime
         var bytes = new MemoryStream();
         (stream ?? throw new FileNotFoundException(name)).CopyTo(bytes);
         return bytes.ToArray();
-    }
-
-    static float[] Decode(MpegFile file)
-    {
-        var (samples, chunk) = (new List<float>(), new float[4096]);
-        for (int count; (count = file.ReadSamples(chunk, 0, chunk.Length)) > 0;)
-            samples.AddRange(chunk.AsSpan(0, count));
-        return [.. samples];
     }
 
     /// <summary>The first channel of what the device wrote, at the song's rate. A mono song is the same in every channel.</summary>
