@@ -102,6 +102,21 @@ public sealed class SdlAudioTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_preview_sounds_from_its_first_samples_without_a_gap_after_them()
+    {
+        // LAME's delay leaves the first frame 47 samples of the tone, and a device started on them would play them, then a
+        // buffer of silence before the next frame came.
+        var (samples, _) = Play("crc-cut-short.mp3", seconds: 0.5f);
+
+        var first = Array.FindIndex(samples, sample => sample != 0);
+        Assert.True(first >= 0, "Nothing sounded.");
+        var (gap, run) = (0, 0);
+        foreach (var sample in samples.AsSpan(first, Math.Min(samples.Length - first, 44100 / 4)))
+            (run, gap) = sample == 0 ? (run + 1, Math.Max(gap, run + 1)) : (0, gap);
+        Assert.True(gap < 16, $"{gap} samples of silence after the first sound.");
+    }
+
+    [Fact]
     public void A_preview_plays_on_past_a_frame_whose_sound_is_damaged()
     {
         var (samples, played) = Play("damaged-frame.mp3", seconds: 2);
