@@ -77,9 +77,7 @@ public sealed class SdlAudioTests : IAsyncLifetime
 
     [Theory]
     [InlineData("loud.mp3", 1)] // mastered too loud
-    // MPEG-2.5 at 8 kHz, which the decoder takes to seven times the song's loudest. Its frames past twice full scale are left
-    // silent as damage, and the loudest of the rest is a little more than the song's own 0.34.
-    [InlineData("8khz-loud.mp3", 0.3f)]
+    [InlineData("8khz-loud.mp3", 0.3f)] // MPEG-2.5 at 8 kHz, whose loudest sample is 0.34: it keeps its frames' loudness
     public void A_song_that_decodes_past_full_scale_reaches_the_speakers_clipped_to_it(string file, float quietest)
     {
         var (samples, _) = Play(file, seconds: 2);
