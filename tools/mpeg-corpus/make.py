@@ -27,8 +27,8 @@ RATES = [8000, 11025, 12000, 16000, 22050, 24000, 32000, 44100, 48000]
 CBR = [32, 40, 48, 56, 64, 80, 96, 112, 128, 160, 192, 224, 256, 320]
 # A window drops out where mpg123 sounds and the decoder gives less than a tenth of it.
 WINDOW_SECONDS = 0.05
-# The fixtures' references are 16-bit at half scale, so that a loud master's samples past full scale are kept.
-REFERENCE_SCALE = 16384
+# The fixtures' references are 16-bit at a quarter scale, so that a loud mix's samples past full scale are kept.
+REFERENCE_SCALE = 8192
 
 
 def run(*command, **options):
@@ -262,10 +262,11 @@ def frame_size(found, channels):
 
 
 def shortest_cut(out, data, found, sound, at, end, expected, within):
-    """Writes frames at to end of the file to out with as few before them as let mpg123 decode those frames as expected."""
+    """Writes frames at to end of the file to out with as few before them as let mpg123 decode those frames as expected, and
+    at least the four in a row by which the player knows MPEG audio."""
     size = frame_size(found, len(expected) // (end - at) // found[at][1].samples)
     for before in range(1, 12):
-        first = max(sound, at - before)
+        first = max(sound, min(at - before, end - 4))
         out.write_bytes(cut(data, found, first, end))
         samples, _ = mpg123(out)
         if max(abs(a - b) for a, b in zip(samples[(at - first) * size:], expected)) <= within:
@@ -286,7 +287,11 @@ def write_vector_fixtures(folder):
         found = frames(data)
         header = found[0][1]
         count = VECTOR_FRAMES[(header.layer, header.channels)] * (2 if header.samples == 576 else 1)
-        at, end = len(found) // 3, len(found) // 3 + count
+        at = len(found) // 3
+        # The player refuses a frame with the reserved emphasis, as in l3-hecommon, and so starts a new run after it.
+        while any(data[start + 3] & 3 == 2 for start, _ in found[max(0, at - 12):at + count]):
+            at += 1
+        end = at + count
         reference = array("h")
         reference.frombytes((folder / f"{name}.pcm").read_bytes())
         size = header.samples * header.channels

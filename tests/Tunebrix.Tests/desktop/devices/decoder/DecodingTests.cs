@@ -11,8 +11,8 @@ public sealed class DecodingTests
     /// <summary>No sample of a valid stream may be further than this from mpg123's, in full scale.</summary>
     const double Tolerance = 1 / 1000.0;
 
-    // The references of the encoded files are 16-bit at half scale, so that a loud mix's samples past full scale are kept.
-    const double CorpusScale = 16384;
+    // The references of the encoded files are 16-bit at a quarter scale, so that a loud mix's samples past full scale are kept.
+    const double CorpusScale = 8192;
 
     const double ConformanceScale = 32768;
 
