@@ -59,12 +59,24 @@ sealed unsafe class SdlVoice : IDisposable
     }
 
     /// <summary>Null when no device can be opened, or none whose mix can be held to full scale.</summary>
-    public static SdlVoice? Start(AudioClip clip, float seconds)
-    {
+    public static SdlVoice? Start(AudioClip clip, float seconds) =>
         // The device is opened for the clip's best sound, into which the stream converts any that is less, as of a jingle ahead of
         // the song.
-        if (MpegFrames.Find(clip.Data) is not { Widest: var (rate, channels) })
-            return null;
+        MpegFrames.Find(clip.Data) is { Widest: var (rate, channels) } ? Start(Mp3.Loop(clip, seconds), rate, channels) : null;
+
+    /// <summary>Whether the device has been started, which it is once enough sound is queued and unless it was paused before.</summary>
+    public bool Started
+    {
+        get
+        {
+            lock (gate)
+                return started;
+        }
+    }
+
+    /// <summary>Plays sounds as they come, on a device opened for <paramref name="rate"/> and <paramref name="channels"/>.</summary>
+    public static SdlVoice? Start(IEnumerable<Sound> sounds, int rate, int channels)
+    {
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = channels, freq = rate };
         var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0);
         if (stream is null)
@@ -75,7 +87,7 @@ sealed unsafe class SdlVoice : IDisposable
             return null;
         }
         var voice = new SdlVoice(stream, format);
-        new Thread(() => voice.Feed(clip, seconds)) { IsBackground = true, Name = "Audio decoder" }.Start();
+        new Thread(() => voice.Feed(sounds)) { IsBackground = true, Name = "Audio decoder" }.Start();
         return voice;
     }
 
@@ -110,9 +122,9 @@ sealed unsafe class SdlVoice : IDisposable
 
     static int BytesPerSecond(int rate, int channels) => rate * channels * sizeof(float);
 
-    void Feed(AudioClip clip, float seconds)
+    void Feed(IEnumerable<Sound> sounds)
     {
-        foreach (var sound in Mp3.Loop(clip, seconds))
+        foreach (var sound in sounds)
             if (!Put(sound))
                 return;
     }

@@ -100,16 +100,52 @@ public sealed class SdlAudioTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_preview_sounds_from_its_first_samples_without_a_gap_after_them()
+    public void The_sound_device_starts_only_once_it_has_a_buffer_of_sound_so_the_first_samples_are_not_followed_by_silence()
     {
-        // LAME's delay leaves the first frame 47 samples of the tone, and a device started on them would play them, then a
-        // buffer of silence before the next frame came.
-        var (samples, _) = Play("crc-cut-short.mp3", seconds: 0.5f);
+        // As a LAME file begins: what its first frame holds after the encoder's delay, 47 samples, then whole frames. The decoder
+        // is held after the first until a device that started on them has played them, as a busy machine may hold it.
+        const int Rate = 44100;
+        SdlVoice? voice = null;
+        var at = 0;
+        Sound Tone(int count) => new(Enumerable.Range(at, count).Select(i => 0.5f * MathF.Sin(i * 2 * MathF.PI * 440 / Rate)).ToArray(), Rate, 1);
+        IEnumerable<Sound> Song()
+        {
+            yield return Tone(47);
+            at += 47;
+            SdlVoice? playing;
+            while ((playing = Volatile.Read(ref voice)) is null)
+                Thread.Yield();
+            var patience = Stopwatch.StartNew();
+            while (playing.Started && playing.Elapsed == 0 && patience.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Yield();
+            for (; ; at += 1152)
+                yield return Tone(1152);
+        }
+
+        var samples = ThroughTheSpeakers(() =>
+        {
+            Assert.True(SDL_InitSubSystem(SDL.SDL_InitFlags.SDL_INIT_AUDIO));
+            try
+            {
+                using var started = SdlVoice.Start(Song(), Rate, 1) ?? throw new InvalidOperationException(SDL_GetError());
+                Volatile.Write(ref voice, started);
+                var patience = Stopwatch.StartNew();
+                while (started.Elapsed < 0.3f)
+                {
+                    Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), $"The sound device is stuck at {started.Elapsed} s.");
+                    Thread.Yield();
+                }
+            }
+            finally
+            {
+                SDL_QuitSubSystem(SDL.SDL_InitFlags.SDL_INIT_AUDIO);
+            }
+        });
 
         var first = Array.FindIndex(samples, sample => sample != 0);
         Assert.True(first >= 0, "Nothing sounded.");
         var (gap, run) = (0, 0);
-        foreach (var sample in samples.AsSpan(first, Math.Min(samples.Length - first, 44100 / 4)))
+        foreach (var sample in samples.AsSpan(first, Math.Min(samples.Length - first, Rate / 4)))
             (run, gap) = sample == 0 ? (run + 1, Math.Max(gap, run + 1)) : (0, gap);
         Assert.True(gap < 16, $"{gap} samples of silence after the first sound.");
     }
@@ -180,20 +216,28 @@ public sealed class SdlAudioTests : IAsyncLifetime
     float[] ThroughTheSpeakers(byte[] preview, Action<Driver> play)
     {
         served = preview;
+        return ThroughTheSpeakers(() =>
+        {
+            using var speakers = new SdlAudio(TimeProvider.System);
+            using var game = new Driver { Equip = devices => devices with { Audio = speakers } }.Start();
+            game.Network.Replace("/songs/stream/1", new StreamIDData { streamId = 10, streamUrl = server.Urls.Single() + "/song.mp3" });
+            play(game);
+        });
+    }
+
+    /// <summary>Gives every sample that reached the sound device while <paramref name="play"/> ran.</summary>
+    float[] ThroughTheSpeakers(Action play)
+    {
         (string Hint, string Value)[] hints =
             [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", Speakers), ("SDL_AUDIO_DISK_TIMESCALE", "0.2")];
         foreach (var (hint, value) in hints)
             SDL_SetHint(hint, value);
-        var speakers = new SdlAudio(TimeProvider.System);
         try
         {
-            using var game = new Driver { Equip = devices => devices with { Audio = speakers } }.Start();
-            game.Network.Replace("/songs/stream/1", new StreamIDData { streamId = 10, streamUrl = server.Urls.Single() + "/song.mp3" });
-            play(game);
+            play();
         }
         finally
         {
-            speakers.Dispose();
             foreach (var (hint, _) in hints)
                 SDL_ResetHint(hint);
         }
