@@ -278,25 +278,37 @@ def shortest_cut(out, data, found, sound, at, end, expected, within):
 VECTOR_FRAMES = {(1, 1): 8, (1, 2): 6, (2, 1): 3, (2, 2): 2, (3, 1): 4, (3, 2): 2}
 
 
-def write_vector_fixtures(folder):
+def worst_frame(ours, reference, late, size):
+    """The frame where the decoder is furthest from the reference, if it is further than full accuracy allows there."""
+    errors = [0] * (len(ours) // size)
+    for i in range(late, min(len(ours), len(reference) + late)):
+        error = abs(max(-32768, min(32767, round(ours[i] * 32768))) - reference[i - late])
+        errors[i // size] = max(errors[i // size], error)
+    worst = max(range(len(errors)), key=errors.__getitem__, default=0)
+    return worst if errors and errors[worst] > 2 else None
+
+
+def write_vector_fixtures(folder, work, command):
     """Cuts of the conformance streams, with their own references for the frames after those that fill the decoder's history.
-    Where a reference is shorter than the stream's frames, it leaves out the first frames' output."""
+    Where a reference is shorter than the stream's frames, it leaves out the first frames' output. Each is cut where the
+    decoder, when one is named, is furthest from the reference, and a third of the way in where it is right throughout."""
     for name in VECTORS:
         path = folder / f"{name}.bit"
         data = path.read_bytes()
         found = frames(data)
         header = found[0][1]
         count = VECTOR_FRAMES[(header.layer, header.channels)] * (2 if header.samples == 576 else 1)
-        at = len(found) // 3
+        reference = array("h")
+        reference.frombytes((folder / f"{name}.pcm").read_bytes())
+        size = header.samples * header.channels
+        late = max(0, len(found) * size - len(reference))
+        at = worst_frame(decode_ours(command, path, work), reference, late, size) if command else None
+        at = min(len(found) - count, max(8, at)) if at is not None else len(found) // 3
         # The player refuses a frame with the reserved emphasis, as in l3-hecommon, and so starts a new run after it.
         while any(data[start + 3] & 3 == 2 for start, _ in found[max(0, at - 12):at + count]):
             at += 1
         end = at + count
-        reference = array("h")
-        reference.frombytes((folder / f"{name}.pcm").read_bytes())
-        size = header.samples * header.channels
         whole, _ = mpg123(path)
-        late = max(0, len(found) * size - len(reference))
         out = FIXTURES / f"{name}.bit"
         first, _ = shortest_cut(out, data, found, 0, at, end, whole[at * size:end * size], 1e-6)
         reference[at * size - late:end * size - late].tofile(out.with_suffix(".pcm").open("wb"))
@@ -342,7 +354,7 @@ def main():
     if options.fixtures:
         write_fixtures(files)
         if options.vectors:
-            write_vector_fixtures(options.vectors)
+            write_vector_fixtures(options.vectors, options.work, options.ours)
     if options.ours:
         measure(options.work, files.values(), options.ours)
         if options.vectors:

@@ -100,18 +100,25 @@ static class AudioBenchmarks
     // What a program writes to its output, given an input; null where it is not installed.
     static byte[]? Run(string program, string[] arguments, byte[]? input)
     {
-        var start = new ProcessStartInfo(program, arguments) { RedirectStandardInput = input is not null, RedirectStandardOutput = true };
+        var start = new ProcessStartInfo(program, arguments)
+        {
+            RedirectStandardInput = input is not null,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
         try
         {
             using var process = Process.Start(start) ?? throw new DriverException($"{program} did not start.");
             var output = new MemoryStream();
             var reading = process.StandardOutput.BaseStream.CopyToAsync(output);
+            // Its warnings would be taken for the benchmark's figures.
+            var warnings = process.StandardError.ReadToEndAsync();
             if (input is not null)
             {
                 process.StandardInput.BaseStream.Write(input);
                 process.StandardInput.Close();
             }
-            reading.Wait();
+            Task.WaitAll(reading, warnings);
             process.WaitForExit();
             return process.ExitCode == 0 ? output.ToArray() : throw new DriverException($"{program} failed with exit code {process.ExitCode}.");
         }
