@@ -7,7 +7,8 @@ Makes the corpus that the sound decoder is held to, measures it against mpg123, 
 WORK is a scratch folder for the sources, the encoded files and mpg123's output. With --ours, CMD IN OUT is run on every file
 (the workbench's `decode` verb) and its float output is compared with mpg123's: the worst sample difference and the 50 ms
 windows that drop out. --vectors names a folder of the conformance streams (`NAME.bit` with `NAME.pcm`, 16-bit references),
-which are measured as the conformance test defines it. --fixtures writes the cut files and their references beside the tests.
+which are measured as the conformance test defines it. --fixtures writes the cut files and their references beside the tests
+instead, each conformance stream cut where the decoder that --ours names is furthest from its reference.
 Needs sox, lame, twolame, ffmpeg and mpg123; the same sources always give the same files.
 """
 
@@ -303,7 +304,7 @@ def write_vector_fixtures(folder, work, command):
         size = header.samples * header.channels
         late = max(0, len(found) * size - len(reference))
         at = worst_frame(decode_ours(command, path, work), reference, late, size) if command else None
-        at = min(len(found) - count, max(8, at)) if at is not None else len(found) // 3
+        at = min(len(found) - count, max(late // size, 4 - count, at)) if at is not None else len(found) // 3
         # The player refuses a frame with the reserved emphasis, as in l3-hecommon, and so starts a new run after it.
         while any(data[start + 3] & 3 == 2 for start, _ in found[max(0, at - 12):at + count]):
             at += 1
@@ -355,7 +356,7 @@ def main():
         write_fixtures(files)
         if options.vectors:
             write_vector_fixtures(options.vectors, options.work, options.ours)
-    if options.ours:
+    elif options.ours:
         measure(options.work, files.values(), options.ours)
         if options.vectors:
             measure_vectors(options.work, options.vectors, options.ours)
