@@ -9,6 +9,7 @@ sealed class MpegDecoder
     readonly Synthesis[] synthesis = [new(), new()];
     readonly LayerOne layerOne = new();
     readonly LayerTwo layerTwo = new();
+    readonly LayerThree layerThree = new();
     int channels = 2;
 
     /// <summary>
@@ -28,7 +29,7 @@ sealed class MpegDecoder
         {
             1 => layerOne.Decode(frame[..header.Length], header, synthesis, output),
             2 => layerTwo.Decode(frame[..header.Length], header, synthesis, output),
-            _ => false,
+            _ => layerThree.Decode(frame[..header.Length], header, synthesis, output),
         };
         if (!decoded)
             output.Clear();
@@ -40,5 +41,6 @@ sealed class MpegDecoder
     {
         foreach (var bank in synthesis)
             bank.Reset();
+        layerThree.Reset();
     }
 }

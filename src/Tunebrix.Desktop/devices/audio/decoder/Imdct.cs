@@ -1,0 +1,123 @@
+namespace Tunebrix.Desktop;
+
+/// <summary>
+/// The hybrid filter bank's second half for each channel: the IMDCT of each subband's 18 lines (36 outputs for a long block,
+/// three of 12 for a short one), windowed by block type and overlapped with the half that the granule before left, then the
+/// frequency inversion of odd subbands, giving 18 time slots of 32 subband samples for the synthesis filter bank.
+/// </summary>
+sealed class Imdct
+{
+    const int Lines = 18;
+    const int Subbands = 32;
+
+    // The rows of the long IMDCT that are computed: outputs 0-8 and 18-26; 9-17 and 27-35 follow by symmetry.
+    static readonly float[] LongCosines = new float[Lines * Lines];
+    static readonly float[] ShortCosines = new float[6 * 12];
+
+    // The windows of block types 0, 1 and 3 over 36 outputs (type 2's slot holds the short window over 12).
+    static readonly float[][] Windows = [new float[36], new float[36], new float[12], new float[36]];
+
+    readonly float[][] overlap = [new float[Subbands * Lines], new float[Subbands * Lines]];
+    readonly float[] outputs = new float[36];
+
+    static Imdct()
+    {
+        for (var row = 0; row < Lines; row++)
+        {
+            var i = row < 9 ? row : row + 9;
+            for (var k = 0; k < Lines; k++)
+                LongCosines[row * Lines + k] = (float)Math.Cos(Math.PI / 72 * (2 * i + 1 + 18) * (2 * k + 1));
+        }
+        for (var i = 0; i < 12; i++)
+            for (var k = 0; k < 6; k++)
+                ShortCosines[i * 6 + k] = (float)Math.Cos(Math.PI / 24 * (2 * i + 1 + 6) * (2 * k + 1));
+        for (var i = 0; i < 36; i++)
+        {
+            var sine = Math.Sin(Math.PI / 36 * (i + 0.5));
+            Windows[0][i] = (float)sine;
+            Windows[1][i] = (float)(i < 18 ? sine : i < 24 ? 1 : i < 30 ? Math.Sin(Math.PI / 12 * (i - 18 + 0.5)) : 0);
+            Windows[3][i] = (float)(i < 6 ? 0 : i < 12 ? Math.Sin(Math.PI / 12 * (i - 6 + 0.5)) : i < 18 ? 1 : sine);
+        }
+        for (var i = 0; i < 12; i++)
+            Windows[2][i] = (float)Math.Sin(Math.PI / 12 * (i + 0.5));
+    }
+
+    public void Reset()
+    {
+        Array.Clear(overlap[0]);
+        Array.Clear(overlap[1]);
+    }
+
+    public void Reset(int channel) => Array.Clear(overlap[channel]);
+
+    /// <summary>
+    /// Transforms the first <paramref name="subbands"/> subbands of <paramref name="xr"/> (the rest are zero) into
+    /// <paramref name="slots"/>, at time slot * 32 + subband.
+    /// </summary>
+    public void Run(ReadOnlySpan<float> xr, in Granule g, int channel, int subbands, Span<float> slots)
+    {
+        var saved = overlap[channel].AsSpan();
+        for (var sb = 0; sb < Subbands; sb++)
+        {
+            var tail = saved.Slice(sb * Lines, Lines);
+            if (sb >= subbands)
+            {
+                // Zero in, so the output is what the granule before left.
+                for (var ss = 0; ss < Lines; ss++)
+                    slots[ss * Subbands + sb] = (sb & ss & 1) != 0 ? -tail[ss] : tail[ss];
+                tail.Clear();
+                continue;
+            }
+            var input = xr.Slice(sb * Lines, Lines);
+            var shortBlock = g.ShortBlocks && !(g.MixedBlockFlag && sb < 2);
+            if (shortBlock)
+                Short(input, outputs);
+            else
+                Long(input, Windows[g.ShortBlocks ? 0 : g.BlockType], outputs);
+            for (var ss = 0; ss < Lines; ss++)
+            {
+                var sample = outputs[ss] + tail[ss];
+                slots[ss * Subbands + sb] = (sb & ss & 1) != 0 ? -sample : sample;
+                tail[ss] = outputs[ss + Lines];
+            }
+        }
+    }
+
+    static void Long(ReadOnlySpan<float> input, float[] window, Span<float> z)
+    {
+        for (var row = 0; row < Lines; row++)
+        {
+            var cosines = LongCosines.AsSpan(row * Lines, Lines);
+            var sum = 0f;
+            for (var k = 0; k < Lines; k++)
+                sum += input[k] * cosines[k];
+            if (row < 9)
+            {
+                // x[17 - i] = -x[i]
+                z[row] = sum * window[row];
+                z[17 - row] = -sum * window[17 - row];
+            }
+            else
+            {
+                // x[53 - i] = x[i]
+                var i = row + 9;
+                z[i] = sum * window[i];
+                z[53 - i] = sum * window[53 - i];
+            }
+        }
+    }
+
+    static void Short(ReadOnlySpan<float> input, Span<float> z)
+    {
+        z.Clear();
+        var window = Windows[2];
+        for (var w = 0; w < 3; w++)
+            for (var i = 0; i < 12; i++)
+            {
+                var sum = 0f;
+                for (var k = 0; k < 6; k++)
+                    sum += input[3 * k + w] * ShortCosines[i * 6 + k];
+                z[6 + 6 * w + i] += sum * window[i];
+            }
+    }
+}
