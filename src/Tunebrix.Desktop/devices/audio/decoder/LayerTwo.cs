@@ -33,7 +33,7 @@ sealed class LayerTwo
             {
                 // Past the bound the channels share one allocation, and their samples.
                 var count = sb < bound || ch == 0 ? table.Levels[sb][reader.Read(table.Nbal[sb])] : levels[sb];
-                levels[ch * Synthesis.Subbands + sb] = count;
+                levels[At(ch, sb)] = count;
                 if (count != 0 && (sb < bound || ch == 0))
                     granuleBits += LayerTwoTables.CodeBits(count) * (LayerTwoTables.Grouped(count) ? 1 : 3);
             }
@@ -41,7 +41,7 @@ sealed class LayerTwo
         for (var sb = 0; sb < sblimit; sb++)
         {
             for (var ch = 0; ch < channels; ch++)
-                scfsi[ch * Synthesis.Subbands + sb] = levels[ch * Synthesis.Subbands + sb] == 0 ? 0 : (int)reader.Read(2);
+                scfsi[At(ch, sb)] = levels[At(ch, sb)] == 0 ? 0 : (int)reader.Read(2);
         }
         if (header.Checked && !Crc.Matches(frame, reader.Position - Crc.ProtectedStart))
             return false;
@@ -49,7 +49,7 @@ sealed class LayerTwo
         {
             for (var ch = 0; ch < channels; ch++)
             {
-                if (levels[ch * Synthesis.Subbands + sb] != 0)
+                if (levels[At(ch, sb)] != 0)
                     ReadScalefactors(ref reader, ch, sb);
             }
         }
@@ -76,9 +76,9 @@ sealed class LayerTwo
     // scfsi 0: one scalefactor a part; 1: the first serves parts 0 and 1; 2: one serves all; 3: the second serves parts 1 and 2.
     void ReadScalefactors(ref BitReader reader, int ch, int sb)
     {
-        var count = levels[ch * Synthesis.Subbands + sb];
+        var count = levels[At(ch, sb)];
         var first = Scale(reader.Read(6), count);
-        var (second, third) = scfsi[ch * Synthesis.Subbands + sb] switch
+        var (second, third) = scfsi[At(ch, sb)] switch
         {
             0 => (Scale(reader.Read(6), count), Scale(reader.Read(6), count)),
             1 => (first, Scale(reader.Read(6), count)),
@@ -88,6 +88,8 @@ sealed class LayerTwo
         var at = ch * Parts * Synthesis.Subbands + sb;
         (scale[at], scale[at + Synthesis.Subbands], scale[at + 2 * Synthesis.Subbands]) = (first, second, third);
     }
+
+    static int At(int ch, int sb) => ch * Synthesis.Subbands + sb;
 
     static (float, float) Duplicate(float value) => (value, value);
 
@@ -101,7 +103,7 @@ sealed class LayerTwo
         {
             for (var ch = 0; ch < channels; ch++)
             {
-                var count = levels[ch * Synthesis.Subbands + sb];
+                var count = levels[At(ch, sb)];
                 var slots = samples[ch];
                 if (count == 0)
                 {
