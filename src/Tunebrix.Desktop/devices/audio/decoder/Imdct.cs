@@ -69,11 +69,12 @@ sealed class Imdct
                 continue;
             }
             var input = xr.Slice(sb * Lines, Lines);
-            var shortBlock = g.ShortBlocks && !(g.MixedBlockFlag && sb < 2);
-            if (shortBlock)
+            // The mixed flag keeps the two lowest subbands in normal long blocks, even with a start or stop block's window.
+            var blockType = g.WindowSwitchingFlag && g.MixedBlockFlag && sb < 2 ? 0 : g.BlockType;
+            if (blockType == 2)
                 Short(input, outputs);
             else
-                Long(input, Windows[g.ShortBlocks ? 0 : g.BlockType], outputs);
+                Long(input, Windows[blockType], outputs);
             for (var ss = 0; ss < Lines; ss++)
             {
                 var sample = outputs[ss] + tail[ss];
