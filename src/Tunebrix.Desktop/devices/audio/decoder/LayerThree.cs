@@ -120,8 +120,9 @@ sealed class LayerThree
             sf.ReadMpeg1(ref reader, g, side.Scfsi[ch], gr);
         else
             sf.ReadMpeg2(ref reader, ref g, ch == 1 && header.Mode == ChannelMode.JointStereo && (header.ModeExtension & 1) != 0);
-        var count = reader.Position > end ? 0 : Huffman.Decode(ref reader, g, end, values);
-        if (reader.Position > end)
+        var position = reader.Position;
+        var count = position > end ? 0 : Huffman.Decode(reservoir.AsSpan(0, held), ref position, g, end, values);
+        if (position > end)
             values.AsSpan().Clear();
         Requantization.Run(values, count, g, sf, LayerThreeTables.RateNumber(header), MixedLongBands(header), xr[ch]);
         counts[ch] = count;
