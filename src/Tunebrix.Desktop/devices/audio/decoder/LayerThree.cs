@@ -46,12 +46,9 @@ sealed class LayerThree
         var mainStart = header.SideInfoEnd + (header.Checked ? 2 : 0);
         if (frame.Length < header.Length || mainStart > header.Length || header.Length - mainStart > LargestFrame)
             return Damaged(output);
+        // The right channel's overlap starts afresh where a mono stream turns stereo, as its filter bank does.
         if (channels == 2 && channelsBefore == 1)
-        {
-            // The right channel starts afresh where a mono stream turns stereo.
             imdct.Reset(1);
-            synthesis[1].Reset();
-        }
         channelsBefore = channels;
 
         var sideBits = new BitReader(frame[..mainStart], sideStart * 8);
