@@ -9,9 +9,6 @@ static class Huffman
     // Codes of up to this many bits are found in one look-up; longer ones take a second, in a table of their prefix.
     const int FirstBits = 8;
 
-    // The longest codeword of any table has 19 bits; a look-up peeks this many.
-    const int PeekBits = 24;
-
     const int CountOneA = 32;
     const int CountOneB = 33;
 
@@ -74,70 +71,61 @@ static class Huffman
         return (lookup, first);
     }
 
-    static int Symbol(ref BitReader bits, int table)
-    {
-        var lookup = Lookups[table];
-        var first = LookupBits[table];
-        var peek = bits.Peek(PeekBits);
-        var entry = lookup[peek >> (PeekBits - first)];
-        if (entry < 0)
-        {
-            var node = ~entry;
-            var more = node & 31;
-            entry = lookup[(node >> 5) + (int)((peek >> (PeekBits - first - more)) & ((1u << more) - 1))];
-        }
-        bits.Skip(entry & 31);
-        return entry >> 5;
-    }
-
     /// <summary>
     /// Decodes the values of one granule into <paramref name="values"/> (576 lines, in the order they are sent) and gives how many
-    /// lines may be other than zero; the rest are zeroed. The bits end at <paramref name="end"/>: a count1 quadruple whose code
-    /// or signs would run past it was not sent, and the values from there on are zero.
+    /// lines may be other than zero; the rest are zeroed. The code starts at bit <paramref name="position"/> of
+    /// <paramref name="data"/>, which is left where it ends, and must end by <paramref name="end"/>: a count1 quadruple whose
+    /// code or signs would run past it was not sent, and the values from there on are zero.
     /// </summary>
-    public static int Decode(ref BitReader bits, in Granule g, int end, Span<int> values)
+    public static int Decode(ReadOnlySpan<byte> data, ref int position, in Granule g, int end, Span<int> values)
     {
+        var bits = new Bits(data, position);
         var bigEnd = g.BigValues * 2;
         var region1 = Math.Min(g.Region1Start, bigEnd);
         var region2 = Math.Min(g.Region2Start, bigEnd);
         var i = 0;
         for (var region = 0; region < 3; region++)
         {
-            var to = region switch { 0 => region1, 1 => region2, _ => bigEnd };
+            var to = Math.Max(i, region switch { 0 => region1, 1 => region2, _ => bigEnd });
             var table = g.TableSelect[region];
             if (table == 0)
             {
-                values[i..Math.Max(i, to)].Clear();
-                i = Math.Max(i, to);
+                values[i..to].Clear();
+                i = to;
                 continue;
             }
             var set = table < 16 ? table : table < 24 ? 16 : 24;
+            var (lookup, first) = (Lookups[set], LookupBits[set]);
             var linbits = HuffmanTables.Linbits[table];
             for (; i < to; i += 2)
             {
-                var pair = Symbol(ref bits, set);
+                bits.Fill();
+                var pair = bits.Symbol(lookup, first);
                 int x = pair >> 4, y = pair & 15;
                 if (x == 15 && linbits > 0)
-                    x += (int)bits.Read(linbits);
-                if (x != 0 && bits.ReadBit())
+                    x += (int)bits.Take(linbits);
+                if (x != 0 && bits.Take(1) != 0)
                     x = -x;
                 if (y == 15 && linbits > 0)
-                    y += (int)bits.Read(linbits);
-                if (y != 0 && bits.ReadBit())
+                    y += (int)bits.Take(linbits);
+                if (y != 0 && bits.Take(1) != 0)
                     y = -y;
                 (values[i], values[i + 1]) = (x, y);
             }
         }
         i = CountOne(ref bits, g.Count1TableSelect == 0 ? CountOneA : CountOneB, end, i, values);
         values[i..].Clear();
+        position = bits.Position;
         return i;
     }
 
-    static int CountOne(ref BitReader bits, int table, int end, int i, Span<int> values)
+    static int CountOne(ref Bits bits, int table, int end, int i, Span<int> values)
     {
+        var (lookup, first) = (Lookups[table], LookupBits[table]);
         for (; i + 4 <= 576 && bits.Position < end; i += 4)
         {
-            var quad = Symbol(ref bits, table);
+            bits.Fill();
+            var quad = bits.Symbol(lookup, first);
             if (bits.Position >= end)
                 return i;
             for (var k = 0; k < 4; k++)
@@ -150,12 +138,60 @@ static class Huffman
                         values[(i + k)..(i + 4)].Clear();
                         return i + 4;
                     }
-                    if (bits.ReadBit())
+                    if (bits.Take(1) != 0)
                         v = -1;
                 }
                 values[i + k] = v;
             }
         }
         return i;
+    }
+
+    /// <summary>
+    /// The bits ahead, most significant first in a word that <see cref="Fill"/> tops up a byte at a time: enough for a pair's
+    /// codeword, escapes and signs. Past the data it reads zeros.
+    /// </summary>
+    ref struct Bits
+    {
+        readonly ReadOnlySpan<byte> data;
+        ulong word;
+        int held;
+        int next;
+
+        public Bits(ReadOnlySpan<byte> data, int position)
+        {
+            this.data = data;
+            next = position >> 3;
+            Fill();
+            Take(position & 7);
+        }
+
+        public readonly int Position => next * 8 - held;
+
+        public void Fill()
+        {
+            for (; held <= 56; held += 8, next++)
+                word |= (ulong)((uint)next < (uint)data.Length ? data[next] : 0) << (56 - held);
+        }
+
+        public uint Take(int count)
+        {
+            var taken = (uint)(word >> 1 >> (63 - count)); // count may be 0
+            (word, held) = (word << count, held - count);
+            return taken;
+        }
+
+        public int Symbol(int[] lookup, int first)
+        {
+            var entry = lookup[(int)(word >> (64 - first))];
+            if (entry < 0)
+            {
+                var node = ~entry;
+                var more = node & 31;
+                entry = lookup[(node >> 5) + (int)(word << first >> (64 - more))];
+            }
+            Take(entry & 31);
+            return entry >> 5;
+        }
     }
 }

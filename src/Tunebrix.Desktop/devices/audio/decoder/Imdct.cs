@@ -1,3 +1,6 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Tunebrix.Desktop;
 
 /// <summary>
@@ -10,8 +13,11 @@ sealed class Imdct
     const int Lines = 18;
     const int Subbands = 32;
 
-    // The rows of the long IMDCT that are computed: outputs 0-8 and 18-26; 9-17 and 27-35 follow by symmetry.
-    static readonly float[] LongCosines = new float[Lines * Lines];
+    // The long IMDCT computes outputs 0-8 and 18-26; 9-17 and 27-35 follow by symmetry. Its cosines are kept by input line, each
+    // line's 18 rows padded to a whole number of vectors, so that one line is added into all the rows at once.
+    static readonly int Rows = (Lines + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count;
+    static readonly float[] LongCosines = new float[Lines * Rows];
+
     static readonly float[] ShortCosines = new float[6 * 12];
 
     // The windows of block types 0, 1 and 3 over 36 outputs (type 2's slot holds the short window over 12).
@@ -19,6 +25,7 @@ sealed class Imdct
 
     readonly float[][] overlap = [new float[Subbands * Lines], new float[Subbands * Lines]];
     readonly float[] outputs = new float[36];
+    readonly float[] sums = new float[Rows];
 
     static Imdct()
     {
@@ -26,7 +33,7 @@ sealed class Imdct
         {
             var i = row < 9 ? row : row + 9;
             for (var k = 0; k < Lines; k++)
-                LongCosines[row * Lines + k] = (float)Math.Cos(Math.PI / 72 * (2 * i + 1 + 18) * (2 * k + 1));
+                LongCosines[k * Rows + row] = (float)Math.Cos(Math.PI / 72 * (2 * i + 1 + 18) * (2 * k + 1));
         }
         for (var i = 0; i < 12; i++)
             for (var k = 0; k < 6; k++)
@@ -69,11 +76,12 @@ sealed class Imdct
                 continue;
             }
             var input = xr.Slice(sb * Lines, Lines);
-            var shortBlock = g.ShortBlocks && !(g.MixedBlockFlag && sb < 2);
-            if (shortBlock)
+            // The mixed flag keeps the two lowest subbands in normal long blocks, even with a start or stop block's window.
+            var blockType = g.WindowSwitchingFlag && g.MixedBlockFlag && sb < 2 ? 0 : g.BlockType;
+            if (blockType == 2)
                 Short(input, outputs);
             else
-                Long(input, Windows[g.ShortBlocks ? 0 : g.BlockType], outputs);
+                Long(input, Windows[blockType], sums, outputs);
             for (var ss = 0; ss < Lines; ss++)
             {
                 var sample = outputs[ss] + tail[ss];
@@ -83,27 +91,27 @@ sealed class Imdct
         }
     }
 
-    static void Long(ReadOnlySpan<float> input, float[] window, Span<float> z)
+    static void Long(ReadOnlySpan<float> input, float[] window, Span<float> sums, Span<float> z)
     {
-        for (var row = 0; row < Lines; row++)
+        var rows = MemoryMarshal.Cast<float, Vector<float>>(sums.Slice(0, Rows));
+        var cosines = MemoryMarshal.Cast<float, Vector<float>>(LongCosines.AsSpan());
+        var perLine = rows.Length;
+        rows.Clear();
+        for (var k = 0; k < Lines; k++)
         {
-            var cosines = LongCosines.AsSpan(row * Lines, Lines);
-            var sum = 0f;
-            for (var k = 0; k < Lines; k++)
-                sum += input[k] * cosines[k];
-            if (row < 9)
-            {
-                // x[17 - i] = -x[i]
-                z[row] = sum * window[row];
-                z[17 - row] = -sum * window[17 - row];
-            }
-            else
-            {
-                // x[53 - i] = x[i]
-                var i = row + 9;
-                z[i] = sum * window[i];
-                z[53 - i] = sum * window[53 - i];
-            }
+            var line = new Vector<float>(input[k]);
+            var column = cosines.Slice(k * perLine, perLine);
+            for (var r = 0; r < perLine; r++)
+                rows[r] += line * column[r];
+        }
+        for (var row = 0; row < 9; row++)
+        {
+            // x[17 - i] = -x[i] and x[53 - i] = x[i]
+            var (low, high) = (sums[row], sums[row + 9]);
+            z[row] = low * window[row];
+            z[17 - row] = -low * window[17 - row];
+            z[18 + row] = high * window[18 + row];
+            z[35 - row] = high * window[35 - row];
         }
     }
 

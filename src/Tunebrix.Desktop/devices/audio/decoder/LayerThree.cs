@@ -46,12 +46,9 @@ sealed class LayerThree
         var mainStart = header.SideInfoEnd + (header.Checked ? 2 : 0);
         if (frame.Length < header.Length || mainStart > header.Length || header.Length - mainStart > LargestFrame)
             return Damaged(output);
+        // The right channel's overlap starts afresh where a mono stream turns stereo, as its filter bank does.
         if (channels == 2 && channelsBefore == 1)
-        {
-            // The right channel starts afresh where a mono stream turns stereo.
             imdct.Reset(1);
-            synthesis[1].Reset();
-        }
         channelsBefore = channels;
 
         var sideBits = new BitReader(frame[..mainStart], sideStart * 8);
@@ -120,8 +117,9 @@ sealed class LayerThree
             sf.ReadMpeg1(ref reader, g, side.Scfsi[ch], gr);
         else
             sf.ReadMpeg2(ref reader, ref g, ch == 1 && header.Mode == ChannelMode.JointStereo && (header.ModeExtension & 1) != 0);
-        var count = reader.Position > end ? 0 : Huffman.Decode(ref reader, g, end, values);
-        if (reader.Position > end)
+        var position = reader.Position;
+        var count = position > end ? 0 : Huffman.Decode(reservoir.AsSpan(0, held), ref position, g, end, values);
+        if (position > end)
             values.AsSpan().Clear();
         Requantization.Run(values, count, g, sf, LayerThreeTables.RateNumber(header), MixedLongBands(header), xr[ch]);
         counts[ch] = count;

@@ -66,6 +66,6 @@ static class Requantization
         xr[i..].Clear();
     }
 
-    static float Scale(int value, float step) =>
-        value == 0 ? 0 : value > 0 ? Powers[Math.Min(value, LargestValue)] * step : -Powers[Math.Min(-value, LargestValue)] * step;
+    // Huffman values reach 15 + 2^13 - 1 at most, which the powers cover.
+    static float Scale(int value, float step) => MathF.CopySign(Powers[Math.Abs(value)], value) * step;
 }

@@ -9,6 +9,9 @@ static class Stereo
     const int Mpeg1Positions = 7;
     const int Mpeg2Positions = 32;
 
+    // MPEG-1's is_pos of equal left and right: tan(3π/12) = 1.
+    const int Middle = 3;
+
     static readonly float Half = (float)Math.Sqrt(0.5);
 
     // The factors of left and right by is_pos: MPEG-1's tangents, then MPEG-2's powers for intensity_scale 0 and 1.
@@ -73,8 +76,9 @@ static class Stereo
                 {
                     var width = shortBands[sfb + 1] - shortBands[sfb];
                     var start = 3 * shortBands[sfb] + w * width;
-                    var from = Math.Min(sfb, 11); // band 12 has no is_pos of its own and takes band 11's
-                    Band(left, right, start, width, sfb >= bound, sf.Short[from * 3 + w], sf.ShortIllegal[from], factors, midSide);
+                    var (position, illegal) = sfb < 12 ? (sf.Short[sfb * 3 + w], sf.ShortIllegal[sfb])
+                        : Last(sf.Short[11 * 3 + w], sf.ShortIllegal[11], bound <= 11, mpeg1);
+                    Band(left, right, start, width, sfb >= bound, position, illegal, factors, midSide);
                 }
             }
             if (!g.MixedBlockFlag)
@@ -95,11 +99,16 @@ static class Stereo
             }
         for (var sfb = 0; sfb < longEnd; sfb++)
         {
-            var from = Math.Min(sfb, 20); // band 21 takes band 20's is_pos
+            var (position, illegal) = sfb < 21 ? (sf.Long[sfb], sf.LongIllegal[sfb]) : Last(sf.Long[20], sf.LongIllegal[20], longBound <= 20, mpeg1);
             var start = longBands[sfb];
-            Band(left, right, start, longBands[sfb + 1] - start, sfb >= longBound, sf.Long[from], sf.LongIllegal[from], factors, midSide);
+            Band(left, right, start, longBands[sfb + 1] - start, sfb >= longBound, position, illegal, factors, midSide);
         }
     }
+
+    // The last band has no is_pos of its own: it takes the band before's where that one is intensity coded too, and otherwise
+    // the position that keeps the sum in the middle, since the band before holds a scalefactor rather than a position.
+    static (int Position, int Illegal) Last(int before, int illegalBefore, bool beforeIntensity, bool mpeg1) =>
+        beforeIntensity ? (before, illegalBefore) : (mpeg1 ? Middle : 0, -1);
 
     static void Band(Span<float> left, Span<float> right, int start, int width, bool intensity, int position, int illegal,
         (float[] Left, float[] Right) factors, bool midSide)
