@@ -190,14 +190,28 @@ def conformance(ours, reference):
     return rms, worst / 32768, len(ours) == len(reference)
 
 
+def reference_of(folder, name, size):
+    """A conformance stream's reference, and where in the decoded samples it starts. A reference shorter than the stream
+    leaves out either the first frame's output or the last one's, whichever mpg123's output shows; a longer one has padding
+    after it."""
+    reference = array("h")
+    reference.frombytes((folder / f"{name}.pcm").read_bytes())
+    theirs, _ = mpg123(folder / f"{name}.bit")
+    short = max(0, len(theirs) - len(reference))
+
+    def error(late):
+        return sum(abs(round(a * 32768) - b) for a, b in zip(theirs[late:late + 50000], reference[:50000]))
+
+    return reference, min((0, short // size * size) if short else (0,), key=error)
+
+
 def measure_vectors(work, folder, command):
     print(f"{'stream':24} {'rms':>9} {'worst':>9} length  (full accuracy: rms < {2 ** -15 / math.sqrt(12):.2e}, worst <= {2 ** -14:.2e})")
     for name in VECTORS:
-        reference = array("h")
-        reference.frombytes((folder / f"{name}.pcm").read_bytes())
-        ours = decode_ours(command, folder / f"{name}.bit", work)
-        # A reference shorter than the stream leaves out the output of its first frames; a longer one has padding after it.
-        rms, worst, whole = conformance(ours[max(0, len(ours) - len(reference)):], reference[:len(ours)])
+        header = frames((folder / f"{name}.bit").read_bytes())[0][1]
+        reference, late = reference_of(folder, name, header.samples * header.channels)
+        ours = decode_ours(command, folder / f"{name}.bit", work)[late:]
+        rms, worst, whole = conformance(ours[:len(reference)], reference[:len(ours)])
         print(f"{name:24} {rms:9.2e} {worst:9.2e} {'same' if whole else 'differs'}")
 
 
@@ -291,18 +305,16 @@ def worst_frame(ours, reference, late, size):
 
 def write_vector_fixtures(folder, work, command):
     """Cuts of the conformance streams, with their own references for the frames after those that fill the decoder's history.
-    Where a reference is shorter than the stream's frames, it leaves out the first frames' output. Each is cut where the
-    decoder, when one is named, is furthest from the reference, and a third of the way in where it is right throughout."""
+    Each is cut where the decoder, when one is named, is furthest from the reference, and a third of the way in where it is
+    right throughout."""
     for name in VECTORS:
         path = folder / f"{name}.bit"
         data = path.read_bytes()
         found = frames(data)
         header = found[0][1]
         count = VECTOR_FRAMES[(header.layer, header.channels)] * (2 if header.samples == 576 else 1)
-        reference = array("h")
-        reference.frombytes((folder / f"{name}.pcm").read_bytes())
         size = header.samples * header.channels
-        late = max(0, len(found) * size - len(reference))
+        reference, late = reference_of(folder, name, size)
         at = worst_frame(decode_ours(command, path, work), reference, late, size) if command else None
         at = min(len(found) - count, max(late // size, 4 - count, at)) if at is not None else len(found) // 3
         # The player refuses a frame with the reserved emphasis, as in l3-hecommon, and so starts a new run after it.
