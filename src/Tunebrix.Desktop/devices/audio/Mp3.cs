@@ -38,12 +38,12 @@ static class Mp3
             yield break;
         // Counted in samples at the first frame's rate, the one that the clip's length and the encoder's silence are counted in.
         var rate = frames.First.SampleRate;
-        var samples = new float[FrameSamples];
+        var (samples, decoder) = (new float[FrameSamples], new MpegDecoder());
         while (true)
         {
             double left = Math.Max(1, Math.Round((double)seconds * rate)), skip = frames.Info?.LeadIn ?? 0;
             var last = new Sound(samples, rate, frames.First.Channels);
-            foreach (var sound in Decode(clip.Data, frames, samples))
+            foreach (var sound in Decode(clip.Data, frames, samples, decoder))
             {
                 last = sound;
                 var (ratio, length) = ((double)rate / sound.Rate, sound.Samples.Length / sound.Channels);
@@ -68,16 +68,15 @@ static class Mp3
     /// Every frame of the clip's runs decoded in turn, the encoder's silence included. Each is valid until the next is asked for.
     /// </summary>
     public static IEnumerable<Sound> Decode(byte[] data) =>
-        MpegFrames.Find(data) is { } frames ? Decode(data, frames, new float[FrameSamples]) : [];
+        MpegFrames.Find(data) is { } frames ? Decode(data, frames, new float[FrameSamples], new MpegDecoder()) : [];
 
     // The decoder is handed one frame at a time: neither the damage between runs nor the encoder's info frame. A frame that it
     // cannot decode is silence of that frame's length, and the decoder goes on with what it keeps from the frames before, as
     // other players do: a frame whose main data begins in bytes that a cut left out is silent, and the next ones sound. A frame
     // that decodes to noise is silence too, and the decoder starts afresh after it, since what it kept of that frame is not to
     // be trusted. So damage costs about a frame, as in other players, and never the rest of the song.
-    static IEnumerable<Sound> Decode(byte[] data, MpegFrames frames, float[] samples)
+    static IEnumerable<Sound> Decode(byte[] data, MpegFrames frames, float[] samples, MpegDecoder decoder)
     {
-        var decoder = new MpegDecoder();
         foreach (var run in frames.Runs)
         {
             decoder.Reset();
