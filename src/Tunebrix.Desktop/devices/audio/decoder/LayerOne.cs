@@ -24,12 +24,16 @@ sealed class LayerOne
             for (var ch = 0; ch < channels; ch++)
             {
                 // Past the bound the channels share one allocation, and their samples.
-                var value = sb < bound || ch == 0 ? (int)reader.Read(4) : allocation[0, sb];
+                if (sb >= bound && ch == 1)
+                {
+                    allocation[1, sb] = allocation[0, sb];
+                    continue;
+                }
+                var value = (int)reader.Read(4);
                 if (value == 15)
                     return false; // allocation 15 is forbidden
                 allocation[ch, sb] = value == 0 ? 0 : value + 1;
-                if (sb < bound || ch == 0)
-                    sampleBits += allocation[ch, sb];
+                sampleBits += allocation[ch, sb];
             }
         }
         if (header.Checked && !Crc.Matches(frame, reader.Position - Crc.ProtectedStart))

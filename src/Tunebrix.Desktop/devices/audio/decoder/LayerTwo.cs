@@ -12,9 +12,10 @@ sealed class LayerTwo
 
     // levels: the quantization levels of each channel's subband (0: nothing allocated); scale: scalefactor / levels of each part,
     // which the requantization multiplies by 2c - levels + 1.
-    readonly int[,] levels = new int[2, Synthesis.Subbands];
-    readonly int[,] scfsi = new int[2, Synthesis.Subbands];
-    readonly float[,,] scale = new float[2, Parts, Synthesis.Subbands];
+    // Each is indexed by channel, then (for scale) part, then subband.
+    readonly int[] levels = new int[2 * Synthesis.Subbands];
+    readonly int[] scfsi = new int[2 * Synthesis.Subbands];
+    readonly float[] scale = new float[2 * Parts * Synthesis.Subbands];
     readonly float[][] samples = [new float[3 * Synthesis.Subbands], new float[3 * Synthesis.Subbands]];
     readonly int[] codes = new int[3];
 
@@ -31,8 +32,8 @@ sealed class LayerTwo
             for (var ch = 0; ch < channels; ch++)
             {
                 // Past the bound the channels share one allocation, and their samples.
-                var count = sb < bound || ch == 0 ? table.Levels[sb][reader.Read(table.Nbal[sb])] : levels[0, sb];
-                levels[ch, sb] = count;
+                var count = sb < bound || ch == 0 ? table.Levels[sb][reader.Read(table.Nbal[sb])] : levels[sb];
+                levels[At(ch, sb)] = count;
                 if (count != 0 && (sb < bound || ch == 0))
                     granuleBits += LayerTwoTables.CodeBits(count) * (LayerTwoTables.Grouped(count) ? 1 : 3);
             }
@@ -40,7 +41,7 @@ sealed class LayerTwo
         for (var sb = 0; sb < sblimit; sb++)
         {
             for (var ch = 0; ch < channels; ch++)
-                scfsi[ch, sb] = levels[ch, sb] == 0 ? 0 : (int)reader.Read(2);
+                scfsi[At(ch, sb)] = levels[At(ch, sb)] == 0 ? 0 : (int)reader.Read(2);
         }
         if (header.Checked && !Crc.Matches(frame, reader.Position - Crc.ProtectedStart))
             return false;
@@ -48,13 +49,15 @@ sealed class LayerTwo
         {
             for (var ch = 0; ch < channels; ch++)
             {
-                if (levels[ch, sb] != 0)
+                if (levels[At(ch, sb)] != 0)
                     ReadScalefactors(ref reader, ch, sb);
             }
         }
         if (reader.Position + Granules * granuleBits > reader.Length)
             return false;
 
+        foreach (var slots in samples)
+            Array.Clear(slots);
         for (var gr = 0; gr < Granules; gr++)
         {
             ReadGranule(ref reader, gr / 4, channels, sblimit, bound);
@@ -73,34 +76,45 @@ sealed class LayerTwo
     // scfsi 0: one scalefactor a part; 1: the first serves parts 0 and 1; 2: one serves all; 3: the second serves parts 1 and 2.
     void ReadScalefactors(ref BitReader reader, int ch, int sb)
     {
-        var count = levels[ch, sb];
+        var count = levels[At(ch, sb)];
         var first = Scale(reader.Read(6), count);
-        var (second, third) = scfsi[ch, sb] switch
+        var (second, third) = scfsi[At(ch, sb)] switch
         {
             0 => (Scale(reader.Read(6), count), Scale(reader.Read(6), count)),
             1 => (first, Scale(reader.Read(6), count)),
             2 => (first, first),
             _ => Duplicate(Scale(reader.Read(6), count)),
         };
-        (scale[ch, 0, sb], scale[ch, 1, sb], scale[ch, 2, sb]) = (first, second, third);
+        var at = ch * Parts * Synthesis.Subbands + sb;
+        (scale[at], scale[at + Synthesis.Subbands], scale[at + 2 * Synthesis.Subbands]) = (first, second, third);
     }
+
+    static int At(int ch, int sb) => ch * Synthesis.Subbands + sb;
 
     static (float, float) Duplicate(float value) => (value, value);
 
     static float Scale(uint index, int count) => LayerTwoTables.Scalefactors[index] / count;
 
-    // The three samples of each subband in one granule, requantized and scaled, into samples[ch][t * 32 + sb].
+    // The three samples of each subband in one granule, requantized and scaled, into samples[ch][t * 32 + sb]; the subbands
+    // from sblimit on stay silent.
     void ReadGranule(ref BitReader reader, int part, int channels, int sblimit, int bound)
     {
-        for (var sb = 0; sb < Synthesis.Subbands; sb++)
+        for (var sb = 0; sb < sblimit; sb++)
         {
             for (var ch = 0; ch < channels; ch++)
             {
-                var count = sb < sblimit ? levels[ch, sb] : 0;
-                if (count != 0 && (sb < bound || ch == 0))
+                var count = levels[At(ch, sb)];
+                var slots = samples[ch];
+                if (count == 0)
+                {
+                    (slots[sb], slots[Synthesis.Subbands + sb], slots[2 * Synthesis.Subbands + sb]) = (0, 0, 0);
+                    continue;
+                }
+                if (sb < bound || ch == 0)
                     ReadCodes(ref reader, count);
+                var factor = scale[(ch * Parts + part) * Synthesis.Subbands + sb];
                 for (var t = 0; t < 3; t++)
-                    samples[ch][t * Synthesis.Subbands + sb] = count == 0 ? 0 : (2 * codes[t] - count + 1) * scale[ch, part, sb];
+                    slots[t * Synthesis.Subbands + sb] = (2 * codes[t] - count + 1) * factor;
             }
         }
     }
@@ -108,17 +122,12 @@ sealed class LayerTwo
     void ReadCodes(ref BitReader reader, int count)
     {
         var bits = LayerTwoTables.CodeBits(count);
-        if (!LayerTwoTables.Grouped(count))
+        if (LayerTwoTables.Grouped(count))
         {
-            for (var t = 0; t < 3; t++)
-                codes[t] = (int)reader.Read(bits);
+            LayerTwoTables.Ungroup(count, (int)reader.Read(bits)).CopyTo(codes);
             return;
         }
-        var group = (int)reader.Read(bits);
         for (var t = 0; t < 3; t++)
-        {
-            codes[t] = group % count;
-            group /= count;
-        }
+            codes[t] = (int)reader.Read(bits);
     }
 }

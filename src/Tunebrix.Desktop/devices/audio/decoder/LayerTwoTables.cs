@@ -60,6 +60,28 @@ static class LayerTwoTables
         _ => 31 - int.LeadingZeroCount(levels + 1),
     };
 
+    /// <summary>The three codes, first sample first, that a grouped code word of a subband with 3, 5 or 9 levels holds.</summary>
+    public static ReadOnlySpan<int> Ungroup(int levels, int word) =>
+        (levels switch { 3 => GroupsOf3, 5 => GroupsOf5, _ => GroupsOf9 }).AsSpan(3 * word, 3);
+
+    // For each code word, its codes: the word is c0 + levels·c1 + levels²·c2. The words past the last group (5 bits hold 32,
+    // three samples of 3 levels only 27) can only come of damage and read as silence, the middle code.
+    static readonly int[] GroupsOf3 = MakeGroups(3);
+    static readonly int[] GroupsOf5 = MakeGroups(5);
+    static readonly int[] GroupsOf9 = MakeGroups(9);
+
+    static int[] MakeGroups(int levels)
+    {
+        var (words, groups) = (1 << CodeBits(levels), levels * levels * levels);
+        var codes = new int[3 * words];
+        for (var word = 0; word < words; word++)
+        {
+            var group = word < groups ? word : (levels * levels + levels + 1) * (levels / 2);
+            (codes[3 * word], codes[3 * word + 1], codes[3 * word + 2]) = (group % levels, group / levels % levels, group / levels / levels);
+        }
+        return codes;
+    }
+
     static Table Build(params (int Count, int Nbal, int[] Levels)[] runs)
     {
         var (nbal, levels) = (new List<int>(), new List<int[]>());

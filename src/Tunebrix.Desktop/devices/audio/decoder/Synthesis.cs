@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Tunebrix.Desktop;
 
@@ -6,9 +8,11 @@ namespace Tunebrix.Desktop;
 /// The polyphase synthesis filter bank of one channel: 32 subband samples in, 32 PCM samples out, with the history it keeps.
 /// </summary>
 /// <remarks>
-/// The matrixing V[i] = Σ N[i][k]·S[k], N[i][k] = cos((16 + i)(2k + 1)π/64), is a 32-point DCT-II of the subband samples read
-/// out in another order, so it runs as a fast DCT. The 1024 values of V are a ring held twice over, so that the sixteen windowed
-/// taps of every output sample read forward without wrapping.
+/// The matrixing V[i] = Σ N[i][k]·S[k], N[i][k] = cos((16 + i)(2k + 1)π/64), is the 32-point DCT-II X[m] of the subband
+/// samples read out in another order, since cos(mθ) for m = 16 + i past 32 folds back onto m below 32. That DCT runs as a
+/// product of vectors, column by column, which measured five times faster than the halving fast DCT in scalar code. The 1024
+/// values of V are a ring held twice over, so that the sixteen windowed taps of every output sample read forward without
+/// wrapping.
 /// </remarks>
 sealed class Synthesis
 {
@@ -17,8 +21,7 @@ sealed class Synthesis
     const int VLength = 1024;
 
     readonly float[] v = new float[2 * VLength];
-    readonly float[] dct = new float[Subbands];
-    readonly float[] scratch = new float[Subbands];
+    readonly float[] x = new float[Subbands];
     readonly float[] sums = new float[Subbands];
 
     // Where the newest 64 values of V start within the ring.
@@ -30,10 +33,9 @@ sealed class Synthesis
     /// </summary>
     public void Run(ReadOnlySpan<float> subbands, Span<float> output, int stride)
     {
-        subbands[..Subbands].CopyTo(dct);
-        FastDct.Transform(dct, scratch);
+        Dct(subbands[..Subbands], x);
         front = (front - 64) & (VLength - 1);
-        Matrix(dct, v.AsSpan(front, 64));
+        Matrix(x, v.AsSpan(front, 64));
         v.AsSpan(front, 64).CopyTo(v.AsSpan(front + VLength, 64));
         Window(v.AsSpan(front, VLength), sums);
         for (var j = 0; j < Subbands; j++)
@@ -46,7 +48,37 @@ sealed class Synthesis
         front = 0;
     }
 
-    // V from X, the DCT-II of the subband samples, since cos(mθ) for m = 16 + i past 32 folds back onto m below 32.
+    // X = Σ_k S[k]·C[k], C[k] the column cos((2k + 1)mπ/64) for m = 0 to 31. The blocks of X add up side by side, so that no
+    // product waits on the one before.
+    static void Dct(ReadOnlySpan<float> s, Span<float> x)
+    {
+        ref var column = ref MemoryMarshal.GetArrayDataReference(SynthesisTables.DctColumns);
+        var (a0, a1, a2, a3, a4, a5, a6, a7) = (Vector128<float>.Zero, Vector128<float>.Zero, Vector128<float>.Zero,
+            Vector128<float>.Zero, Vector128<float>.Zero, Vector128<float>.Zero, Vector128<float>.Zero, Vector128<float>.Zero);
+        for (var k = 0; k < Subbands; k++)
+        {
+            var sk = Vector128.Create(s[k]);
+            var at = (nuint)(k * Subbands);
+            a0 += Vector128.LoadUnsafe(ref column, at) * sk;
+            a1 += Vector128.LoadUnsafe(ref column, at + 4) * sk;
+            a2 += Vector128.LoadUnsafe(ref column, at + 8) * sk;
+            a3 += Vector128.LoadUnsafe(ref column, at + 12) * sk;
+            a4 += Vector128.LoadUnsafe(ref column, at + 16) * sk;
+            a5 += Vector128.LoadUnsafe(ref column, at + 20) * sk;
+            a6 += Vector128.LoadUnsafe(ref column, at + 24) * sk;
+            a7 += Vector128.LoadUnsafe(ref column, at + 28) * sk;
+        }
+        ref var to = ref MemoryMarshal.GetReference(x);
+        a0.StoreUnsafe(ref to, 0);
+        a1.StoreUnsafe(ref to, 4);
+        a2.StoreUnsafe(ref to, 8);
+        a3.StoreUnsafe(ref to, 12);
+        a4.StoreUnsafe(ref to, 16);
+        a5.StoreUnsafe(ref to, 20);
+        a6.StoreUnsafe(ref to, 24);
+        a7.StoreUnsafe(ref to, 28);
+    }
+
     static void Matrix(ReadOnlySpan<float> x, Span<float> v)
     {
         for (var i = 0; i < 16; i++)
@@ -61,15 +93,16 @@ sealed class Synthesis
     // The windowed sum: U takes from each 128 values of V the first 32 and the last 32, W = U·D, and sample j sums W[j + 32i].
     static void Window(ReadOnlySpan<float> v, Span<float> sums)
     {
-        var d = SynthesisTables.Window.AsSpan();
+        ref var vs = ref MemoryMarshal.GetReference(v);
+        ref var d = ref MemoryMarshal.GetArrayDataReference(SynthesisTables.Window);
         var lanes = Vector<float>.Count;
         for (var j = 0; j < Subbands; j += lanes)
         {
             var sum = Vector<float>.Zero;
             for (var i = 0; i < 8; i++)
             {
-                sum += new Vector<float>(v[(128 * i + j)..]) * new Vector<float>(d[(64 * i + j)..]);
-                sum += new Vector<float>(v[(128 * i + 96 + j)..]) * new Vector<float>(d[(64 * i + 32 + j)..]);
+                sum += Vector.LoadUnsafe(ref vs, (nuint)(128 * i + j)) * Vector.LoadUnsafe(ref d, (nuint)(64 * i + j));
+                sum += Vector.LoadUnsafe(ref vs, (nuint)(128 * i + 96 + j)) * Vector.LoadUnsafe(ref d, (nuint)(64 * i + 32 + j));
             }
             sum.CopyTo(sums[j..]);
         }

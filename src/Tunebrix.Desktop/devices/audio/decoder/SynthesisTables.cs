@@ -46,6 +46,20 @@ static class SynthesisTables
     /// <summary>D[i] itself.</summary>
     public static readonly float[] Window = Scale(WindowUnits);
 
+    /// <summary>The columns of the matrixing's DCT: cos((2k + 1)mπ/64) at 32k + m, for subband k and output m.</summary>
+    public static readonly float[] DctColumns = MakeDctColumns();
+
+    static float[] MakeDctColumns()
+    {
+        var columns = new float[32 * 32];
+        for (var k = 0; k < 32; k++)
+        {
+            for (var m = 0; m < 32; m++)
+                columns[32 * k + m] = (float)Math.Cos((2 * k + 1) * m * Math.PI / 64);
+        }
+        return columns;
+    }
+
     static float[] Scale(int[] units)
     {
         var window = new float[units.Length];
