@@ -74,10 +74,10 @@ static class Huffman
     /// <summary>
     /// Decodes the values of one granule into <paramref name="values"/> (576 lines, in the order they are sent) and gives how many
     /// lines may be other than zero; the rest are zeroed. The code starts at bit <paramref name="position"/> of
-    /// <paramref name="data"/>, which is left where it ends, and must end by <paramref name="end"/>: a count1 quadruple whose
-    /// code or signs would run past it was not sent, and the values from there on are zero.
+    /// <paramref name="data"/> and ends by <paramref name="end"/>: a count1 quadruple whose code or signs would run past it
+    /// was not sent, and the values from there on are zero.
     /// </summary>
-    public static int Decode(ReadOnlySpan<byte> data, ref int position, in Granule g, int end, Span<int> values)
+    public static int Decode(ReadOnlySpan<byte> data, int position, in Granule g, int end, Span<int> values)
     {
         var bits = new Bits(data, position);
         var bigEnd = g.BigValues * 2;
@@ -115,7 +115,6 @@ static class Huffman
         }
         i = CountOne(ref bits, g.Count1TableSelect == 0 ? CountOneA : CountOneB, end, i, values);
         values[i..].Clear();
-        position = bits.Position;
         return i;
     }
 

@@ -117,9 +117,9 @@ sealed class LayerThree
             sf.ReadMpeg1(ref reader, g, side.Scfsi[ch], gr);
         else
             sf.ReadMpeg2(ref reader, ref g, ch == 1 && header.Mode == ChannelMode.JointStereo && (header.ModeExtension & 1) != 0);
-        var position = reader.Position;
-        var count = position > end ? 0 : Huffman.Decode(reservoir.AsSpan(0, held), ref position, g, end, values);
-        if (position > end)
+        // Scalefactors that overran part2_3_length leave no Huffman code; a last count1 codeword that overruns it is dropped.
+        var count = reader.Position > end ? 0 : Huffman.Decode(reservoir.AsSpan(0, held), reader.Position, g, end, values);
+        if (count == 0)
             values.AsSpan().Clear();
         Requantization.Run(values, count, g, sf, LayerThreeTables.RateNumber(header), MixedLongBands(header), xr[ch]);
         counts[ch] = count;

@@ -4,21 +4,19 @@ namespace Tunebrix.Tests;
 
 public sealed class LayerThreeTests
 {
-    // Seven frames cut from a compliance stream, with the reference's samples of the last three: by then the bit reservoir and
-    // the overlap hold what they hold in the whole stream.
-    const int LeadFrames = 4;
-
+    // Frames cut from a stream, with a reference for the frames from the first compared on: 16-bit samples, which a sample may
+    // miss by a step. Where frames lead, the bit reservoir and the overlap hold by then what they hold in the whole stream.
     [Theory]
-    [InlineData("mixed-start-stop")] // MPEG-1 mono: start and stop blocks with the mixed flag set
-    [InlineData("intensity-top-band")] // MPEG-2 intensity stereo whose right channel reaches into the band below the top one
-    public void CutComplianceStreamsDecodeToTheirReference(string name)
+    [InlineData("mixed-start-stop", 4)] // MPEG-1 mono: start and stop blocks with the mixed flag set
+    [InlineData("intensity-top-band", 4)] // MPEG-2 intensity stereo whose right channel reaches into the band below the top one
+    [InlineData("count1-overrun", 0)] // a count1 codeword that runs past part2_3_length, which the values before it survive
+    public void CutStreamsDecodeToTheirReference(string name, int leadFrames)
     {
         var (frames, output) = Decode(Clips.Read(name + ".mp3"), new MpegDecoder());
         var reference = Clips.Read(name + ".pcm");
-        var tail = output.AsSpan(output.Length - reference.Length / 2);
-        Assert.Equal(frames - LeadFrames, tail.Length / (output.Length / frames));
-        for (var i = 0; i < tail.Length; i++)
-            Assert.InRange(tail[i] - BitConverter.ToInt16(reference, 2 * i) / 32768.0, -1 / 16384.0, 1 / 16384.0);
+        var compared = output.AsSpan(leadFrames * (output.Length / frames), reference.Length / 2);
+        for (var i = 0; i < compared.Length; i++)
+            Assert.InRange(compared[i] - BitConverter.ToInt16(reference, 2 * i) / 32768.0, -1 / 16384.0, 1 / 16384.0);
     }
 
     [Fact]
@@ -35,6 +33,9 @@ public sealed class LayerThreeTests
     // Side information of a mono MPEG-1 frame without a checksum: bit offsets of the first granule's fields, set in both.
     const int GranuleBits = 59;
 
+    // The frame damaged; the reservoir holds its main data after the four before.
+    const int DamagedFrame = 4;
+
     [Theory]
     [InlineData(50, 12, 4095)] // part2_3_length past the main data
     [InlineData(62, 9, 289)] // big_values past the 576 lines
@@ -46,9 +47,9 @@ public sealed class LayerThreeTests
         var frames = Frames(file);
         var decoder = new MpegDecoder();
         var output = new float[1152];
-        foreach (var (at, header) in frames[..LeadFrames])
+        foreach (var (at, header) in frames[..DamagedFrame])
             decoder.Decode(file.AsSpan(at), header, output);
-        var (damagedAt, damagedHeader) = frames[LeadFrames];
+        var (damagedAt, damagedHeader) = frames[DamagedFrame];
         var frame = file.AsSpan(damagedAt, damagedHeader.Length).ToArray();
         for (var i = 0; i < 2 * count; i++)
         {

@@ -54,4 +54,23 @@ public sealed class LayerTwoTests
         frame.AsSpan(4, 128).Fill(0xEE);
         Assert.False(decoder.Decode(frame, unprotected, output));
     }
+
+    [Fact]
+    public void AFrameAllocatesNothing()
+    {
+        var streams = new[] { "l2-44k-joint-192-crc.mp2", "l2-32k-mono-48.mp2", "l1-fl2.bit" }.Select(Frames.Read).ToArray();
+        var frames = streams.Select(Frames.Of).ToArray();
+        var (decoder, output) = (new Tunebrix.Desktop.MpegDecoder(), new float[1152 * 2]);
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < streams.Length; i++)
+            {
+                foreach (var (at, header) in frames[i])
+                    decoder.Decode(streams[i].AsSpan(at, header.Length), header, output);
+            }
+            if (pass == 1)
+                Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
 }
