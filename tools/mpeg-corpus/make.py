@@ -289,34 +289,39 @@ def shortest_cut(out, data, found, sound, at, end, expected, within):
     sys.exit(f"{out.name}: mpg123 does not decode frame {at} as in the whole file")
 
 
-# How many frames of each conformance stream are kept, from a third of the way in, by layer and channels.
+# How many frames of each conformance stream are compared, by layer and channels.
 VECTOR_FRAMES = {(1, 1): 8, (1, 2): 6, (2, 1): 3, (2, 2): 2, (3, 1): 4, (3, 2): 2}
+# l3-si_huff's four frames of the largest values decode to 6.8 times full scale, which its reference clips; below the clip,
+# float's precision at that loudness leaves a sample in three or so a step off, so they are compared within the stream's
+# first sixteen frames, as full accuracy is measured over a stream and not a frame.
+VECTOR_FRAMES_OF = {"l3-si_huff": 16}
 
 
 def worst_frame(ours, reference, late, size):
-    """The frame where the decoder is furthest from the reference, if it is further than full accuracy allows there."""
+    """The frame where the decoder is furthest from the reference, if it is off anywhere."""
     errors = [0] * (len(ours) // size)
     for i in range(late, min(len(ours), len(reference) + late)):
         error = abs(max(-32768, min(32767, round(ours[i] * 32768))) - reference[i - late])
         errors[i // size] = max(errors[i // size], error)
     worst = max(range(len(errors)), key=errors.__getitem__, default=0)
-    return worst if errors and errors[worst] > 2 else None
+    return worst if errors and errors[worst] > 0 else None
 
 
-def write_vector_fixtures(folder, work, command):
+def write_vector_fixtures(folder, work, command, names):
     """Cuts of the conformance streams, with their own references for the frames after those that fill the decoder's history.
     Each is cut where the decoder, when one is named, is furthest from the reference, and a third of the way in where it is
     right throughout."""
-    for name in VECTORS:
+    for name in names or VECTORS:
         path = folder / f"{name}.bit"
         data = path.read_bytes()
         found = frames(data)
         header = found[0][1]
-        count = VECTOR_FRAMES[(header.layer, header.channels)] * (2 if header.samples == 576 else 1)
+        count = VECTOR_FRAMES_OF.get(name) or VECTOR_FRAMES[(header.layer, header.channels)] * (2 if header.samples == 576 else 1)
         size = header.samples * header.channels
         reference, late = reference_of(folder, name, size)
         at = worst_frame(decode_ours(command, path, work), reference, late, size) if command else None
-        at = min(len(found) - count, max(late // size, 4 - count, at)) if at is not None else len(found) // 3
+        # The frames compared are centred on the worst.
+        at = min(len(found) - count, max(late // size, 4 - count, at - (count - 1) // 2)) if at is not None else len(found) // 3
         # The player refuses a frame with the reserved emphasis, as in l3-hecommon, and so starts a new run after it.
         while any(data[start + 3] & 3 == 2 for start, _ in found[max(0, at - 12):at + count]):
             at += 1
@@ -360,14 +365,17 @@ def main():
     parser.add_argument("--ours")
     parser.add_argument("--vectors", type=Path)
     parser.add_argument("--fixtures", action="store_true")
+    parser.add_argument("--streams", nargs="*", help="the conformance streams to cut, of all that are measured")
+    parser.add_argument("--no-corpus", action="store_true", help="cuts only the conformance streams")
     options = parser.parse_args()
     options.work.mkdir(parents=True, exist_ok=True)
     made = sources(options.work)
     files = {name: encode(options.work, made, name, *rest) for name, *rest in corpus()}
     if options.fixtures:
-        write_fixtures(files)
+        if not options.no_corpus:
+            write_fixtures(files)
         if options.vectors:
-            write_vector_fixtures(options.vectors, options.work, options.ours)
+            write_vector_fixtures(options.vectors, options.work, options.ours, options.streams)
     elif options.ours:
         measure(options.work, files.values(), options.ours)
         if options.vectors:

@@ -9,9 +9,10 @@ static class Mp3
     // A frame holds at most 1152 samples a channel.
     const int FrameSamples = 2 * 1152;
 
-    // Past this a frame is no song mastered loud, which decodes to a little over full scale (up to 2.9 times from a crude
-    // encoder of a mix pushed to full scale), but damage that the decoder took for sound.
-    const float Loudest = 4;
+    // Past this a frame is no valid sound but damage that the decoder took for sound, which reaches 40 to 100 times full scale.
+    // A song mastered loud decodes to a little over full scale, a crude encoder's to 2.9 times, and the conformance stream of
+    // the largest values to 6.8 times, which the device holds to full scale as it holds the others.
+    const float Loudest = 8;
 
     /// <summary>
     /// The MPEG audio in a download, which holds a run of frames near its start; null when it does not. The length is that of the
