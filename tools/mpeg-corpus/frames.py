@@ -57,7 +57,8 @@ def frames(d):
 
 
 def is_info(d, at, h):
-    side = 4 + (2 if False else 0) + ((17 if h.channels == 1 else 32) if h.version == MPEG1 else (9 if h.channels == 1 else 17))
+    """Whether the frame is an encoder's info frame, whose tag follows where the side information would end without a CRC."""
+    side = 4 + ((17 if h.channels == 1 else 32) if h.version == MPEG1 else (9 if h.channels == 1 else 17))
     return h.layer == 3 and d[at + side:at + side + 4] in (b"Xing", b"Info")
 
 
