@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tunebrix.Desktop;
 
 /// <summary>
@@ -21,10 +23,13 @@ static class Antialias
         }
     }
 
+    // The per-frame loops are compiled optimized from the first call: a preview's first seconds are decoded before tiered
+    // compilation would get to them.
     /// <summary>
     /// Puts the short bands of a granule in subband order; a mixed block's long bands stay as they are. Gives how many lines may
     /// be other than zero, from the <paramref name="count"/> of the order sent: up to the end of the band that count ends in.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Reorder(Span<float> xr, int count, bool mixed, int rate, Span<float> scratch)
     {
         var bands = LayerThreeTables.ShortBands[rate];
@@ -48,6 +53,7 @@ static class Antialias
     /// The butterflies between each pair of long subbands up to those that hold <paramref name="count"/> lines; a mixed block
     /// has them between its two long subbands only and a short block none. Gives how many subbands may now be other than zero.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Reduce(Span<float> xr, in Granule g, int count)
     {
         if (count == 0)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tunebrix.Desktop;
 
 /// <summary>
@@ -71,12 +73,15 @@ static class Huffman
         return (lookup, first);
     }
 
+    // The per-frame loops are compiled optimized from the first call: a preview's first seconds are decoded before tiered
+    // compilation would get to them.
     /// <summary>
     /// Decodes the values of one granule into <paramref name="values"/> (576 lines, in the order they are sent) and gives how many
     /// lines may be other than zero; the rest are zeroed. The code starts at bit <paramref name="position"/> of
     /// <paramref name="data"/> and ends by <paramref name="end"/>: a count1 quadruple whose code or signs would run past it
     /// was not sent, and the values from there on are zero.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static int Decode(ReadOnlySpan<byte> data, int position, in Granule g, int end, Span<int> values)
     {
         var bits = new Bits(data, position);
@@ -118,6 +123,7 @@ static class Huffman
         return i;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static int CountOne(ref Bits bits, int table, int end, int i, Span<int> values)
     {
         var (lookup, first) = (Lookups[table], LookupBits[table]);

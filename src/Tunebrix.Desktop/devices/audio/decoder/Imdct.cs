@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tunebrix.Desktop;
@@ -57,10 +58,13 @@ sealed class Imdct
 
     public void Reset(int channel) => Array.Clear(overlap[channel]);
 
+    // The per-frame loops are compiled optimized from the first call: a preview's first seconds are decoded before tiered
+    // compilation would get to them.
     /// <summary>
     /// Transforms the first <paramref name="subbands"/> subbands of <paramref name="xr"/> (the rest are zero) into
     /// <paramref name="slots"/>, at time slot * 32 + subband.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Run(ReadOnlySpan<float> xr, in Granule g, int channel, int subbands, Span<float> slots)
     {
         var saved = overlap[channel].AsSpan();
@@ -91,6 +95,7 @@ sealed class Imdct
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Long(ReadOnlySpan<float> input, float[] window, Span<float> sums, Span<float> z)
     {
         var rows = MemoryMarshal.Cast<float, Vector<float>>(sums.Slice(0, Rows));
@@ -115,6 +120,7 @@ sealed class Imdct
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Short(ReadOnlySpan<float> input, Span<float> z)
     {
         z.Clear();

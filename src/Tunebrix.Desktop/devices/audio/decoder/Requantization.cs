@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Tunebrix.Desktop;
 
 /// <summary>
@@ -26,10 +28,13 @@ static class Requantization
 
     static float Step(int quarters) => Steps[Math.Max(quarters, LowestStep) - LowestStep];
 
+    // The per-frame loops are compiled optimized from the first call: a preview's first seconds are decoded before tiered
+    // compilation would get to them.
     /// <summary>
     /// Requantizes the first <paramref name="count"/> lines of <paramref name="values"/> into <paramref name="xr"/> and zeroes
     /// the rest. <paramref name="mixedLongBands"/> is how many long bands a mixed block starts with.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Run(ReadOnlySpan<int> values, int count, in Granule g, Scalefactors sf, int rate, int mixedLongBands, Span<float> xr)
     {
         var gain = g.GlobalGain - 210;
