@@ -64,7 +64,7 @@ sealed unsafe class SdlVoice : IDisposable
         // the song.
         MpegFrames.Find(clip.Data) is { Widest: var (rate, channels) } ? Start(Mp3.Loop(clip, seconds), rate, channels) : null;
 
-    /// <summary>Whether the device has been started, which it is once enough sound is queued and unless it was paused before.</summary>
+    /// <summary>Whether enough sound was queued for the device to start; it then plays unless it is paused.</summary>
     public bool Started
     {
         get
