@@ -14,6 +14,7 @@ static class Program
           watch FILE [FLAG...]                       run the desktop program with these flags, and keep what is in sight in FILE
           serve --port N --data-dir DIR              run the local backend alone
           bench [NAME...]                            print the benchmarks' figures
+          decode IN OUT                              write an MPEG audio file's frames as the player decodes them, as floats
           soak [--seed N] [--rounds N] [--jobs N]    play at random over a bad network, one round for each seed from N on
           kills [--times N]                          kill a playing process again and again, and check that nothing is lost
         """;
@@ -62,6 +63,9 @@ static class Program
                 break;
             case ["bench", .. var names]:
                 return ExitCode(Benchmarks.Run(Catalog.Benchmarks(names)));
+            case ["decode", var input, var output]:
+                Decode.Run(input, output);
+                break;
             case ["soak", .. var options]:
                 return ExitCode(Soak.Run(new Options(options, "--seed", "--rounds", "--jobs")));
             case ["kills", .. var options]:

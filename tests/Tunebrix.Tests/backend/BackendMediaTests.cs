@@ -70,11 +70,7 @@ public sealed class BackendMediaTests
         var files = await Task.WhenAll(addresses.Select(address => Fetch(backend, address)));
 
         Assert.Equal(Genre.All.Count * 3, files.Select(Convert.ToBase64String).Distinct().Count());
-        Assert.All(files, file =>
-        {
-            using var clip = new NLayer.MpegFile(new MemoryStream(file));
-            Assert.InRange(clip.Duration.TotalSeconds, 6, 30);
-        });
+        Assert.All(files, file => Assert.InRange(Desktop.Mp3.Read(file)?.Length ?? 0, 6, 30));
     }
 
     [Theory]

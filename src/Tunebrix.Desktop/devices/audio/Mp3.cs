@@ -1,5 +1,3 @@
-using NLayer;
-
 namespace Tunebrix.Desktop;
 
 /// <summary>A stretch of decoded sound: interleaved samples, at a rate and in channels that may change from one to the next.</summary>
@@ -11,9 +9,10 @@ static class Mp3
     // A frame holds at most 1152 samples a channel.
     const int FrameSamples = 2 * 1152;
 
-    // Past this a frame is no song mastered loud, which decodes to a little over full scale, but damage that the decoder took
-    // for sound.
-    const float Loudest = 2;
+    // Past this a frame is no valid sound but damage that the decoder took for sound, which reaches 40 to 100 times full scale.
+    // A song mastered loud decodes to a little over full scale, a crude encoder's to 2.9 times, and the conformance stream of
+    // the largest values to 6.8 times, which the device holds to full scale as it holds the others.
+    const float Loudest = 8;
 
     /// <summary>
     /// The MPEG audio in a download, which holds a run of frames near its start; null when it does not. The length is that of the
@@ -40,12 +39,12 @@ static class Mp3
             yield break;
         // Counted in samples at the first frame's rate, the one that the clip's length and the encoder's silence are counted in.
         var rate = frames.First.SampleRate;
-        var samples = new float[FrameSamples];
+        var (samples, decoder) = (new float[FrameSamples], new MpegDecoder());
         while (true)
         {
             double left = Math.Max(1, Math.Round((double)seconds * rate)), skip = frames.Info?.LeadIn ?? 0;
             var last = new Sound(samples, rate, frames.First.Channels);
-            foreach (var sound in Decode(clip.Data, frames, samples))
+            foreach (var sound in Decode(clip.Data, frames, samples, decoder))
             {
                 last = sound;
                 var (ratio, length) = ((double)rate / sound.Rate, sound.Samples.Length / sound.Channels);
@@ -66,50 +65,42 @@ static class Mp3
         }
     }
 
-    // The decoder is handed one frame at a time: neither the damage between runs nor the encoder's info frame, from which it would
-    // leave out the encoder's silence but not its own delay. A frame that it cannot decode, or decodes to noise, is silence of
-    // that frame's length, and the decoder starts afresh after it, since what it kept of that frame is not to be trusted. So
-    // damage costs about a frame, as in other players, and never the rest of the song. A fresh decoder gives nothing for a frame
-    // that draws on the bytes of frames before it, which it has not seen, and that frame is silence too.
-    static IEnumerable<Sound> Decode(byte[] data, MpegFrames frames, float[] samples)
+    /// <summary>
+    /// Every frame of the clip's runs decoded in turn, the encoder's silence included. Each is valid until the next is asked for.
+    /// </summary>
+    public static IEnumerable<Sound> Decode(byte[] data) =>
+        MpegFrames.Find(data) is { } frames ? Decode(data, frames, new float[FrameSamples], new MpegDecoder()) : [];
+
+    // The decoder is handed one frame at a time: neither the damage between runs nor the encoder's info frame. A frame that it
+    // cannot decode is silence of that frame's length, and the decoder goes on with what it keeps from the frames before, as
+    // other players do: a frame whose main data begins in bytes that a cut left out is silent, and the next ones sound. A frame
+    // that decodes to noise is silence too, and the decoder starts afresh after it, since what it kept of that frame is not to
+    // be trusted. So damage costs about a frame, as in other players, and never the rest of the song.
+    static IEnumerable<Sound> Decode(byte[] data, MpegFrames frames, float[] samples, MpegDecoder decoder)
     {
-        var frame = new MpegFrame(data);
         foreach (var run in frames.Runs)
         {
-            var decoder = new MpegFrameDecoder();
+            decoder.Reset();
             MpegHeader? previous = null;
             foreach (var (at, header) in MpegFrames.Frames(data, run))
             {
-                // A decoder keeps its tables for one sample rate and layer; the channels may change from frame to frame.
+                // The channels may change from frame to frame, and the decoder follows; another rate or layer is a new stream.
                 if (previous is { } before && !header.InStreamOf(before))
-                    decoder = new MpegFrameDecoder();
+                    decoder.Reset();
                 previous = header;
-                frame.MoveTo(at, header);
                 var length = header.Samples * header.Channels;
-                var decoded = Decode(decoder, frame, samples);
-                if (decoded != length || samples.AsSpan(0, length).ContainsAnyExceptInRange(-Loudest, Loudest))
-                {
-                    if (decoded != 0)
-                        decoder = new MpegFrameDecoder();
-                    Array.Clear(samples, 0, length);
-                }
+                Decode(decoder, data.AsSpan(at, header.Length), header, samples.AsSpan(0, length));
                 yield return new Sound(samples.AsMemory(0, length), header.SampleRate, header.Channels);
             }
         }
     }
 
-    static int Decode(MpegFrameDecoder decoder, MpegFrame frame, float[] samples)
+    static void Decode(MpegDecoder decoder, ReadOnlySpan<byte> frame, MpegHeader header, Span<float> samples)
     {
-        try
+        if (decoder.Decode(frame, header, samples) && samples.ContainsAnyExceptInRange(-Loudest, Loudest))
         {
-            return decoder.DecodeFrame(frame, samples, 0);
-        }
-        catch (Exception error) when (IsBadData(error))
-        {
-            return -1;
+            decoder.Reset();
+            samples.Clear();
         }
     }
-
-    // The decoder has no exception of its own: damaged frames surface as whatever they happen to trip.
-    static bool IsBadData(Exception error) => error is not OutOfMemoryException;
 }

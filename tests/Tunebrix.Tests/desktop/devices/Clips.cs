@@ -41,8 +41,7 @@ static class Clips
     };
 
     // Also "loud.mp3", a square wave at full scale from sox and lame, which decodes to 1.3 times full scale, and "8khz-loud.mp3",
-    // two seconds of MPEG-2.5 at 8 kHz whose loudest sample is 0.34 to ffmpeg and mpg123 and 2.4 to NLayer. The README says
-    // how each file was made.
+    // two seconds of MPEG-2.5 at 8 kHz whose loudest sample is 0.34 to ffmpeg and mpg123. The README says how each file was made.
     public static byte[] Read(string name)
     {
         using var stream = typeof(Clips).Assembly.GetManifestResourceStream($"clips/{name}") ?? throw new FileNotFoundException(name);

@@ -3,7 +3,6 @@ using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using NLayer;
 using Tunebrix.Desktop;
 using static SDL.SDL3;
 
@@ -60,9 +59,8 @@ public sealed class SdlAudioTests : IAsyncLifetime
                 game.Logged.Where(line => line.Contains("SONG_")));
         });
 
-        using var file = new MpegFile(new MemoryStream(song));
-        var rate = file.SampleRate;
-        var sent = Sounding(Decode(file));
+        var rate = Mp3.Decode(song).First().Rate;
+        var sent = Sounding([.. Mp3.Decode(song).SelectMany(sound => sound.Samples.ToArray())]);
         var heard = Sounding(Heard(samples, played, rate));
         Assert.True(Likeness(heard, sent, 1, 1) > 0.9, "The song did not start as it should.");
         Assert.True(Likeness(heard, sent, 30.2f, 0.2f) > 0.9, "The song did not start over at thirty seconds.");
@@ -79,9 +77,7 @@ public sealed class SdlAudioTests : IAsyncLifetime
 
     [Theory]
     [InlineData("loud.mp3", 1)] // mastered too loud
-    // MPEG-2.5 at 8 kHz, which the decoder takes to seven times the song's loudest. Its frames past twice full scale are left
-    // silent as damage, and the loudest of the rest is a little more than the song's own 0.34.
-    [InlineData("8khz-loud.mp3", 0.3f)]
+    [InlineData("8khz-loud.mp3", 0.3f)] // MPEG-2.5 at 8 kHz, whose loudest sample is 0.34: it keeps its frames' loudness
     public void A_song_that_decodes_past_full_scale_reaches_the_speakers_clipped_to_it(string file, float quietest)
     {
         var (samples, _) = Play(file, seconds: 2);
@@ -101,6 +97,57 @@ public sealed class SdlAudioTests : IAsyncLifetime
         var quiet = heard.Chunk(rate / 100).Count(window => window.Length == rate / 100 && window.Max(MathF.Abs) < 0.1f);
         Assert.True(heard.Length > 3 * rate, $"Only {heard.Length} samples sounded.");
         Assert.Equal(0, quiet);
+    }
+
+    [Fact]
+    public void The_sound_device_starts_only_once_it_has_a_buffer_of_sound_so_the_first_samples_are_not_followed_by_silence()
+    {
+        // As a LAME file begins: what its first frame holds after the encoder's delay, 47 samples, then whole frames. The decoder
+        // is held after the first until a device that started on them has played them, as a busy machine may hold it.
+        const int Rate = 44100;
+        SdlVoice? voice = null;
+        var at = 0;
+        Sound Tone(int count) => new(Enumerable.Range(at, count).Select(i => 0.5f * MathF.Sin(i * 2 * MathF.PI * 440 / Rate)).ToArray(), Rate, 1);
+        IEnumerable<Sound> Song()
+        {
+            yield return Tone(47);
+            at += 47;
+            SdlVoice? playing;
+            while ((playing = Volatile.Read(ref voice)) is null)
+                Thread.Yield();
+            var patience = Stopwatch.StartNew();
+            while (playing.Started && playing.Elapsed == 0 && patience.Elapsed < TimeSpan.FromSeconds(10))
+                Thread.Yield();
+            for (; ; at += 1152)
+                yield return Tone(1152);
+        }
+
+        var samples = ThroughTheSpeakers(() =>
+        {
+            Assert.True(SDL_InitSubSystem(SDL.SDL_InitFlags.SDL_INIT_AUDIO));
+            try
+            {
+                using var started = SdlVoice.Start(Song(), Rate, 1) ?? throw new InvalidOperationException(SDL_GetError());
+                Volatile.Write(ref voice, started);
+                var patience = Stopwatch.StartNew();
+                while (started.Elapsed < 0.3f)
+                {
+                    Assert.True(patience.Elapsed < TimeSpan.FromMinutes(1), $"The sound device is stuck at {started.Elapsed} s.");
+                    Thread.Yield();
+                }
+            }
+            finally
+            {
+                SDL_QuitSubSystem(SDL.SDL_InitFlags.SDL_INIT_AUDIO);
+            }
+        });
+
+        var first = Array.FindIndex(samples, sample => sample != 0);
+        Assert.True(first >= 0, "Nothing sounded.");
+        var (gap, run) = (0, 0);
+        foreach (var sample in samples.AsSpan(first, Math.Min(samples.Length - first, Rate / 4)))
+            (run, gap) = sample == 0 ? (run + 1, Math.Max(gap, run + 1)) : (0, gap);
+        Assert.True(gap < 16, $"{gap} samples of silence after the first sound.");
     }
 
     [Fact]
@@ -169,20 +216,28 @@ public sealed class SdlAudioTests : IAsyncLifetime
     float[] ThroughTheSpeakers(byte[] preview, Action<Driver> play)
     {
         served = preview;
+        return ThroughTheSpeakers(() =>
+        {
+            using var speakers = new SdlAudio(TimeProvider.System);
+            using var game = new Driver { Equip = devices => devices with { Audio = speakers } }.Start();
+            game.Network.Replace("/songs/stream/1", new StreamIDData { streamId = 10, streamUrl = server.Urls.Single() + "/song.mp3" });
+            play(game);
+        });
+    }
+
+    /// <summary>Gives every sample that reached the sound device while <paramref name="play"/> ran.</summary>
+    float[] ThroughTheSpeakers(Action play)
+    {
         (string Hint, string Value)[] hints =
             [("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", Speakers), ("SDL_AUDIO_DISK_TIMESCALE", "0.2")];
         foreach (var (hint, value) in hints)
             SDL_SetHint(hint, value);
-        var speakers = new SdlAudio(TimeProvider.System);
         try
         {
-            using var game = new Driver { Equip = devices => devices with { Audio = speakers } }.Start();
-            game.Network.Replace("/songs/stream/1", new StreamIDData { streamId = 10, streamUrl = server.Urls.Single() + "/song.mp3" });
-            play(game);
+            play();
         }
         finally
         {
-            speakers.Dispose();
             foreach (var (hint, _) in hints)
                 SDL_ResetHint(hint);
         }
@@ -215,14 +270,6 @@ public sealed class SdlAudioTests : IAsyncLifetime
         var bytes = new MemoryStream();
         (stream ?? throw new FileNotFoundException(name)).CopyTo(bytes);
         return bytes.ToArray();
-    }
-
-    static float[] Decode(MpegFile file)
-    {
-        var (samples, chunk) = (new List<float>(), new float[4096]);
-        for (int count; (count = file.ReadSamples(chunk, 0, chunk.Length)) > 0;)
-            samples.AddRange(chunk.AsSpan(0, count));
-        return [.. samples];
     }
 
     /// <summary>The first channel of what the device wrote, at the song's rate. A mono song is the same in every channel.</summary>
