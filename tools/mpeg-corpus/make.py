@@ -319,12 +319,16 @@ def write_vector_fixtures(folder, work, command, names):
         count = VECTOR_FRAMES_OF.get(name) or VECTOR_FRAMES[(header.layer, header.channels)] * (2 if header.samples == 576 else 1)
         size = header.samples * header.channels
         reference, late = reference_of(folder, name, size)
+        if name == "l3-hecommon":
+            # It tries every value of the header's fields, and is small: kept whole but for its last frame, which its
+            # reference leaves out.
+            out = FIXTURES / f"{name}.bit"
+            out.write_bytes(data[:found[-1][0]])
+            reference[:(len(found) - 1) * size].tofile(out.with_suffix(".pcm").open("wb"))
+            continue
         at = worst_frame(decode_ours(command, path, work), reference, late, size) if command else None
         # The frames compared are centred on the worst.
         at = min(len(found) - count, max(late // size, 4 - count, at - (count - 1) // 2)) if at is not None else len(found) // 3
-        # The player refuses a frame with the reserved emphasis, as in l3-hecommon, and so starts a new run after it.
-        while any(data[start + 3] & 3 == 2 for start, _ in found[max(0, at - 12):at + count]):
-            at += 1
         end = at + count
         whole, _ = mpg123(path)
         out = FIXTURES / f"{name}.bit"

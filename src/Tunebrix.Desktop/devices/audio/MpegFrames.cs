@@ -76,14 +76,14 @@ sealed class MpegFrames
     public static IEnumerable<(int At, MpegHeader Header)> Frames(byte[] file, Range run)
     {
         var (at, end) = run.GetOffsetAndLength(file.Length);
-        for (end += at; at < end && MpegHeader.Read(file.AsSpan(at)) is { } header; at += header.Length)
+        for (end += at; at < end && MpegHeader.Read(file.AsSpan(at), followsFrame: true) is { } header; at += header.Length)
             yield return (at, header);
     }
 
     // The frame at `at` when it is whole and goes on from one of `format`: in the same stream, where an encoder may switch between
     // mono and stereo from one frame to the next, or in another that holds for a run of frames, as a single header might by chance.
     static MpegHeader? Next(ReadOnlySpan<byte> file, int at, MpegHeader format) =>
-        MpegHeader.Read(file[at..]) is { } header && header.Length <= file.Length - at &&
+        MpegHeader.Read(file[at..], followsFrame: true) is { } header && header.Length <= file.Length - at &&
         (header.InStreamOf(format) || IsRun(file, at, null))
             ? header
             : null;

@@ -41,6 +41,9 @@ readonly record struct MpegHeader(
 
     static readonly int[] Mpeg1Rates = [44100, 48000, 32000];
 
+    // The value of the emphasis field, the header's last two bits, that ISO/IEC 11172-3 reserves.
+    const uint ReservedEmphasis = 2;
+
     /// <summary>Whether this frame has the settings of <paramref name="first"/>, as the frames of a run that shows where a stream is do.</summary>
     public bool Continues(MpegHeader first) => InStreamOf(first) && Mono == first.Mono;
 
@@ -52,8 +55,10 @@ readonly record struct MpegHeader(
     /// The header at the start of <paramref name="bytes"/>; null unless it has the sync word and a value allowed in every field.
     /// Frames of free bitrate are refused too: nothing in them says where the next one starts. MPEG-2.5 is defined for layer III
     /// only, so its layers I and II are refused as players refuse them: the bytes of other files chain such headers by chance.
+    /// The reserved emphasis marks no frame where a stream is looked for, but is no damage in a frame that follows one where the one
+    /// before ends (<paramref name="followsFrame"/>): emphasis only tells how the sound was filtered, and the decoder does not read it.
     /// </summary>
-    public static MpegHeader? Read(ReadOnlySpan<byte> bytes)
+    public static MpegHeader? Read(ReadOnlySpan<byte> bytes, bool followsFrame = false)
     {
         if (bytes.Length < Size)
             return null;
@@ -62,7 +67,7 @@ readonly record struct MpegHeader(
         var layer = 4 - ((int)(bits >> 17) & 3); // 4: reserved
         var bitrateIndex = (int)(bits >> 12) & 15;
         var rateIndex = (int)(bits >> 10) & 3;
-        if ((bits >> 21) != 0x7FF || version == 1 || layer == 4 || bitrateIndex is 0 or 15 || rateIndex == 3 || (bits & 3) == 2)
+        if ((bits >> 21) != 0x7FF || version == 1 || layer == 4 || bitrateIndex is 0 or 15 || rateIndex == 3 || !followsFrame && (bits & 3) == ReservedEmphasis)
             return null;
         if (version == 0 && layer != 3)
             return null;
