@@ -74,7 +74,8 @@ public sealed class DesktopApp(Settings settings, DataFolder folder) : IDisposab
         if (backend.SetAside is { } kept)
             Log.Warning(backend.LostLatest
                 ? $"The local world lost its latest play; its files, kept as they were at {kept}, were damaged: {backend.Damage}"
-                : $"The local world was {(backend.Rebuilt ? "rebuilt from its log" : backend.Repaired ? "repaired" : "started anew")}; the old file, kept at {kept}, was damaged: {backend.Damage}");
+                : $"The local world was {(backend.Rebuilt ? "rebuilt from its log" : backend.Repaired ? "repaired" : "started anew")}; "
+                    + $"the old file, kept at {kept}, was damaged: {backend.Damage}");
     }
 
     // What the backend says while it starts is said before the game is loaded, which is when the early ones are shown.

@@ -67,7 +67,9 @@ readonly record struct MpegHeader(
         var layer = 4 - ((int)(bits >> 17) & 3); // 4: reserved
         var bitrateIndex = (int)(bits >> 12) & 15;
         var rateIndex = (int)(bits >> 10) & 3;
-        if ((bits >> 21) != 0x7FF || version == 1 || layer == 4 || bitrateIndex is 0 or 15 || rateIndex == 3 || !followsFrame && (bits & 3) == ReservedEmphasis)
+        if ((bits >> 21) != 0x7FF || version == 1 || layer == 4 || bitrateIndex is 0 or 15 || rateIndex == 3)
+            return null;
+        if (!followsFrame && (bits & 3) == ReservedEmphasis)
             return null;
         if (version == 0 && layer != 3)
             return null;
