@@ -157,8 +157,9 @@ public sealed class TextureUtilityTests
     [InlineData("no-eoi-short.jpg", 333, 217, "FED700", "030180")]
     // A progressive file that ends after a whole scan, as viewers draw it.
     [InlineData("progressive-cut-at-scan.jpg", 333, 217, "FED700", "030180")]
-    // A compressed BMP.
+    // A compressed BMP, and an icon, which browsers show too.
     [InlineData("pal4rle.bmp", 127, 64, "FFFFFF", "008000")]
+    [InlineData("icon.ico", 48, 48, "FF6347", "008000")]
     // A strip keeps its one pixel across.
     [InlineData("strip-wide.png", 1024, 1, "FF6347", "FF6347")]
     [InlineData("strip-tall.png", 1, 1024, "FF6347", "FF6347")]
