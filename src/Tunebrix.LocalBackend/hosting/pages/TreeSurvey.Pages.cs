@@ -15,6 +15,9 @@ sealed partial class TreeSurvey
     /// </summary>
     byte[] Payload(byte[] bytes, uint number, TreeCell cell, string tree)
     {
+        // Most cells fit in their page, and a large world has hundreds of thousands of them.
+        if (cell.LocalSize >= cell.PayloadSize)
+            return bytes.AsSpan(cell.LocalAt, cell.LocalSize).ToArray();
         // Grown page by page rather than made at the size that the cell gives, which a damaged cell may make any size.
         using var payload = new MemoryStream();
         payload.Write(bytes, cell.LocalAt, cell.LocalSize);
