@@ -53,7 +53,7 @@ sealed class Inspection : IDisposable
     public FoundHeader Header { get; }
 
     /// <summary>The file's pages as its own trees and free list reach them, read once the checks find damage.</summary>
-    public TreeSurvey Survey => survey ??= TreeSurvey.Of(Pages.Page, Pages.PageCount, Header.Usable, Header.Text);
+    public TreeSurvey Survey => survey ??= TreeSurvey.Of(Pages, Header.Usable, Header.Text);
 
     /// <summary>The connection that reads the file, or its copy.</summary>
     public SqliteConnection Reading => connection ?? throw new ObjectDisposedException(nameof(Inspection));

@@ -63,44 +63,13 @@ sealed class WriteAheadLog
     public byte[] Header()
     {
         var header = new byte[FileFormat.HeaderBytes];
-        Read([1], (_, stream) => stream.ReadAtLeast(header, header.Length, throwOnEndOfStream: false));
+        using var reader = new PageReader(this);
+        reader.Read(1, header);
         return header;
-    }
-
-    /// <summary>The page's bytes as SQLite would read them, with zeros past the file's end.</summary>
-    public byte[] Page(uint number)
-    {
-        var bytes = new byte[pageSize];
-        Read([number], (_, stream) => stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false));
-        return bytes;
     }
 
     /// <summary>How many pages the file and its log's committed frames hold.</summary>
     public uint PageCount => Math.Max((uint)(new FileInfo(database).Length / pageSize), latest.Count == 0 ? 0 : latest.Keys.Max());
-
-    /// <summary>Reads from where each page begins, in the log or the file, each opened once for all.</summary>
-    void Read(IEnumerable<uint> numbers, Action<uint, FileStream> read)
-    {
-        FileStream? file = null, log = null;
-        try
-        {
-            foreach (var number in numbers)
-            {
-                var stream = latest.TryGetValue(number, out var inLog)
-                    ? log ??= Open(database + "-wal")
-                    : file ??= Open(database);
-                stream.Position = latest.ContainsKey(number) ? inLog : (number - 1L) * pageSize;
-                read(number, stream);
-            }
-        }
-        finally
-        {
-            file?.Dispose();
-            log?.Dispose();
-        }
-
-        static FileStream Open(string path) => new(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
-    }
 
     /// <summary>Follows the chain of frames, read one at a time, so that a large log costs no more memory than a frame.</summary>
     void Walk(FileStream log)

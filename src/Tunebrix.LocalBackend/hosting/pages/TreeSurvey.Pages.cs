@@ -15,6 +15,9 @@ sealed partial class TreeSurvey
     /// </summary>
     byte[] Payload(byte[] bytes, uint number, TreeCell cell, string tree)
     {
+        // Most cells fit in their page, and a large world has hundreds of thousands of them.
+        if (cell.LocalSize >= cell.PayloadSize)
+            return bytes.AsSpan(cell.LocalAt, cell.LocalSize).ToArray();
         // Grown page by page rather than made at the size that the cell gives, which a damaged cell may make any size.
         using var payload = new MemoryStream();
         payload.Write(bytes, cell.LocalAt, cell.LocalSize);
@@ -81,11 +84,13 @@ sealed partial class TreeSurvey
     /// <summary>The leaves of tables that neither a tree nor the free list reaches, as a damaged interior page leaves them.</summary>
     void FindUnreached()
     {
+        // One buffer of a whole page for the pass, which may cover a gigabyte: a leaf's rows are kept only as values read from it.
+        var bytes = new byte[page(1).Length];
         for (var number = 2u; number <= count; number++)
         {
             if (claimed.ContainsKey(number) || free.Contains(number))
                 continue;
-            var bytes = page(number);
+            read(number, bytes);
             if (bytes[0] != LeafTablePage)
                 continue;
             var leaf = TreePage.Read(bytes, number, usable);

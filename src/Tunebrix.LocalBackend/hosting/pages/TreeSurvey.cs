@@ -27,6 +27,10 @@ sealed partial class TreeSurvey
     public const string SchemaTable = "sqlite_schema";
 
     readonly Func<uint, byte[]> page;
+
+    /// <summary>Fills a buffer from a page's beginning, so that the pass over every page keeps one buffer.</summary>
+    readonly Action<uint, Span<byte>> read;
+
     readonly uint count;
     readonly int usable;
     readonly Encoding text;
@@ -47,9 +51,10 @@ sealed partial class TreeSurvey
 
     readonly List<(uint Page, List<(long Rowid, object?[] Values)> Rows)> unreached = [];
 
-    TreeSurvey(Func<uint, byte[]> page, uint count, int usable, Encoding text)
+    TreeSurvey(Func<uint, byte[]> page, Action<uint, Span<byte>> read, uint count, int usable, Encoding text)
     {
         this.page = page;
+        this.read = read;
         this.count = count;
         this.usable = usable;
         this.text = text;
@@ -65,10 +70,20 @@ sealed partial class TreeSurvey
     /// <summary>Leaves of a table's tree that no tree reaches and that are not free, with the rows that can be read of them.</summary>
     public IReadOnlyList<(uint Page, List<(long Rowid, object?[] Values)> Rows)> Unreached => unreached;
 
-    /// <param name="page">Gives the bytes of a page, whole, as SQLite would read it.</param>
-    public static TreeSurvey Of(Func<uint, byte[]> page, uint count, int usable, Encoding text)
+    /// <summary>Surveys the pages as SQLite reads them, through the file and the log, each opened once for the survey.</summary>
+    public static TreeSurvey Of(WriteAheadLog pages, int usable, Encoding text)
     {
-        var survey = new TreeSurvey(page, count, usable, text);
+        using var reader = new PageReader(pages);
+        return Walked(new TreeSurvey(reader.Page, reader.Read, pages.PageCount, usable, text));
+    }
+
+    /// <param name="page">Gives the bytes of a page, whole, as SQLite would read it.</param>
+    public static TreeSurvey Of(Func<uint, byte[]> page, uint count, int usable, Encoding text) =>
+        Walked(new TreeSurvey(page, (number, into) => page(number).CopyTo(into), count, usable, text));
+
+    /// <summary>Walks the schema's tree, then each tree that it names, the free list, and the pages that none of them reaches.</summary>
+    static TreeSurvey Walked(TreeSurvey survey)
+    {
         survey.Walk(new SchemaEntry("table", SchemaTable, SchemaTable, 1, null));
         survey.Schema = [.. survey.Rows(SchemaTable).Select(row => row.Values)
             .Where(values => values is [string, string, string, long root, string or null, ..] && root is > 0 and <= uint.MaxValue)
