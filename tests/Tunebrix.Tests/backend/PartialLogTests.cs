@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 using Tunebrix.LocalBackend;
@@ -42,7 +43,7 @@ public sealed class PartialLogTests : IDisposable
             var kept = PlayedWorld.Read(File);
             var rebuilt = played.StartsWith("the schema", StringComparison.Ordinal);
             Assert.Equal(rebuilt, server.Rebuilt);
-            Assert.Equal(rebuilt, server.Lost?.Contains("players", StringComparison.Ordinal) ?? false);
+            Assert.Equal(rebuilt, server.Lost?.Contains(string.Create(CultureInfo.InvariantCulture, $"of {before["follows"].Count:N0} follows"), StringComparison.Ordinal) ?? false);
             foreach (var (table, rows) in kept.Where(table => table.Key != "world"))
                 Assert.Subset(before[table], rows);
             // The pages that the latest sign-ups wrote hold every one of them.
