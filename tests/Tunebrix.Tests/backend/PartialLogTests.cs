@@ -72,7 +72,7 @@ public sealed class PartialLogTests : IDisposable
         Sql(file, "PRAGMA wal_checkpoint(TRUNCATE)");
         if (played.StartsWith("the schema", StringComparison.Ordinal))
         {
-            // Each entry of the schema changed and changed back, as a program that makes its tables again would write them.
+            // Each entry of the schema changed and changed back, so that the log holds every page of the schema as it was.
             Sql(file, "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = sql || ' '");
             Sql(file, "PRAGMA writable_schema = ON; UPDATE sqlite_schema SET sql = substr(sql, 1, length(sql) - 1); PRAGMA writable_schema = OFF");
         }
