@@ -22,6 +22,11 @@ public sealed class Backend : IDisposable
             return;
         options.OnNotice?.Invoke(Db switch
         {
+            // A log that holds the schema but not every page that a table reaches, as one copied mid-run does.
+            { Rescued: RescueKind.Rebuilt, Lost: { } lost } => new Notice(
+                "Your local world was rebuilt from its log",
+                $"Its saved file was lost, and its log held only part of the world: {lost} could not be kept. The files as they were found are kept at {kept}",
+                kept),
             { Rescued: RescueKind.Rebuilt } => new Notice(
                 "Your local world was rebuilt from its log",
                 $"Its saved file was lost, but its log still held the world, and it was rebuilt from there. The files as they were found are kept at {kept}",

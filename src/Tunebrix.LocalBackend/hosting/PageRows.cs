@@ -146,10 +146,15 @@ static class PageRows
         }
     }
 
-    /// <summary>What the copy lacks of each table, as "22 of 161 players", against the most that the found file's pages tell of.</summary>
+    /// <summary>
+    /// What the copy lacks of each table, as "22 of 161 players", against the most that the found file's pages tell of; the
+    /// tables that lack rows no page counts come last, named where there is one, and counted where there are more, as a file
+    /// rebuilt from a log that holds only some of its pages has.
+    /// </summary>
     public static string? Lost(SqliteConnection copied, SqliteTransaction transaction, TreeSurvey survey)
     {
         var lost = new List<string>();
+        var uncounted = new List<string>();
         foreach (var table in survey.Schema.Where(entry => entry.Type == "table" && !entry.Name.StartsWith("sqlite_", StringComparison.Ordinal)))
         {
             var kept = copied.ExecuteScalar<long>($"SELECT count(*) FROM main.{RowCopy.Quote(table.Name)}", transaction: transaction);
@@ -160,8 +165,12 @@ static class PageRows
                 lost.Add(string.Create(CultureInfo.InvariantCulture, $"{told - kept:N0} of {told:N0} {table.Name}"));
             // Without an index, nothing tells how many rows a page that cannot be read held.
             else if (counts.Count == 0 && survey.Findings.Any(finding => finding.Tree == table.Name && finding.LosesRows))
-                lost.Add($"some {table.Name}");
+                uncounted.Add(table.Name);
         }
+        if (uncounted.Count == 1)
+            lost.Add($"some {uncounted[0]}");
+        else if (uncounted.Count > 1)
+            lost.Add($"some rows of {uncounted.Count} {(lost.Count > 0 ? "other " : "")}tables");
         return lost.Count == 0 ? null : string.Join(", ", lost);
     }
 }

@@ -78,13 +78,33 @@ static class StartScenes
         game.Start().Expect("Your local world was rebuilt from its log");
     }
 
+    [Scene("start-world-partly-rebuilt", Settle = 3)]
+    static void WorldPartlyRebuilt(Driver game)
+    {
+        // The file lost beside a log that holds the schema and the header, written again since the log was last written into
+        // the file as a start writes them, and a page of password resets, but not the players' pages.
+        File.Delete(LeftAsKilled(game, (running, path) =>
+        {
+            foreach (var sql in new[] { "PRAGMA wal_checkpoint(TRUNCATE)", "UPDATE sqlite_schema SET sql = sql || ' '", "UPDATE sqlite_schema SET sql = substr(sql, 1, length(sql) - 1); PRAGMA user_version = 1" })
+            {
+                using var connection = new SqliteConnection($"Data Source={path};Pooling=false");
+                connection.Open();
+                new SqliteCommand($"PRAGMA writable_schema = ON; {sql}", connection).ExecuteNonQuery();
+            }
+            running.Api.Post("/v1/users/reset/password/robin.vale@example.com");
+        }));
+        game.Start().Expect("could not be kept");
+    }
+
     /// <summary>Leaves the files as a killed game leaves them, taken while it runs; gives the database's path.</summary>
-    static string LeftAsKilled(Driver game)
+    /// <param name="played">What is done to the files or played before they are taken.</param>
+    static string LeftAsKilled(Driver game, Action<Driver, string>? played = null)
     {
         var backend = Path.Combine(game.DataFolder, "backend");
         var left = Directory.CreateDirectory(Path.Combine(game.DataFolder, "left")).FullName;
-        using (new Driver { DataFolder = game.DataFolder }.StartSignedIn())
+        using (var running = new Driver { DataFolder = game.DataFolder }.StartSignedIn())
         {
+            played?.Invoke(running, Path.Combine(backend, Database.FileName));
             foreach (var file in Directory.GetFiles(backend))
                 File.Copy(file, Path.Combine(left, Path.GetFileName(file)));
         }
